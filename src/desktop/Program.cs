@@ -1,0 +1,6 @@
+namespace Quillmar.Desktop;
+
+static class Program
+{
+    static int Main() => 2;
+}
