@@ -1,0 +1,115 @@
+namespace Quillmar.Engine;
+
+/// <summary>A kind of value that reads itself from content, such as an image. Copies of an object share it.</summary>
+public interface IContentValue<TSelf> where TSelf : IContentValue<TSelf>
+{
+    /// <summary>Reports what is wrong to the reader and then returns anything, or null.</summary>
+    static abstract TSelf? Read(ContentNode node, ContentReader reader);
+}
+
+/// <summary>
+/// One load of a file and of all that it refers to. Objects are built first and their fields set afterwards, so that
+/// references may point forwards and in circles. Faults are collected, and nothing of a faulty load is kept.
+/// </summary>
+public sealed class ContentReader
+{
+    readonly List<ContentFault> faults = [];
+    readonly Queue<(ObjectIds? Ids, Action Work)> deferred = new();
+    readonly Dictionary<(Type Kind, string Key), object> shared = [];
+
+    internal ContentReader(ContentLibrary library) => Library = library;
+
+    public IContentFiles Files => Library.Files;
+
+    internal ContentLibrary Library { get; }
+
+    /// <summary>What "@id" means in the file being read.</summary>
+    internal ObjectIds? Ids { get; private set; }
+
+    public void Fault(ContentNode at, string text) => faults.Add(new(at.File, at.Line, text));
+
+    /// <summary>Reads any type that a designer field can have.</summary>
+    public T? Read<T>(ContentNode node) =>
+        (ValueShape.Of(typeof(T)) ?? throw new NotSupportedException($"Content cannot hold a {typeof(T).Name}."))
+        .Read(node, current: null, this) is T value ? value : default;
+
+    /// <summary>Reports a node of another kind.</summary>
+    /// <param name="description">Such as "a number".</param>
+    public bool Expect(ContentNode node, NodeKind kind, string description)
+    {
+        if (node.Kind != kind) Mismatch(node, description);
+        return node.Kind == kind;
+    }
+
+    /// <summary>The existing content file that a text names; null after reporting why there is none.</summary>
+    public string? FindFile(ContentNode at, string path, string ending = "")
+    {
+        if (!ContentFolder.StaysInside(path)) Fault(at, $"\"{path}\" is not a path inside the content folder.");
+        else if (Files.Exists(path + ending)) return path + ending;
+        else
+        {
+            var near = Files.List(path.Split('/')[0]).Where(file => file.EndsWith(ending, StringComparison.Ordinal));
+            Fault(at, $"There is no file \"{path}{ending}\".{Spelling.Suggest(path, near.Select(file => file[..^ending.Length]))}");
+        }
+        return null;
+    }
+
+    /// <summary>The record in the JSON file that a node names without its ending; null after reporting why there is none.</summary>
+    public ContentNode? OpenJson(ContentNode name)
+    {
+        if (!Expect(name, NodeKind.Text, "a path") || FindFile(name, name.Text, ".json") is not { } file) return null;
+        try
+        {
+            var root = Library.Parse(file);
+            return Expect(root, NodeKind.Record, "a record in braces") ? root : null;
+        }
+        catch (ContentException broken)
+        {
+            faults.AddRange(broken.Faults);
+            return null;
+        }
+    }
+
+    /// <summary>The run's one value of this type for a key, usually a path, made on first use.</summary>
+    public T? Shared<T>(string key, Func<T?> make) where T : class
+    {
+        if (Library.Shared.TryGetValue((typeof(T), key), out object? known) || shared.TryGetValue((typeof(T), key), out known)) return (T)known;
+        if (make() is not { } made) return null;
+        shared[(typeof(T), key)] = made;
+        return made;
+    }
+
+    internal void Mismatch(ContentNode node, string description) =>
+        Fault(node, node.Key == "" ? $"Expected {description}." : $"\"{node.Key}\" must be {description}.");
+
+    internal void Unknown(ContentNode at, string problem, string written, IEnumerable<string> valid) =>
+        Fault(at, $"{problem} \"{written}\".{Spelling.Suggest(written, valid)}");
+
+    /// <summary>The class that the "type" of a record names; null after reporting why there is none.</summary>
+    internal Type? ClassOf<TBase>(ContentNode record, string kind)
+    {
+        var classes = Library.Code.Classes;
+        if (record["type"] is not { Kind: NodeKind.Text } name) Fault(record, $"This {kind} needs a \"type\".");
+        else if (classes.TryGetValue(name.Text, out var type) && type.IsAssignableTo(typeof(TBase))) return type;
+        else Unknown(name, $"There is no {kind}", name.Text, classes.Keys.Where(key => classes[key].IsAssignableTo(typeof(TBase))));
+        return null;
+    }
+
+    /// <summary>Puts work off until the objects being built exist.</summary>
+    internal void Defer(ObjectIds? ids, Action work) => deferred.Enqueue((ids, work));
+
+    /// <exception cref="ContentException">Something was wrong.</exception>
+    internal void Finish()
+    {
+        while (deferred.TryDequeue(out var next))
+        {
+            Ids = next.Ids;
+            next.Work();
+        }
+        if (faults.Count > 0)
+            throw new ContentException([.. faults.Distinct().OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line)]);
+
+        foreach (var (key, value) in shared) Library.Shared[key] = value;
+        foreach (var asset in shared.Values.OfType<Asset>()) asset.Enable();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Reflection;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// A call that content binds: <c>{"target": "@door", "component": "PathFollower", "call": "Pause", "argument": 1}</c>.
+/// An operation that takes an argument and is given none receives the event's value.
+/// </summary>
+sealed record BoundCall(Component Target, MethodInfo Operation, ValueShape? ArgumentShape, object? Argument)
+{
+    static readonly string[] Keys = ["target", "component", "call", "argument"];
+
+    /// <summary>The operations that content may call: the public ones of a component's own classes, with at most one argument.</summary>
+    public static IEnumerable<MethodInfo> OperationsOf(Type component) =>
+        from method in component.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+        where method.GetBaseDefinition().DeclaringType is { } declarer && declarer.IsSubclassOf(typeof(Component)) && declarer != typeof(Behaviour)
+        where method is { IsSpecialName: false, IsGenericMethod: false } && method.GetParameters().Length <= 1
+        orderby method.GetParameters().Length, method.MetadataToken
+        select method;
+
+    /// <param name="eventValue">The type of the value that the event carries, if any.</param>
+    public static BoundCall? Read(ContentNode node, ContentReader reader, Type? eventValue)
+    {
+        if (!reader.Expect(node, NodeKind.Record, "a record in braces")) return null;
+        foreach (var member in node.Children.Where(member => !Keys.Contains(member.Key)))
+            reader.Unknown(member, "A bound call has no key", member.Key, Keys);
+        if (node["target"] is not { Kind: NodeKind.Text } target || node["call"] is not { Kind: NodeKind.Text } call)
+        {
+            reader.Fault(node, "A bound call needs a \"target\" and a \"call\".");
+            return null;
+        }
+        if (reader.Read<GameObject>(target) is not { } holder) return null;
+
+        var offered = (
+            from component in holder.Components
+            where node["component"] is not { } name || reader.Library.Code.IsNamed(component.GetType(), name.Text)
+            from operation in OperationsOf(component.GetType())
+            select (component, operation)).ToList();
+        var argument = node["argument"];
+        foreach (var (component, operation) in offered.Where(offer => offer.operation.Name == call.Text))
+        {
+            var parameter = operation.GetParameters().FirstOrDefault()?.ParameterType;
+            if (argument is null && (parameter is null || parameter == eventValue)) return new(component, operation, null, null);
+            if (argument is not null && parameter is not null && ValueShape.Of(parameter) is { } shape)
+                return new(component, operation, shape, shape.Read(argument, current: null, reader));
+        }
+        var names = offered.Select(offer => offer.operation.Name).ToList();
+        if (names.Contains(call.Text)) reader.Fault(call, $"\"{call.Text}\" takes {(argument is null ? "an" : "no such")} argument.");
+        else reader.Unknown(call, $"\"{target.Text}\" has no operation", call.Text, names);
+        return null;
+    }
+
+    public BoundCall CopiedBy(Copier copier) => this with
+    {
+        Target = (Component)copier.Counterpart(Target),
+        Argument = Argument is null ? null : ArgumentShape!.Copy(Argument, copier),
+    };
+
+    public void Invoke(object? eventValue)
+    {
+        if (!Target.Exists()) return;
+        try
+        {
+            Operation.Invoke(Target, Operation.GetParameters().Length == 0 ? [] : [ArgumentShape is null ? eventValue : Argument]);
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(failure, Target);
+        }
+    }
+}
+
+/// <summary>A list of bound calls. A copy takes those over, but not the listeners that code added.</summary>
+sealed class ListenersShape(Type type) : ValueShape
+{
+    public override object? Read(ContentNode node, object? current, ContentReader reader) => reader.Expect(node, NodeKind.List, "a list of calls")
+        ? Create([.. node.Children.Select(call => BoundCall.Read(call, reader, type.GenericTypeArguments.FirstOrDefault())).OfType<BoundCall>()])
+        : current;
+
+    public override object Copy(object value, Copier copier) => Create(Array.ConvertAll(((ListenerList)value).Bound, call => call.CopiedBy(copier)));
+
+    ListenerList Create(BoundCall[] calls)
+    {
+        var listeners = (ListenerList)Activator.CreateInstance(type)!;
+        listeners.Bound = calls;
+        return listeners;
+    }
+}

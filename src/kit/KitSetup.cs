@@ -1,0 +1,13 @@
+namespace QLMSpace;
+
+/// <summary>What a game that is built on the kit tells the engine about it.</summary>
+public static class KitSetup
+{
+    /// <summary>Marks the kit's classes. Content names the game's subclass of each, which has no prefix.</summary>
+    public const string ClassPrefix = "QLM_";
+
+    /// <summary>Runs once, before the first scene.</summary>
+    public static void Launch()
+    {
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quillmar.Kit.Tests;
+
+/// <summary>A test with a stage whose content can name the game's classes and the public ones of this assembly.</summary>
+public abstract class KitTest : IDisposable
+{
+    static readonly GameCode Code = QuillmarGame.Code(typeof(KitTest).Assembly);
+
+    protected readonly Stage stage = new(Code);
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
