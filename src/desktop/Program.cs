@@ -1,6 +1,49 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmar.Desktop;
 
 static class Program
 {
-    static int Main() => 2;
+    const int LoggedAnError = 1;
+    const int CouldNotStart = 2;
+
+    static int Main(string[] args)
+    {
+        try
+        {
+            return CommandLine.Parse(args) is { } options ? Play(options) : 0;
+        }
+        catch (Exception refusal) when (refusal is LaunchException or ContentException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return CouldNotStart;
+        }
+    }
+
+    static int Play(LaunchOptions options)
+    {
+        if (!options.Headless && GameWindow.CannotOpen() is { } why)
+            throw new LaunchException($"{why} To run without a window, use --headless with --frames.");
+
+        using var session = new Session(options);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        if (options.Headless)
+        {
+            while (!session.IsOver) session.Frame(measuredSeconds: 0);
+        }
+        else GameWindow.Play(session);
+
+        session.Finish();
+        return options.Frames is not null && session.Run.Logbook.AnyError ? LoggedAnError : 0;
+
+        void QuitInstead(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            session.AskToQuit();
+        }
+    }
 }
+
+/// <summary>Why the game cannot start, in words for whoever typed the command.</summary>
+sealed class LaunchException(string message) : Exception(message);

@@ -1,0 +1,87 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Quillmar.Desktop;
+
+static class CommandLine
+{
+    const double DefaultFixedFrameTime = 0.02;
+
+    static readonly string[] PlatformNames = [.. Enum.GetNames<PlatformKind>().Select(name => name.ToLowerInvariant())];
+
+    static readonly Argument<string?> Content = new("CONTENT")
+    {
+        Description = "The game's folder; without it, the sample game",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    static readonly Option<string?> Scene = Option<string?>("--scene", "NAME", "Start there instead of the first scene");
+    static readonly Option<string?> Saves = Option<string?>("--saves", "DIR", "Where progress is kept; headless, only in memory by default");
+    static readonly Option<string?> Platform = Option<string?>("--platform", "KIND", string.Join(", ", PlatformNames));
+    static readonly Option<bool> Headless = new("--headless") { Description = "No window, sound or network; as fast as it can; needs --frames" };
+    static readonly Option<int?> Frames = Option<int?>("--frames", "N", "Quit in the ordinary way after N frames");
+    static readonly Option<string?> FrameTime = Option<string?>("--frame-time", "S", "Fixed length of a frame; 0.02 when headless or replaying");
+    static readonly Option<int?> Seed = Option<int?>("--seed", "N", "Seed of every random source");
+    static readonly Option<string?> Replay = Option<string?>("--replay", "FILE", "Take input from a file");
+    static readonly Option<string?> Screenshot = Option<string?>("--screenshot", "FILE", "Write a PNG of the last frame");
+    static readonly Option<string?> Report = Option<string?>("--report", "FILE", "Write the state after the last frame as JSON");
+
+    /// <summary>Null when the command line only asked for the help or the version, which has then been printed.</summary>
+    /// <exception cref="LaunchException">The command line is wrong.</exception>
+    public static LaunchOptions? Parse(string[] args)
+    {
+        var command = new RootCommand("Plays a Quillmar game.")
+        {
+            Content, Scene, Saves, Platform, Headless, Frames, FrameTime, Seed, Replay, Screenshot, Report,
+        };
+        LaunchOptions? options = null;
+        command.SetAction(given => { options = Checked(Collect(given)); });
+
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (args.FirstOrDefault(word => word.StartsWith("--", StringComparison.Ordinal) && !IsOption(command, word)) is { } unknown)
+            throw new LaunchException($"There is no option {unknown}.{Spelling.Suggest(unknown, command.Options.Select(option => option.Name))}");
+        if (parsed.Errors.Count > 0) throw new LaunchException($"{string.Join('\n', parsed.Errors.Select(error => error.Message))}\nSee --help.");
+        parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return options;
+    }
+
+    static bool IsOption(Command command, string word) => word == "--" || command.Options.Any(option => option.Name == word.Split('=', ':')[0]);
+
+    static LaunchOptions Collect(ParseResult given) => new()
+    {
+        Content = given.GetValue(Content) ?? Path.Combine(AppContext.BaseDirectory, "content"),
+        Scene = given.GetValue(Scene),
+        Saves = given.GetValue(Saves),
+        Platform = given.GetValue(Platform) is { } kind ? PlatformNamed(kind) : PlatformKind.Desktop,
+        Headless = given.GetValue(Headless),
+        Frames = given.GetValue(Frames),
+        FrameTime = given.GetValue(FrameTime) is { } text ? Seconds(text)
+            : given.GetValue(Headless) || given.GetValue(Replay) is not null ? DefaultFixedFrameTime
+            : null,
+        Seed = given.GetValue(Seed),
+        Replay = given.GetValue(Replay),
+        Screenshot = given.GetValue(Screenshot),
+        Report = given.GetValue(Report),
+    };
+
+    static LaunchOptions Checked(LaunchOptions options) => options switch
+    {
+        { Frames: < 1 } => throw new LaunchException("--frames must be at least 1."),
+        { Headless: true, Frames: null } => throw new LaunchException("--headless needs --frames."),
+        { Headless: true, Screenshot: not null } => throw new LaunchException("--screenshot needs a window, so it cannot go with --headless."),
+        { Saves: "" } or { Replay: "" } or { Screenshot: "" } or { Report: "" } => throw new LaunchException("A path cannot be empty."),
+        _ when !Directory.Exists(options.Content) => throw new LaunchException($"There is no content folder \"{options.Content}\"."),
+        _ => options,
+    };
+
+    static PlatformKind PlatformNamed(string name) => Array.IndexOf(PlatformNames, name) is >= 0 and var index
+        ? (PlatformKind)index
+        : throw new LaunchException($"There is no platform \"{name}\".{Spelling.Suggest(name, PlatformNames)}");
+
+    static double Seconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds is > 0 and <= 60
+            ? seconds
+            : throw new LaunchException("--frame-time must be a number of seconds above 0 and at most 60.");
+
+    static Option<T> Option<T>(string name, string value, string description) => new(name) { HelpName = value, Description = description };
+}
