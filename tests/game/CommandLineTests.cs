@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+
+namespace Quillmar.Game.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    public CommandLineTests()
+    {
+        folder.Write("game/Scenes/First.json", """{ "objects": [{ "name": "A", "position": [1, 2, 3], "children": [{ "name": "B", "active": false }] }] }""");
+        folder.Write("game/Scenes/Second.json", "{ \"objects\": [\n{ \"nme\": 1 }] }");
+        folder.Write("bad.replay", "3 dwn right");
+        folder.Write("click.replay", "2 click Nothing/Here");
+    }
+
+    [Fact]
+    public void A_headless_run_reports_the_state_after_its_last_frame()
+    {
+        var outcome = RealProgram.Run(folder["game"], "--headless", "--frames", "7", "--report", folder["report.json"]);
+        var report = JsonNode.Parse(File.ReadAllText(folder["report.json"]))!;
+
+        Assert.Equal((0, ""), (outcome.ExitCode, outcome.Log));
+        Assert.Equal((7, "First"), ((int)report["frames"]!, (string)report["scene"]!));
+        Assert.Equal(
+            ["A true [1,2,3]", "A/B false [1,2,3]"],
+            report["objects"]!.AsArray().Select(found => $"{found!["path"]} {found["active"]} {found["position"]!.ToJsonString()}"));
+    }
+
+    [Theory]
+    [InlineData("--frames 1", 2, "--headless")]
+    [InlineData("--headless", 2, "needs --frames")]
+    [InlineData("--headless --frames many", 2, "many")]
+    [InlineData("--headless --frames 1 --frame-time NaN", 2, "--frame-time")]
+    [InlineData("--headless --frames 1 --platfrom ios", 2, "Did you mean \"--platform\"?")]
+    [InlineData("--headless --frames 1 --platform andriod", 2, "Did you mean \"android\"?")]
+    [InlineData("--headless --frames 1 --scene Frist", 2, "Did you mean \"First\"?")]
+    [InlineData("--headless --frames 1 --scene Second", 2, "Scenes/Second.json:2: ")]
+    [InlineData("--headless --frames 1 --replay ~missing", 2, "cannot be read")]
+    [InlineData("--headless --frames 1 --replay ~bad.replay", 2, "bad.replay:1: ")]
+    [InlineData("--headless --frames 3 --replay ~click.replay", 1, "no such object")]
+    [InlineData("--headless --frames 1 --report ~no/such/folder", 1, "could not be written")]
+    public void What_goes_wrong_gets_a_clear_message_and_its_exit_code(string args, int exitCode, string message)
+    {
+        var outcome = RealProgram.Run([folder["game"], .. args.Split(' ').Select(word => word[0] == '~' ? folder[word[1..]] : word)]);
+
+        Assert.Equal(exitCode, outcome.ExitCode);
+        Assert.Contains(message, outcome.Log);
+        Assert.DoesNotContain("   at ", outcome.Log);
+    }
+
+    public void Dispose() => folder.Dispose();
+}
