@@ -105,8 +105,9 @@ public sealed class Run : IDisposable
     void PhysicsStep()
     {
         Steps.BeginPending();
-        Clock.InPhysicsStep = true;
+        Clock.InPhysicsStep = Clock.RecordsMotion = true;
         Steps.Physics.Run();
+        Clock.RecordsMotion = false;
         Clock.InPhysicsStep = false;
     }
 

@@ -65,6 +65,10 @@ sealed class GameClock
     public float Scale { get; set; } = 1;
     public float PhysicsStep { get; set; } = 0.02f;
     public bool InPhysicsStep { get; set; }
+    public long PhysicsStepCount { get; private set; }
+
+    /// <summary>What moves now is drawn gradually. Not so in contact callbacks, where a move is a teleport.</summary>
+    public bool RecordsMotion { get; set; }
 
     /// <summary>How far the frame lies between the last physics step and the next, from 0 to 1.</summary>
     public float PhysicsFraction => PhysicsStep > 0 ? Maths.Clamp01((float)(unsimulated / PhysicsStep)) : 1;
@@ -91,6 +95,7 @@ sealed class GameClock
             unsimulated = 0;
             return false;
         }
+        PhysicsStepCount++;
         unsimulated -= PhysicsStep;
         if (unsimulated < Tolerance) unsimulated = 0;
         return true;

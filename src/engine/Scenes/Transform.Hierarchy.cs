@@ -57,7 +57,7 @@ public sealed partial class Transform
             return;
         }
 
-        var (position, turn, scale) = (Position, Rotation, WorldScale);
+        var (position, turn, scale, earlier) = (Position, Rotation, WorldScale, EarlierWorldPosition);
         Detach();
         Attach(parent);
         if (parent is null) Siblings?.Add(this);
@@ -67,7 +67,9 @@ public sealed partial class Transform
             Position = position;
             Rotation = turn;
             LocalScale = parent is null ? scale : Divide(scale, ScaleUnder(parent), localScale);
+            ResumeGlide(earlier);
         }
+        else movedInStep = -1;
         Activation.Reparented(GameObject);
     }
 

@@ -26,6 +26,7 @@ public sealed partial class Transform : Component
         set
         {
             if (localPosition == value || Refuses(value.Finite, "position")) return;
+            NoteMove(value);
             localPosition = value;
             Invalidate();
         }
@@ -38,7 +39,9 @@ public sealed partial class Transform : Component
         {
             float size = value.LengthSquared();
             if (localRotation == value || Refuses(float.IsFinite(size), "rotation")) return;
-            localRotation = size > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
+            value = size > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
+            NoteTurn(value);
+            localRotation = value;
             Invalidate();
         }
     }
@@ -126,13 +129,19 @@ public sealed partial class Transform : Component
         if (point != Position) Rotation = Rotations.Look(point - Position);
     }
 
+    Matrix4x4 Compose(Vector3 position, Quaternion turn)
+    {
+        var pose = Matrix4x4.CreateFromQuaternion(turn);
+        pose.X *= localScale.X;
+        pose.Y *= localScale.Y;
+        pose.Z *= localScale.Z;
+        pose.W = new(position, 1);
+        return pose;
+    }
+
     void Recompute()
     {
-        matrix = Matrix4x4.CreateFromQuaternion(localRotation);
-        matrix.X *= localScale.X;
-        matrix.Y *= localScale.Y;
-        matrix.Z *= localScale.Z;
-        matrix.Translation = localPosition;
+        matrix = Compose(localPosition, localRotation);
         rotation = localRotation;
         mirror = new(Maths.Sign(localScale.X), Maths.Sign(localScale.Y), Maths.Sign(localScale.Z));
         if (Parent is not null)

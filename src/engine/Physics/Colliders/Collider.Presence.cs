@@ -1,0 +1,6 @@
+namespace Quillmar.Engine;
+
+public abstract partial class Collider
+{
+    void Invalidate() { }
+}

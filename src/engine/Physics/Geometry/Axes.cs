@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+
+namespace Quillmar.Engine;
+
+/// <summary>Three vectors as the columns of a matrix: a shape's own axes, or a body's inertia.</summary>
+readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
+{
+    public readonly Vector3 X = x, Y = y, Z = z;
+
+    public Vector3 this[int axis] => axis == 0 ? X : axis == 1 ? Y : Z;
+
+    public static Axes Of(Quaternion rotation)
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(rotation);
+        return new(matrix.X.AsVector3(), matrix.Y.AsVector3(), matrix.Z.AsVector3());
+    }
+
+    /// <summary>The turn about z that shows the rotation's y axis as it is seen from the front.</summary>
+    public static Axes InPlane(Quaternion q)
+    {
+        var up = new Vector2(2 * (q.X * q.Y - q.Z * q.W), 1 - 2 * (q.X * q.X + q.Z * q.Z)).Normalized;
+        if (up == Vector2.Zero) up = Vector2.UnitY;
+        return new(new(up.Y, -up.X, 0), up.XYZ, Vector3.UnitZ);
+    }
+
+    public static Axes Diagonal(Vector3 values) => new(Vector3.UnitX * values, Vector3.UnitY * values, Vector3.UnitZ * values);
+
+    /// <summary>The matrix that takes v to a × (b · v).</summary>
+    public static Axes Outer(Vector3 a, Vector3 b) => new(a * b.X, a * b.Y, a * b.Z);
+
+    public static Axes operator +(in Axes a, in Axes b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector3 operator *(in Axes axes, Vector3 local) => axes.X * local.X + axes.Y * local.Y + axes.Z * local.Z;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 ToLocal(Vector3 world) => new(Vector3.Dot(X, world), Vector3.Dot(Y, world), Vector3.Dot(Z, world));
+
+    /// <summary>Scales both the rows and the columns.</summary>
+    public Axes Masked(Vector3 mask) => new(X * mask * mask.X, Y * mask * mask.Y, Z * mask * mask.Z);
+
+    /// <summary>The inverse of a symmetric matrix, or zero if it has none.</summary>
+    public Axes Inverse()
+    {
+        var first = Vector3.Cross(Y, Z);
+        float scale = 1 / Vector3.Dot(X, first);
+        return float.IsFinite(scale) ? new(first * scale, Vector3.Cross(Z, X) * scale, Vector3.Cross(X, Y) * scale) : default;
+    }
+}

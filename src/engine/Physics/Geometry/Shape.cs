@@ -1,0 +1,48 @@
+namespace Quillmar.Engine;
+
+/// <summary>
+/// Any collider's form in the world: all points within <see cref="Radius"/> of a core box. A box has no radius, a ball's
+/// core is a point, and a capsule's is a stretch of its y axis. A flat shape lies at z = 0 and has no depth.
+/// </summary>
+struct Shape
+{
+    public Vector3 Center;
+    public Axes Axes;
+
+    /// <summary>Half the core's size along each axis.</summary>
+    public Vector3 Half;
+
+    public float Radius;
+    public bool IsBox;
+    public bool IsFlat;
+
+    public readonly int Dimensions => IsFlat ? 2 : 3;
+
+    public readonly Bounds Bounds => Bounds.Around(
+        Center,
+        Vector3.Abs(Axes.X) * Half.X + Vector3.Abs(Axes.Y) * Half.Y + Vector3.Abs(Axes.Z) * Half.Z + new Vector3(Radius, Radius, IsFlat ? 0 : Radius));
+
+    /// <summary>How far it reaches from its centre along a unit direction.</summary>
+    public readonly float Reach(Vector3 direction) => Vector3.Dot(Vector3.Abs(Axes.ToLocal(direction)), Half) + Radius;
+
+    /// <summary>A point at a place, turned as given; a flat one keeps only what of both lies in its plane.</summary>
+    public static Shape At(Vector3 center, Quaternion rotation, bool flat) => new()
+    {
+        Center = flat ? center with { Z = 0 } : center,
+        Axes = flat ? Axes.InPlane(rotation) : Axes.Of(rotation),
+        IsFlat = flat,
+    };
+
+    public void MakeBox(Vector3 size)
+    {
+        Half = Vector3.Abs(IsFlat ? size with { Z = 0 } : size) / 2;
+        IsBox = true;
+    }
+
+    /// <summary>A capsule along y; a ball if the height leaves no room between its ends.</summary>
+    public void MakeRound(float radius, float height = 0)
+    {
+        Radius = MathF.Abs(radius);
+        Half = new(0, MathF.Max(MathF.Abs(height) / 2 - Radius, 0), 0);
+    }
+}

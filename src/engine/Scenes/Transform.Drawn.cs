@@ -1,0 +1,82 @@
+namespace Quillmar.Engine;
+
+// Physics steps and frames do not keep time with each other, so what moves in steps would judder if it were drawn where it
+// is. Each transform remembers the local pose that it had before the latest step, and is drawn on the way from there.
+public sealed partial class Transform
+{
+    /// <summary>A component that moves something further than this at once is teleporting it.</summary>
+    const float LongestGlide = 1.5f;
+
+    Vector3 earlierPosition;
+    Quaternion earlierRotation;
+    long movedInStep = -1;
+
+    /// <summary>
+    /// <see cref="LocalToWorld"/> for drawing: between the last two physics steps for whatever moved in them, or lies under
+    /// something that did. A teleport shows at once.
+    /// </summary>
+    public Matrix4x4 DrawnLocalToWorld => Run.Current.Clock is var clock && IsGliding(clock) ? PoseAt(clock.PhysicsFraction, clock) : LocalToWorld;
+
+    /// <summary>Where it is drawn: what a camera should follow.</summary>
+    public Vector3 DrawnPosition => DrawnLocalToWorld.Translation;
+
+    /// <summary>The simulation's move, which is drawn smoothly however far it goes.</summary>
+    internal void Glide(Vector3 position, Quaternion turn)
+    {
+        if (!position.Finite) return;
+        RememberPose(Run.Current.Clock);
+        var from = earlierPosition;
+        Position = position;
+        earlierPosition = from;
+        if (turn != Rotation) Rotation = turn;
+    }
+
+    bool IsGliding(GameClock clock) => movedInStep == clock.PhysicsStepCount || (Parent?.IsGliding(clock) ?? false);
+
+    Matrix4x4 PoseAt(float fraction, GameClock clock)
+    {
+        var local = movedInStep == clock.PhysicsStepCount
+            ? Compose(Vector3.Lerp(earlierPosition, localPosition, fraction), Quaternion.Lerp(earlierRotation, localRotation, fraction))
+            : Compose(localPosition, localRotation);
+        return Parent is null ? local : local * Parent.PoseAt(fraction, clock);
+    }
+
+    void RememberPose(GameClock clock)
+    {
+        if (movedInStep == clock.PhysicsStepCount) return;
+        (earlierPosition, earlierRotation, movedInStep) = (localPosition, localRotation, clock.PhysicsStepCount);
+    }
+
+    /// <summary>Whether the change about to be made is part of a step's motion, and so is drawn gradually.</summary>
+    bool BeginsGlide()
+    {
+        if (!GameObject.IsActive || Run.Current.Clock is not { RecordsMotion: true } clock) return false;
+        RememberPose(clock);
+        return true;
+    }
+
+    void NoteMove(Vector3 to)
+    {
+        var move = Parent is null ? to - localPosition : Vector3.TransformNormal(to - localPosition, Parent.LocalToWorld);
+        if (!BeginsGlide() || move.LengthSquared() > LongestGlide * LongestGlide) earlierPosition = to;
+    }
+
+    void NoteTurn(Quaternion to)
+    {
+        // Turning about to face the other way is a flip, not a spin.
+        const float CosineOfHalfAThirdTurn = 0.5f;
+        if (!BeginsGlide() || MathF.Abs(Quaternion.Dot(to, localRotation)) < CosineOfHalfAThirdTurn) earlierRotation = to;
+    }
+
+    /// <summary>Where in the world it was before the latest step.</summary>
+    Vector3 EarlierWorldPosition => PoseAt(0, Run.Current.Clock).Translation;
+
+    /// <summary>Goes on gliding from the same place under a new parent.</summary>
+    void ResumeGlide(Vector3 earlierWorldPosition)
+    {
+        var clock = Run.Current.Clock;
+        if (!IsGliding(clock) || !Matrix4x4.Invert(Parent?.PoseAt(0, clock) ?? Matrix4x4.Identity, out var toLocal)) return;
+        RememberPose(clock);
+        (earlierPosition, earlierRotation) = (Vector3.Transform(earlierWorldPosition, toLocal), localRotation);
+    }
+}
