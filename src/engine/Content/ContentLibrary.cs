@@ -53,7 +53,8 @@ sealed class ContentLibrary(IContentFiles files, GameCode code)
         T? value = null;
         try
         {
-            if (Files.Exists(path) || Files.Exists($"{path}.json"))
+            // After "#" comes a part of the file, such as a cell of a sheet.
+            if (Files.Exists(path.Split('#')[0]) || Files.Exists($"{path}.json"))
             {
                 var reader = new ContentReader(this);
                 var read = reader.Read<T>(ContentNode.Naming(path));

@@ -1,0 +1,52 @@
+using System.Text;
+using static System.Buffers.Binary.BinaryPrimitives;
+
+namespace Quillmar.Engine;
+
+/// <summary>A typeface; the path of a TTF file in content. Text without one is drawn in the system's sans-serif.</summary>
+public sealed class Font : IContentValue<Font>
+{
+    const int DirectoryStart = 12, EntryLength = 16;
+
+    static readonly string[] NeededTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
+
+    Font(string path, byte[]? file) => (Path, File) = (path, file);
+
+    public string Path { get; }
+
+    /// <summary>The TTF file. Null when it is damaged, and the default typeface is drawn instead.</summary>
+    public byte[]? File { get; }
+
+    public static Font? Read(ContentNode node, ContentReader reader) => reader.Expect(node, NodeKind.Text, "the path of a font")
+        ? reader.Shared(node.Text, () => reader.FindFile(node, node.Text) is { } path ? Load(path, reader.Files) : null)
+        : null;
+
+    /// <summary>Whether a file is a font with all its tables in place. Rasterisers trust this and crash otherwise.</summary>
+    public static bool IsComplete(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < DirectoryStart) return false;
+        if (ReadInt32BigEndian(file) != 0x10000 && !file.StartsWith("OTTO"u8) && !file.StartsWith("true"u8)) return false;
+        var missing = NeededTables.ToHashSet();
+        for (int i = 0, at = DirectoryStart; i < ReadUInt16BigEndian(file[4..]); i++, at += EntryLength)
+        {
+            if (at + EntryLength > file.Length) return false;
+            long end = (long)ReadUInt32BigEndian(file[(at + 8)..]) + ReadUInt32BigEndian(file[(at + 12)..]);
+            if (end > file.Length) return false;
+            missing.Remove(Encoding.ASCII.GetString(file.Slice(at, 4)));
+        }
+        return missing.Count == 0;
+    }
+
+    /// <summary>Tells the designer that the file could not be decoded.</summary>
+    public void ReportDamaged() => Log.Error($"{Path} is not a TTF font that can be read; the default font is drawn instead.");
+
+    public override string ToString() => Path;
+
+    static Font Load(string path, IContentFiles files)
+    {
+        byte[] file = files.ReadOrEmpty(path);
+        var font = new Font(path, IsComplete(file) ? file : null);
+        if (font.File is null) font.ReportDamaged();
+        return font;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// An image, or one cell of a sheet: "Images/coin.png" or "Images/hero.png#3" in content. Cells count from 0, left to right
+/// and top down.
+/// </summary>
+public sealed class Sprite : IContentValue<Sprite>
+{
+    Sprite(string path, Texture texture, Rect region)
+    {
+        (Path, Texture, Region) = (path, texture, region);
+        var pixels = new Vector2(texture.Size.X, texture.Size.Y);
+        Uv = new(region.Min / pixels, region.Size / pixels);
+    }
+
+    public string Path { get; }
+    public Texture Texture { get; }
+
+    /// <summary>Its pixels in the texture, counted from the bottom left.</summary>
+    public Rect Region { get; }
+
+    /// <summary><see cref="Region"/> in texture coordinates.</summary>
+    public Rect Uv { get; }
+
+    /// <summary>Its natural size in world units.</summary>
+    public Vector2 Size => Region.Size / PixelsPerUnit;
+
+    public float PixelsPerUnit => Texture.Settings.pixelsPerUnit;
+
+    /// <inheritdoc cref="ImageSettings.pivot"/>
+    public Vector2 Pivot => Texture.Settings.pivot;
+
+    /// <inheritdoc cref="ImageSettings.border"/>
+    public Vector4 Border => Texture.Settings.border;
+
+    public static Sprite? Read(ContentNode node, ContentReader reader) =>
+        reader.Expect(node, NodeKind.Text, "the path of an image") ? reader.Shared(node.Text, () => Cut(node, reader)) : null;
+
+    public override string ToString() => Path;
+
+    static Sprite? Cut(ContentNode node, ContentReader reader)
+    {
+        string[] parts = node.Text.Split('#', 2);
+        if (Texture.Read(node, parts[0], reader) is not { } texture) return null;
+        if (texture.File is null) return new(node.Text, texture, new(0, 0, texture.Size.X, texture.Size.Y));
+
+        var cell = texture.Settings.cell == default ? texture.Size : texture.Settings.cell;
+        int columns = texture.Size.X / cell.X, count = columns * (texture.Size.Y / cell.Y), index = 0;
+        if ((parts.Length == 1 || int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out index)) && index < count)
+        {
+            var region = new Rect(index % columns * cell.X, texture.Size.Y - (index / columns + 1) * cell.Y, cell.X, cell.Y);
+            return new(node.Text, texture, region);
+        }
+        reader.Fault(node, $"\"{node.Text}\" is not a cell of {parts[0]}, which has {count}, counted from 0.");
+        return null;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Quillmar.Engine;
+
+/// <summary>
+/// Shows a sprite, or tiles it over an area. Of its material, the colour, the queue and the texture offset count; the offset
+/// slides the picture within its area.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    /// <summary>Without one, a plain rectangle is drawn when a size is given.</summary>
+    public Sprite? sprite;
+
+    public Color color = Color.White;
+    public bool flipX;
+    public bool flipY;
+
+    /// <summary>The area to cover, in units. An axis left at 0 has the sprite's own size.</summary>
+    public Vector2 size;
+
+    /// <summary>How the sprite covers a size other than its own.</summary>
+    public SpriteFit fit = SpriteFit.Tiled;
+
+    /// <summary>What it covers in its object's own space, before flipping.</summary>
+    public Rect Area
+    {
+        get
+        {
+            var own = sprite?.Size ?? Vector2.Zero;
+            var covered = new Vector2(size.X > 0 ? size.X : own.X, size.Y > 0 ? size.Y : own.Y);
+            return new(-covered * (sprite?.Pivot ?? new(0.5f)), covered);
+        }
+    }
+
+    internal override void Draw(DrawList list)
+    {
+        var pose = Transform.LocalToWorld;
+        if (flipX) pose.X = -pose.X;
+        if (flipY) pose.Y = -pose.Y;
+        var area = Area;
+        if (!list.View.Sees(new Bounds(area).Placed(pose))) return;
+
+        list.BeginWorld(sortOrder, pose.Translation, material.renderQueue);
+        bool isPlain = size == Vector2.Zero && material.textureOffset == Vector2.Zero;
+        float pixelSize = 1 / (sprite?.PixelsPerUnit ?? 1);
+        list.Sprite(pose, area, sprite, color * material.color, isPlain ? SpriteFit.Stretched : fit, pixelSize, material.textureOffset);
+    }
+}
