@@ -46,7 +46,7 @@ public sealed class Mesh(string name = "") : IContentValue<Mesh>
     public void SetVertices(params ReadOnlySpan<Vector3> values)
     {
         Replace(vertices, values);
-        Bounds = Bounds.Around(values);
+        Bounds = Bounds.Of(values);
     }
 
     public void SetNormals(params ReadOnlySpan<Vector3> values) => Replace(normals, values);

@@ -38,7 +38,7 @@ public sealed partial class DrawList(IGlyphs? glyphs = null)
     public DrawList Build()
     {
         var camera = Camera.Main;
-        view = new(camera ?? standIn, camera?.Transform.LocalToWorld ?? Matrix4x4.CreateTranslation(0, 0, -10));
+        view = new(camera ?? standIn, camera?.Transform.DrawnLocalToWorld ?? Matrix4x4.CreateTranslation(0, 0, -10));
         Background = (camera ?? standIn).backgroundColor;
         unsorted.Clear();
         pieces.Clear();

@@ -26,9 +26,9 @@ public sealed class LineRenderer : Renderer
         using var scratch = Scratch<Vector3>.Rent();
         float length = Trace(scratch.Items);
         var path = CollectionsMarshal.AsSpan(scratch.Items);
-        var bounds = Bounds.Around(path);
-        var reach = new Vector3(MathF.Max(startWidth, endWidth) * LongestCorner);
-        if (path.Length < 2 || !list.View.Sees(bounds with { Extents = bounds.Extents + reach })) return;
+        var bounds = Bounds.Of(path);
+        float reach = MathF.Max(startWidth, endWidth) * LongestCorner;
+        if (path.Length < 2 || !list.View.Sees(bounds.Grown(reach))) return;
 
         list.BeginWorld(sortOrder, bounds.Center, material.renderQueue);
         uint tint = DrawVertex.Pack(material.color);
@@ -49,7 +49,7 @@ public sealed class LineRenderer : Renderer
     /// <summary>Gathers its points in the world, leaving out repeats, and returns the length of the line.</summary>
     float Trace(List<Vector3> path)
     {
-        var pose = useWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
+        var pose = useWorldSpace ? Matrix4x4.Identity : Transform.DrawnLocalToWorld;
         float length = 0;
         foreach (var point in points)
         {

@@ -8,7 +8,7 @@ public sealed class MeshRenderer : Renderer
     internal override void Draw(DrawList list)
     {
         if (mesh is not { IsDrawable: true }) return;
-        var pose = Transform.LocalToWorld;
+        var pose = Transform.DrawnLocalToWorld;
         var bounds = mesh.Bounds.Placed(pose);
         if (!list.View.Sees(bounds)) return;
 

@@ -32,11 +32,11 @@ public sealed class SpriteRenderer : Renderer
 
     internal override void Draw(DrawList list)
     {
-        var pose = Transform.LocalToWorld;
+        var pose = Transform.DrawnLocalToWorld;
         if (flipX) pose.X = -pose.X;
         if (flipY) pose.Y = -pose.Y;
         var area = Area;
-        if (!list.View.Sees(new Bounds(area).Placed(pose))) return;
+        if (!list.View.Sees(Bounds.Of(area).Placed(pose))) return;
 
         list.BeginWorld(sortOrder, pose.Translation, material.renderQueue);
         bool isPlain = size == Vector2.Zero && material.textureOffset == Vector2.Zero;

@@ -22,7 +22,7 @@ public sealed class WorldText : Drawable
 
     internal override void Draw(DrawList list)
     {
-        var pose = Transform.LocalToWorld;
+        var pose = Transform.DrawnLocalToWorld;
         var style = new TextStyle(font, size, color, alignment) { Wrap = width > 0 };
         list.BeginWorld(sortOrder, pose.Translation);
         list.Text(pose, new(-width * style.Anchor.X, 0, width, 0), text, style);

@@ -16,7 +16,7 @@ public sealed partial class DrawList
         float size = layout.Arrange(text, style, area.Size);
         var extent = new Vector2(layout.Width, layout.Lines.Count) * size;
         var block = new Rect(area.Min + (area.Size - extent) * style.Anchor, extent);
-        var bounds = new Bounds(block).Placed(pose);
+        var bounds = Bounds.Of(block).Placed(pose);
         if (place.Pass != DrawPass.Screen && !view.Sees(bounds)) return;
 
         float pixels = size * pose.Y.Length() * (place.Pass == DrawPass.Screen ? 1 : view.PixelsPerUnitAt(bounds.Center));

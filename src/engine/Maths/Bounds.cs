@@ -21,4 +21,18 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     /// <summary>All that it passes through on a straight move.</summary>
     internal Bounds Swept(Vector3 move) => Including(new(Min + move, Max + move));
+
+    internal static Bounds Of(Rect area) => new(area.Min.XYZ, area.Max.XYZ);
+
+    internal static Bounds Of(ReadOnlySpan<Vector3> points)
+    {
+        var bounds = points.IsEmpty ? default : new Bounds(points[0], points[0]);
+        foreach (var point in points) bounds = bounds.Including(new(point, point));
+        return bounds;
+    }
+
+    /// <summary>The box around this one once it is placed.</summary>
+    internal Bounds Placed(in Matrix4x4 pose) => Around(
+        Vector3.Transform(Center, pose),
+        (Vector4.Abs(pose.X) * Extents.X + Vector4.Abs(pose.Y) * Extents.Y + Vector4.Abs(pose.Z) * Extents.Z).AsVector3());
 }
