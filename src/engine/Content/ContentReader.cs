@@ -79,6 +79,23 @@ public sealed class ContentReader
         return made;
     }
 
+    /// <summary>Reports a node that is not a record, and any key of it that is not one of these.</summary>
+    /// <param name="what">Such as "A state".</param>
+    internal bool ExpectKeys(ContentNode node, string what, string[] keys)
+    {
+        foreach (var member in Members(node).Where(member => !keys.Contains(member.Key)))
+            Unknown(member, $"{what} has no key", member.Key, keys);
+        return node.Kind == NodeKind.Record;
+    }
+
+    /// <summary>The members of a record that may be left out.</summary>
+    internal IReadOnlyList<ContentNode> Members(ContentNode? node) =>
+        node is not null && Expect(node, NodeKind.Record, "a record in braces") ? node.Children : [];
+
+    /// <summary>The items of a list that may be left out.</summary>
+    internal IReadOnlyList<ContentNode> Items(ContentNode? node) =>
+        node is not null && Expect(node, NodeKind.List, "a list") ? node.Children : [];
+
     internal void Mismatch(ContentNode node, string description) =>
         Fault(node, node.Key == "" ? $"Expected {description}." : $"\"{node.Key}\" must be {description}.");
 

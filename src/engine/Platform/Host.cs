@@ -22,6 +22,9 @@ public sealed record Host
     /// <summary>Where the preferences are kept.</summary>
     public IStorage Storage { get; init; } = new MemoryStorage();
 
+    /// <summary>Without one the game is silent, and otherwise the same.</summary>
+    public ISoundOutput? Sound { get; init; }
+
     public PlatformKind Platform { get; init; }
     public int Seed { get; init; }
 

@@ -21,16 +21,19 @@ sealed record BoundCall(Component Target, MethodInfo Operation, ValueShape? Argu
     /// <param name="eventValue">The type of the value that the event carries, if any.</param>
     public static BoundCall? Read(ContentNode node, ContentReader reader, Type? eventValue)
     {
-        if (!reader.Expect(node, NodeKind.Record, "a record in braces")) return null;
-        foreach (var member in node.Children.Where(member => !Keys.Contains(member.Key)))
-            reader.Unknown(member, "A bound call has no key", member.Key, Keys);
-        if (node["target"] is not { Kind: NodeKind.Text } target || node["call"] is not { Kind: NodeKind.Text } call)
+        if (!reader.ExpectKeys(node, "A bound call", Keys)) return null;
+        if (node["target"] is not { Kind: NodeKind.Text } target || node["call"] is not { Kind: NodeKind.Text })
         {
             reader.Fault(node, "A bound call needs a \"target\" and a \"call\".");
             return null;
         }
-        if (reader.Read<GameObject>(target) is not { } holder) return null;
+        return reader.Read<GameObject>(target) is { } holder ? Bind(holder, target.Text, node, reader, eventValue) : null;
+    }
 
+    /// <summary>Finds the operation that a record's "call" names on an object; null after reporting why there is none.</summary>
+    public static BoundCall? Bind(GameObject holder, string holderName, ContentNode node, ContentReader reader, Type? eventValue)
+    {
+        var call = node["call"]!;
         var offered = (
             from component in holder.Components
             where node["component"] is not { } name || reader.Library.Code.IsNamed(component.GetType(), name.Text)
@@ -46,7 +49,7 @@ sealed record BoundCall(Component Target, MethodInfo Operation, ValueShape? Argu
         }
         var names = offered.Select(offer => offer.operation.Name).ToList();
         if (names.Contains(call.Text)) reader.Fault(call, $"\"{call.Text}\" takes {(argument is null ? "an" : "no such")} argument.");
-        else reader.Unknown(call, $"\"{target.Text}\" has no operation", call.Text, names);
+        else reader.Unknown(call, $"\"{holderName}\" has no operation", call.Text, names);
         return null;
     }
 
