@@ -25,7 +25,8 @@ static class Program
         if (!options.Headless && GameWindow.CannotOpen() is { } why)
             throw new LaunchException($"{why} To run without a window, use --headless with --frames.");
 
-        using var session = new Session(options);
+        using var speaker = options.Headless ? null : Speaker.Open();
+        using var session = new Session(options, speaker?.Output);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         if (options.Headless)

@@ -11,12 +11,12 @@ sealed class Session : IDisposable
 
     /// <exception cref="LaunchException">The replay is missing or faulty.</exception>
     /// <exception cref="ContentException">game.json or the first scene is faulty.</exception>
-    public Session(LaunchOptions options)
+    public Session(LaunchOptions options, ISoundOutput? sound)
     {
         Options = options;
         replay = options.Replay is { } file ? ReadReplay(file) : null;
         var code = QuillmarGame.Code();
-        Run = Run.Start(code, HostFor(options, code), options.Scene);
+        Run = Run.Start(code, HostFor(options, code) with { Sound = sound }, options.Scene);
     }
 
     public LaunchOptions Options { get; }

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quillmar.Desktop;
+
+/// <summary>The sound device. It pulls the mixed signal on its own thread, so a slow frame leaves no gap in the sound.</summary>
+sealed unsafe class Speaker : IDisposable
+{
+    const int SampleRate = 48000, BitsPerSample = 32, Channels = 2;
+
+    /// <summary>Static, because the device's callback carries no context.</summary>
+    static readonly SoundMixer Mixer = new(SampleRate);
+
+    readonly AudioStream stream;
+
+    Speaker()
+    {
+        stream = Raylib.LoadAudioStream(SampleRate, BitsPerSample, Channels);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public ISoundOutput Output => Mixer;
+
+    /// <summary>Null on a machine without a sound device.</summary>
+    public static Speaker? Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* signal, uint samples) => Mixer.Fill(new Span<Vector2>(signal, (int)samples));
+}
