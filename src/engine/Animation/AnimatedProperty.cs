@@ -19,9 +19,24 @@ static class AnimatedProperty
     public static readonly AnimatedProperty<Vector3> Scale =
         new(target => new(() => target.Transform.LocalScale, value => target.Transform.LocalScale = value), Maths.Lerp);
 
-    public static readonly AnimatedProperty<Color> Color = new(
-        target => target.GetComponent<IColored>() is { } drawn ? new(() => drawn.Color, value => drawn.Color = value) : null,
-        Engine.Color.Lerp);
+    public static readonly AnimatedProperty<Color> Color = new(ColorOf, Engine.Color.Lerp);
 
-    public static readonly AnimatedProperty<bool> Active = new(target => new(() => target.ActiveSelf, target.SetActive), (from, _, _) => from);
+    public static readonly AnimatedProperty<bool> Active =
+        new(target => new(() => target.ActiveSelf, target.SetActive), (from, _, _) => from);
+
+    public static Access<Sprite?>? SpriteOf(GameObject target) => DrawerOf(target) switch
+    {
+        SpriteRenderer renderer => new(() => renderer.sprite, value => renderer.sprite = value),
+        _ => null,
+    };
+
+    static Access<Color>? ColorOf(GameObject target) => DrawerOf(target) switch
+    {
+        SpriteRenderer renderer => new(() => renderer.color, value => renderer.color = value),
+        WorldText text => new(() => text.color, value => text.color = value),
+        Renderer renderer => new(() => renderer.material.color, value => renderer.material.color = value),
+        _ => null,
+    };
+
+    static Component? DrawerOf(GameObject target) => target.GetComponent<Drawable>();
 }

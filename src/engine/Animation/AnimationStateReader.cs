@@ -58,7 +58,7 @@ sealed class AnimationStateReader(ContentReader reader)
         var sheet = node["sheet"] is { } path ? reader.Read<Sprite>(path) : null;
         if (cells is [] || cells.Min() < 0) reader.Mismatch(list, "a list of cell numbers, counted from 0");
         else if (fps <= 0) reader.Mismatch(node["fps"]!, "above 0");
-        else if (sheet is not null && FlipBook.CellOf(sheet, cells.Max()) is null) reader.Fault(list, $"The sheet has no cell {cells.Max()}.");
+        else if (sheet is not null && sheet.Cell(cells.Max()) is null) reader.Fault(list, $"The sheet has no cell {cells.Max()}.");
         else return new FlipBook(sheet, cells, fps);
         return null;
     }

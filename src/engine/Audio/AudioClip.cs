@@ -34,9 +34,9 @@ public sealed class AudioClip : IContentValue<AudioClip>
     {
         try
         {
-            return WavFile.Decode(path, files.Read(path));
+            return WavFile.Decode(path, files.ReadOrEmpty(path));
         }
-        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        catch (InvalidDataException failure)
         {
             Log.Error($"{path}: The sound cannot be decoded and stays silent. {failure.Message}");
             return new(path, samples: [], channels: 1, sampleRate: 1);

@@ -40,19 +40,21 @@ public sealed class Sprite : IContentValue<Sprite>
 
     public override string ToString() => Path;
 
+    /// <summary>Another cell of the same sheet; null when there is none of that number. A placeholder stands for them all.</summary>
+    internal Sprite? Cell(int index) =>
+        Texture.File is null ? this
+        : index < Texture.Cells.Length ? Texture.Cells[index] ??= new($"{Texture.Path}#{index}", Texture, Texture.RegionOf(index))
+        : null;
+
     static Sprite? Cut(ContentNode node, ContentReader reader)
     {
         string[] parts = node.Text.Split('#', 2);
         if (Texture.Read(node, parts[0], reader) is not { } texture) return null;
         if (texture.File is null) return new(node.Text, texture, new(0, 0, texture.Size.X, texture.Size.Y));
 
-        var cell = texture.Settings.cell == default ? texture.Size : texture.Settings.cell;
-        int columns = texture.Size.X / cell.X, count = columns * (texture.Size.Y / cell.Y), index = 0;
+        int count = texture.CellCount, index = 0;
         if ((parts.Length == 1 || int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out index)) && index < count)
-        {
-            var region = new Rect(index % columns * cell.X, texture.Size.Y - (index / columns + 1) * cell.Y, cell.X, cell.Y);
-            return new(node.Text, texture, region);
-        }
+            return new(node.Text, texture, texture.RegionOf(index));
         reader.Fault(node, $"\"{node.Text}\" is not a cell of {parts[0]}, which has {count}, counted from 0.");
         return null;
     }

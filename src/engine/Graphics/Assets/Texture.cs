@@ -18,6 +18,13 @@ public sealed class Texture(string path, Int2 size, bool smooth) : IContentValue
 
     internal ImageSettings Settings { get; private init; } = new();
 
+    internal int CellCount => Size.X / CellSize.X * (Size.Y / CellSize.Y);
+
+    /// <summary>The sprites that animations have cut from it so far.</summary>
+    internal Sprite?[] Cells => field ??= new Sprite?[CellCount];
+
+    Int2 CellSize => Settings.cell == default ? Size : Settings.cell;
+
     public static Texture? Read(ContentNode node, ContentReader reader) =>
         reader.Expect(node, NodeKind.Text, "the path of an image") ? Read(node, node.Text, reader) : null;
 
@@ -25,6 +32,12 @@ public sealed class Texture(string path, Int2 size, bool smooth) : IContentValue
     public void ReportDamaged() => Log.Error($"{Path} is not a PNG image that can be read; a placeholder is drawn instead.");
 
     public override string ToString() => Path;
+
+    internal Rect RegionOf(int cell)
+    {
+        var (row, column) = Math.DivRem(cell, Size.X / CellSize.X);
+        return new(column * CellSize.X, Size.Y - (row + 1) * CellSize.Y, CellSize.X, CellSize.Y);
+    }
 
     internal static Texture? Read(ContentNode node, string path, ContentReader reader) =>
         reader.Shared(path, () => reader.FindFile(node, path) is null ? null : Load(path, reader));
