@@ -9,5 +9,9 @@ public static class KitSetup
     /// <summary>Runs once, before the first scene.</summary>
     public static void Launch()
     {
+        // Loading these grants a new player's starting items, which must be owned before anything asks.
+        QLM_CharactersManager.TryLoad();
+        QLM_CostumesFactory.TryLoad();
+        QLM_WeaponFactory.TryLoad();
     }
 }

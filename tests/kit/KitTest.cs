@@ -5,7 +5,7 @@ public abstract class KitTest : IDisposable
 {
     static readonly GameCode Code = QuillmarGame.Code(typeof(KitTest).Assembly);
 
-    protected readonly Stage stage = new(Code);
+    protected readonly Stage stage = new Stage(Code).WithStandardData();
 
     public void Dispose()
     {

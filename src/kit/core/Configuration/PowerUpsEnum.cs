@@ -1,0 +1,3 @@
+namespace QLMSpace;
+
+public enum PowerUpsEnum { PowerToFly, ObjectsMagnet, ScoreDuplicator, ProtectorShield, TrapsConverter, KillerShield, Jetpack }

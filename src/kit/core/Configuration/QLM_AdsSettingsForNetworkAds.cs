@@ -1,0 +1,32 @@
+namespace QLMSpace;
+
+public enum AdTypes { RewardedVideo, InterstitialVideo, Banner }
+
+/// <summary>The places at which the game can show advertisements.</summary>
+public class QLM_AdsSettingsForNetworkAds : ConfigurationAsset<QLM_AdsSettingsForNetworkAds>
+{
+    /// <summary>An ad button that follows this frequency shows its interstitial only on every n-th press.</summary>
+    public int frequencyToShowInterstitialVideosWithButton = 1;
+
+    /// <summary>By placement id.</summary>
+    public List<Placement> placements = [new("video", AdTypes.InterstitialVideo), new("rewardedVideo", AdTypes.RewardedVideo)];
+
+    /// <summary>An id that the list lacks gives the first placement.</summary>
+    public Placement GetPlacementWithID(int id) => placements.ElementAtOrDefault(id) ?? placements[0];
+
+    public string[] GetPlacementIDs() => [.. placements.Select(placement => placement.placementID)];
+
+    public class Placement(string placementID, AdTypes placementType)
+    {
+        public enum BannerPos { BOTTOM_CENTER, BOTTOM_RIGHT, BOTTOM_LEFT, CENTER, TOP_CENTER, TOP_RIGHT, TOP_LEFT }
+
+        public AdTypes placementType = placementType;
+
+        /// <summary>Its name at the advertising service.</summary>
+        public string placementID = placementID;
+
+        public BannerPos bannerPosition;
+
+        public Placement() : this("", AdTypes.RewardedVideo) { }
+    }
+}

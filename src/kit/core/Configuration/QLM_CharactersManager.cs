@@ -1,0 +1,80 @@
+namespace QLMSpace;
+
+/// <summary>The playable characters, and the rules for lives and health.</summary>
+public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
+{
+    /// <summary>The id of the character that counts as selected until the player selects one.</summary>
+    public int defaultCharacter;
+
+    /// <summary>Lets the HUD show the selected character's icon.</summary>
+    public bool enableCharactersIcon;
+
+    /// <summary>By character id.</summary>
+    public List<CharacterInfo> charactersInfo = [];
+
+    public LivesInfo livesInfo = new();
+    public HealthConfigs healthConfigs = new();
+
+    protected override void OnEnable() => StartingItems.GrantOnce("InitializedDefaulCharacters", () =>
+    {
+        foreach (var (id, character) in charactersInfo.Index())
+            if (character.startUnlocked) PlayerData.CharacterSelection.UnlockCharacter(id);
+    });
+
+    public class LivesInfo
+    {
+        public bool resetLivesWhenLevelStarts = true;
+        public int defaultTotalLives = 1;
+
+        /// <summary>The most lives that pickups and waiting can give.</summary>
+        public int livesLimit = 100;
+
+        /// <summary>Lives come back as time passes.</summary>
+        public bool canObtainLivesPerTime;
+
+        public float secondsToGetOneLive;
+        public bool resetLivesToDefaultValueWhenLivesEnds = true;
+        public bool showGameOverWindowWhenLivesEnds = true;
+        public bool deleteAllLevelsClearedWhenLivesEnds;
+        public bool deleteAllLevelsClearedOfCurrentWorldWhenLivesEnds;
+        public bool deleteSavedPointOfCurrentLevelWhenLivesEnds = true;
+    }
+
+    /// <summary>To die is to run out of health while lives remain.</summary>
+    public class HealthConfigs
+    {
+        public bool resetHealthWhenTheLevelStarts = true;
+        public bool resetHealthToDefaultValueOnDie = true;
+        public bool showGameOverWindowOnDie = true;
+        public bool deleteAllLevelsClearedOnDie;
+        public bool deleteAllLevelsClearedOfCurrentWorldOnDie;
+    }
+}
+
+public class CharacterInfo
+{
+    public string name = "";
+
+    /// <summary>The template that the character activator places in a level.</summary>
+    public GameObject? characterObj;
+
+    public Sprite? icon;
+
+    /// <summary>Full health.</summary>
+    public float defaultHealth = 5;
+
+    /// <summary>Seconds without damage after being hit.</summary>
+    public float immunityTime = 1;
+
+    /// <summary>Owned from the first run.</summary>
+    public bool startUnlocked;
+
+    public CharacterInfo() { }
+
+    public CharacterInfo(
+        string name, GameObject? characterGameObject, float defaultHealth, float immunityTime, bool startUnlocked, Sprite? icon)
+    {
+        (this.name, characterObj, this.icon) = (name, characterGameObject, icon);
+        (this.defaultHealth, this.immunityTime, this.startUnlocked) = (defaultHealth, immunityTime, startUnlocked);
+    }
+}

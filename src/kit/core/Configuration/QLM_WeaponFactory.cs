@@ -1,0 +1,59 @@
+namespace QLMSpace;
+
+/// <summary>The weapons of the player and the enemies, and their projectiles.</summary>
+public class QLM_WeaponFactory : ConfigurationAsset<QLM_WeaponFactory>
+{
+    public enum WeaponType { RangedWeapon, MeleeWeapon }
+
+    public enum HowToSaveProjectiles
+    {
+        RestartProjectilesOfCurrentWeaponWhenRestartLevel,
+        RestartProjectilesOfAllWeaponsWhenRestartLevel,
+        SaveTheQuantityOfProjectiles,
+    }
+
+    public enum HowToAssignTheWeapons { EachCharacterUsesIndependentWeapon, AllCharactersUsesTheSameWeapon }
+
+    /// <summary>By category id. Each category has an attacking state and an in-use state.</summary>
+    public List<string> weaponCategories = ["Default"];
+
+    /// <summary>By projectile id.</summary>
+    public List<ProjectileData> ProjectileData = [];
+
+    /// <summary>By weapon id.</summary>
+    public List<WeaponData> weaponsData = [];
+
+    /// <summary>How ammunition carries over from level to level.</summary>
+    public HowToSaveProjectiles howToSaveProjectiles;
+
+    public HowToAssignTheWeapons howToAssignTheWeapons = HowToAssignTheWeapons.AllCharactersUsesTheSameWeapon;
+
+    /// <summary>The starting weapon when all characters use the same.</summary>
+    public DefaultWeaponForCharacter defaultWeaponForAllCharacters = new();
+
+    /// <summary>The starting weapons by character id, when each character has its own.</summary>
+    public List<DefaultWeaponForCharacter> defaultWeaponForEachCharacter = [];
+
+    protected override void OnEnable() => StartingItems.GrantOnce("InitializedDefaultWeapons", () =>
+    {
+        foreach (var (id, weapon) in weaponsData.Index())
+            if (weapon.startInWeaponInventory) PlayerData.Weapons.SetWeaponToInventory(id);
+    });
+
+    public class DefaultWeaponForCharacter
+    {
+        public bool startWithWeaponTheFirstTime;
+
+        /// <summary>A weapon id.</summary>
+        public int weaponToStart;
+    }
+}
+
+public class ProjectileData(string projectileName)
+{
+    public string projectileName = projectileName;
+    public GameObject? projectileGameObject;
+    public Sprite? icon;
+
+    public ProjectileData() : this("") { }
+}

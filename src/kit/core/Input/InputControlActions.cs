@@ -1,0 +1,4 @@
+namespace QLMSpace;
+
+// PENDING
+public enum InputControlActions { PressingTheInput, ReleasingTheInput, WhileHoldingDown }

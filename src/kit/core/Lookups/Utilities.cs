@@ -1,0 +1,46 @@
+namespace QLMSpace;
+
+/// <summary>Read-only queries over the configuration assets, and helpers for displays. Every array that they give is new.</summary>
+public static partial class Utilities
+{
+    public static class Characters
+    {
+        static List<CharacterInfo> All => QLM_CharactersManager.instance.charactersInfo;
+
+        public static string[] GetCharacterNames() => [.. All.Select(character => character.name)];
+
+        public static CharacterInfo[] GetAllCharactersInfo() => [.. All];
+
+        /// <summary>Null, with an error, for an unknown id.</summary>
+        public static CharacterInfo? GetCharacterInfo(int characterID)
+        {
+            if (Has(All, characterID)) return All[characterID];
+            Log.Error($"You are trying to get the character info from an inexistent character. ID: {characterID}");
+            return null;
+        }
+    }
+
+    public static class Scores
+    {
+        static List<ScoreData> All => QLM_ScoreTypesManager.instance.ScoresData;
+
+        public static string[] GetScoreNames() => [.. All.Select(score => score.scoreName)];
+
+        public static ScoreData[] GetAllScoresData() => [.. All];
+
+        public static ScoreData GetScoreData(int scoreID) => All[scoreID];
+
+        public static bool IsAccumulative(int scoreID) => All[scoreID].accumulative;
+
+        public static bool ScoreIsSavingTheBest(int scoreID) => All[scoreID].saveBestByLevel;
+    }
+
+    public static class DefaultValuesOfPowerUps
+    {
+        public static float GetDefaultTime(PowerUpsEnum powerUp) => QLM_OptionsOfPowerUps.instance.defaultTimeForPowerUp.Of(powerUp);
+
+        public static int GetDefaultNumberOfUses(PowerUpsEnum powerUp) => QLM_OptionsOfPowerUps.instance.defaultQuantityForPowerUp.Of(powerUp);
+    }
+
+    static bool Has<T>(List<T> list, int id) => id >= 0 && id < list.Count;
+}

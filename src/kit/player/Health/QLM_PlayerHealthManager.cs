@@ -1,0 +1,4 @@
+namespace QLMSpace;
+
+// PENDING
+public partial class QLM_PlayerHealthManager : Behaviour;
