@@ -1,0 +1,65 @@
+namespace Quillmar.Engine;
+
+/// <summary>Picks a number by dragging a handle along a track. It draws itself; the handle is as tall as its rectangle.</summary>
+public sealed class Slider : Control, IPointerDownListener, IPointerDragListener
+{
+    const float TrackThickness = 0.4f;
+
+    public float minValue;
+    public float maxValue = 1;
+    public bool wholeNumbers;
+
+    public Color trackColor = Ink;
+    public Color fillColor = Accent;
+    public Color handleColor = Color.White;
+    public Sprite? trackSprite;
+    public Sprite? fillSprite;
+    public Sprite? handleSprite;
+
+    /// <summary>Called with the new value, whether the player or code changed it.</summary>
+    public Listeners<float> onValueChanged = new();
+
+    float chosen;
+
+    /// <summary>Kept between the minimum and the maximum.</summary>
+    public float value
+    {
+        get => Maths.Clamp(wholeNumbers ? MathF.Round(chosen) : chosen, minValue, maxValue);
+        set
+        {
+            if (float.IsNaN(value)) return;
+            float before = this.value;
+            chosen = value;
+            if (this.value != before && GameObject is { IsDormant: false }) onValueChanged.Invoke(this.value);
+        }
+    }
+
+    void IPointerDownListener.OnPointerDown(PointerEvent pointer) => Follow(pointer);
+
+    void IPointerDragListener.OnPointerDrag(PointerEvent pointer) => Follow(pointer);
+
+    internal override void Draw(UiPainter painter, Rect area)
+    {
+        var (left, right) = Travel(area);
+        float at = Maths.Lerp(left, right, Maths.InverseLerp(minValue, maxValue, value));
+        float thickness = area.Height * TrackThickness;
+        var track = area with { Y = area.Center.Y - thickness / 2, Height = thickness };
+        painter.Panel(track, trackSprite, trackColor, thickness / 2);
+        painter.Panel(track with { Width = at - area.X }, fillSprite, fillColor, thickness / 2);
+        painter.Panel(area with { X = at - area.Height / 2, Width = area.Height }, handleSprite, handleColor, area.Height / 2);
+    }
+
+    /// <summary>The handle's middle stops short of the ends, so that all of it stays inside the rectangle.</summary>
+    static (float Left, float Right) Travel(Rect area)
+    {
+        float margin = Math.Min(area.Height / 2, area.Width / 4);
+        return (area.X + margin, area.Max.X - margin);
+    }
+
+    void Follow(PointerEvent pointer)
+    {
+        if (!interactable || !Canvas.TryScreenToLocal(Transform, pointer.Position, out var local)) return;
+        var (left, right) = Travel(UiRect.AreaOf(Transform));
+        value = Maths.Lerp(minValue, maxValue, Maths.InverseLerp(left, right, local.X));
+    }
+}
