@@ -9,12 +9,12 @@ public sealed class InputState
     const int MouseFinger = 0;
 
     readonly Queue<Event> events = new();
-    readonly bool mouseIsTouch;
 
-    internal InputState(bool mouseIsTouch) => this.mouseIsTouch = mouseIsTouch;
+    internal InputState(bool mouseIsTouch) => MouseIsTouch = mouseIsTouch;
 
     enum Kind { Press, Release, MouseMove, Axis, Tilt, Touch }
 
+    internal bool MouseIsTouch { get; }
     internal HashSet<string> WentDown { get; } = [];
     internal HashSet<string> WentUp { get; } = [];
     internal HashSet<string> Held { get; } = [];
@@ -73,7 +73,7 @@ public sealed class InputState
     }
 
     bool TryMouseAsTouch(string button, TouchPhase phase) =>
-        !mouseIsTouch || button != ButtonNames.PrimaryMouse || TryTouch(new(MouseFinger, MousePosition, phase));
+        !MouseIsTouch || button != ButtonNames.PrimaryMouse || TryTouch(new(MouseFinger, MousePosition, phase));
 
     bool TryTouch(Touch touch)
     {

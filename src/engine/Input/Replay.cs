@@ -86,7 +86,7 @@ public sealed class Replay
             Log.Error($"The replay clicks \"{path}\" in frame {Time.Frame + 1}, but no such object is shown.");
             return;
         }
-        input.MoveMouse(target.Transform.Position.XY);
+        input.MoveMouse(EventSystem.ScreenCenterOf(target) ?? Camera.Main?.WorldToScreen(target.Transform.Position).XY ?? default);
         input.Press(ButtonNames.PrimaryMouse);
         input.Release(ButtonNames.PrimaryMouse);
     }

@@ -85,6 +85,7 @@ public sealed class Run : IDisposable
         Scenes.Advance();
 
         Input.ApplyEvents();
+        Service<UiSystem>().DeliverPointerEvents(Input);
         DeliverAnswers();
 
         Steps.BeginPending();
@@ -98,6 +99,7 @@ public sealed class Run : IDisposable
         Steps.AfterFrame.Run();
 
         Reaper.Reap();
+        Service<UiSystem>().LayOut();
         Steps.Guides.Run();
         Logbook.EndFrame();
     }

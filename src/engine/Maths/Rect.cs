@@ -12,5 +12,12 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
+    /// <summary>Smaller by a margin on each side, down to nothing.</summary>
+    public readonly Rect Inset(Vector2 margin)
+    {
+        var size = Vector2.Max(Size - 2 * margin, Vector2.Zero);
+        return new(Center - size / 2, size);
+    }
+
     public override readonly string ToString() => $"[{X}, {Y}, {Width}, {Height}]";
 }
