@@ -1,0 +1,68 @@
+namespace Quillmar.Assets;
+
+/// <summary>Props that dress a level.</summary>
+static class Scenery
+{
+    static readonly Picture Flowers = Grid("""
+        .......w........
+        ......wyw.......
+        ..p....w.....y..
+        .pyp...g....yoy.
+        ..p..l.g.....y..
+        ..g...gg.l...g..
+        l.g.l..gg..l.g.l
+        .gfg...f....gfg.
+        """);
+
+    static readonly Picture Mushroom = Grid("""
+        ...rrrrrr...
+        .rrwwprrrre.
+        .rpwwrrrwwe.
+        rprrrrrrwwre
+        rwrrrwwrrree
+        .eeeeeeeeee.
+        ....tttt....
+        ....wcct....
+        ...wccctt...
+        """);
+
+    public static Sprite[] All() =>
+    [
+        new("tree", "Broad and leafy", Tree().Outlined('d')),
+        new("bush", "With berries", Foliage(32, 16, 9, [1, 6, 19, 6, 6, 2, 15, 3, 10, 8])
+            .Stamp(Grid("pr\nre"), 9, 7).Stamp(Grid("pr\nre"), 20, 9).Outlined('d')),
+        new("flowers", "Three in a row", Blank().Stamp(Flowers, 0, 8)),
+        new("mushroom", "Red", Mushroom.Standing()),
+        new("rock", "Mossy", Blank(24, 16).Ball(2, 4, 15, 17, "12234").Ball(13, 9, 10, 11, "12234").Oval(5, 3, 8, 3, 'g')
+            .Box(6, 3, 4, 1, 'l').Stroke('3', 1, 9, 9, 11, 11, 10, 14).Outlined()),
+        new("cloud", "Decoration, or a platform", Cloud()),
+        new("crystal", "For caves", Blank().Stamp(Shard(5, 8, "wpvx"), 1, 8).Stamp(Shard(5, 10, "wpvx"), 10, 6)
+            .Stamp(Shard(6, 15, "wisu"), 5, 1).Outlined()),
+        new("torch", "0-2 flicker", Frames(3, i => Blank(16, 24).Slab(6, 14, 4, 9, Palette.Wood).Slab(4, 13, 8, 3, "234").Outlined()
+            .Stamp(Effects.Flame(9 + i), 4, -3))),
+        new("lily-pad", "From above", Blank(24, 24).Radial((r, turn) =>
+            r > 0.92 || Math.Abs(turn - 0.88) < 0.04 ? '.' : r < 0.7 && turn * 7 % 1 < 0.16 ? 'l' : 'g').Bevelled('l', 'f').Outlined('d')),
+    ];
+
+    public static Picture Cloud() => Blank(48, 20)
+        .Ball(0, 9, 16, 11, "wwwi").Ball(31, 8, 17, 12, "wwwi").Ball(22, 3, 17, 16, "wwwi").Ball(8, 0, 21, 20, "wwwwi")
+        .Box(8, 14, 32, 3, 'w').Box(7, 17, 34, 3, 'i');
+
+    public static Picture Tree() => Blank(48, 64)
+        .Polygon('n', 20, 30, 28, 30, 28, 58, 33, 64, 15, 64, 20, 58).Stroke('n', 3, 24, 46, 34, 35).Bevelled('b', 'm')
+        .Stroke('m', 1, 23, 50, 23, 56).Stroke('m', 1, 25, 58, 26, 62).Box(20, 38, 8, 6, 'm')
+        .Stamp(Foliage(48, 44, 17, [14, 1, 4, 8, 24, 7, 1, 19, 27, 18, 8, 23, 20, 23, 13, 11]), 0, 0);
+
+    /// <summary>Overlapping clumps of leaves, with corners given as x, y, x, y...</summary>
+    static Picture Foliage(int width, int height, int size, int[] corners)
+    {
+        var clump = Blank(size + 3, size + 2).Ball(0, 0, size + 3, size + 2, "lggfd");
+        var leafy = clump.Copy().Paint((x, y) => clump.Has(x, y) && (x + y / 3 * 2) % 4 < 2 ? clump[x, y - 1] : '.');
+        var foliage = Blank(width, height);
+        foreach (var corner in corners.Chunk(2)) foliage.Stamp(leafy, corner[0], corner[1]);
+        return foliage;
+    }
+
+    static Picture Shard(int width, int height, string ramp) => Blank(width, height)
+        .Paint((x, y) => y + 1 < Math.Abs(x * 2 - width + 1) ? '.' : Palette.Shade(ramp, (x + 0.5) / width));
+}
