@@ -2,7 +2,7 @@ namespace QLMSpace;
 
 /// <summary>What can drive an input. Each source holds and lets go of it on its own.</summary>
 [Flags]
-public enum InputSource
+enum InputSource
 {
     None = 0,
     Key = 1 << 0,
@@ -13,9 +13,8 @@ public enum InputSource
     StickLeft = 1 << 5,
     StickUp = 1 << 6,
     StickDown = 1 << 7,
-    Swipe = 1 << 8,
-    Click = 1 << 9,
-    Accelerometer = 1 << 10,
+    Cursor = 1 << 8,
+    Accelerometer = 1 << 9,
 }
 
 /// <summary>
