@@ -24,6 +24,7 @@ static class Report
             json.WriteNumber("frames", Time.Frame);
             json.WriteString("scene", Scene.Name);
             json.WriteStartObject("playerStates");
+            foreach (var (state, value) in PlayerStates.List()) WriteMember(json, state, value);
             json.WriteEndObject();
             json.WriteStartArray("objects");
             foreach (var shown in Scene.Objects(Search.IncludeInactive).Where(candidate => !candidate.Hidden)) WriteObject(json, shown);

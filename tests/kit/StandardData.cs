@@ -45,5 +45,11 @@ public static class StandardData
                                              "trapsConverter": 3, "killerShield": 3, "jetpack": 3 } }
             """)
         .With("Data/QuillmarLanguages", """{ "type": "QuillmarLanguages", "languages": ["English", "Spanish"] }""")
-        .With("Data/AdsSettingsForNetworkAds", """{ "type": "AdsSettingsForNetworkAds" }""");
+        .With("Data/AdsSettingsForNetworkAds", """{ "type": "AdsSettingsForNetworkAds" }""")
+        .With("Data/PlayerAndEnemyStates", """{ "type": "PlayerAndEnemyStates" }""")
+        .With("Data/InputsManagerWindow", $$"""
+            { "type": "InputsManagerWindow", "useInPC": true, "useControlsInUI": true,
+              "inputNames": ["Left", "Right", "Up", "Down", "Jump", "Attack", "Use", "Pause", "Dismount", "PowerUp", "Confirm"],
+              "keyCodePC": [{{string.Join(", ", Inputs.Keys.Select(key => ButtonNames.Keys.ToList().IndexOf(key)))}}] }
+            """);
 }
