@@ -52,7 +52,7 @@ sealed partial class Picture(int width, int height)
     public static double Noise(int x, int y)
     {
         var hash = (uint)(x * 374761393 + y * 668265263 + 1013904223);
-        hash = (hash ^ (hash >> 13)) * 1274126177;
+        for (var round = 0; round < 3; round++) hash = (hash ^ (hash >> 15)) * 1274126177;
         return (hash ^ (hash >> 16)) / 4294967296.0;
     }
 

@@ -9,7 +9,7 @@ static class Backgrounds
     [
         new("sky-day", "Tiles sideways, as all of these do; its top is #74c3f2", Clouded(Gradient("88ss9i"), "wi", 4, 80)),
         new("sky-high", "Open sky; tiles both ways", Clouded(Tile(Width, Height, 's'), "wi", 6, Height)),
-        new("sky-dusk", "Its top is #533684", Clouded(Gradient("qxvpcy").Oval(214, 104, 36, 36, 'w'), "pc", 4, 70).Copy()),
+        new("sky-dusk", "Its top is #533684", Clouded(Gradient("qxxvvppc").Oval(214, 104, 36, 36, 'w'), "pc", 4, 70)),
         new("sky-night", "With the moon; its top is #261b33", Starry(Gradient("k55qq"), 130).Ball(240, 22, 26, 26, "wwct")
             .Oval(247, 36, 5, 4, 't').Oval(255, 28, 4, 4, 't')),
         new("stars", "Tiles both ways", Starry(Tile(Width, Height, '5'), Height)),
@@ -26,13 +26,16 @@ static class Backgrounds
 
     /// <summary>Bands of colour that meet in a chequered fringe.</summary>
     static Picture Gradient(string ramp) => Layer().Paint((x, y) =>
-        Palette.Shade(ramp, (y + ((x + y) % 2 * 2 + y % 2) * 2.0 - 3) / Height));
+        Palette.Shade(ramp, (y + ((x + y) % 2 * 2 + y % 2) * 4.0 - 6) / Height));
 
     static Picture Clouded(Picture sky, string colours, int count, int depth)
     {
         var cloud = Scenery.Cloud().Recoloured("wi", colours);
         for (var i = 0; i < count; i++)
-            sky.Stamp(i % 2 == 0 ? cloud : cloud.Resized(30, 11), i * Width / count + Scatter(i, 2, 30), 10 + i * 3 % (count + 1) * depth / (count + 1));
+        {
+            var altitude = 4 + i * 3 % (count + 1) * depth / (count + 1);
+            sky.Stamp(i % 2 == 0 ? cloud : cloud.Resized(30, 11), i * Width / count + Scatter(i, 2, 30), altitude);
+        }
         return sky;
     }
 
@@ -75,10 +78,12 @@ static class Backgrounds
     static Picture Castle()
     {
         var castle = Layer().Paint(50, 116, 130, 64, (x, y) => y > 3 || x % 8 < 5 ? 'q' : '.');
-        foreach (var (x, top, width) in new[] { (44, 98, 16), (84, 84, 14), (104, 62, 24), (134, 90, 14), (170, 102, 16), (262, 116, 14) })
+        (int, int, int)[] towers = [(44, 98, 16), (84, 84, 14), (104, 62, 24), (134, 90, 14), (170, 102, 16), (262, 116, 14)];
+        foreach (var (x, top, width) in towers)
         {
             float middle = x + width / 2, tip = top - width * 1.3f;
-            castle.Box(x, top, width, Height, 'q').Box(x, top, 2, 40, 'x').Polygon('5', x - 3, top, middle, tip, x + width + 3, top)
+            castle.Box(x, top, width, Height, 'q').Box(x, top, 2, 40, 'x')
+                .Polygon('5', x - 3, top, middle, tip, x + width + 3, top)
                 .Polygon('r', middle, tip - 5, middle + 7, tip - 2, middle, tip + 1)
                 .Rounded(x + width / 2 - 2, top + 7, 4, 7, 2, 'y').Rounded(x + width / 2 - 2, top + 24, 4, 7, 2, 'a');
         }
@@ -89,7 +94,8 @@ static class Backgrounds
     {
         var wall = Masonry.Bricks(20, 20, 10, "4445").Repeated(Width, Height);
         for (var x = 40; x < Width; x += 160)
-            wall.Rounded(x - 3, 37, 34, 62, 14, '3').Rounded(x, 40, 28, 56, 12, 'q').Box(x + 6, 52, 1, 1, 'w').Box(x + 21, 78, 1, 1, 'i')
+            wall.Rounded(x - 3, 37, 34, 62, 14, '3').Rounded(x, 40, 28, 56, 12, 'q').Box(x + 6, 52, 1, 1, 'w')
+                .Box(x + 21, 78, 1, 1, 'i')
                 .Box(x + 13, 40, 2, 56, '5').Box(x, 66, 28, 2, '5').Slab(x - 4, 94, 36, 5, "335")
                 .Polygon('e', x + 84, 40, x + 104, 40, x + 104, 92, x + 94, 84, x + 84, 92).Box(x + 81, 38, 26, 2, 'b')
                 .Stamp(Pickups.SmallStar.Recoloured("wya", "ttb"), x + 91, 56);
@@ -98,7 +104,7 @@ static class Backgrounds
 
     static Picture Cave()
     {
-        var cave = Gradient("54444q5");
+        var cave = Gradient("544445");
         foreach (var (colour, reach, seed) in new[] { ('5', 78, 1), ('k', 36, 5) })
         {
             cave.Paint((x, y) => Math.Min(y, Height - y) < reach * (0.3 + 0.08 * Wave(x, 5, seed + y / 90)) ? colour : '.');
@@ -107,7 +113,8 @@ static class Backgrounds
                 int length = reach / 2 + Scatter(i, seed, reach / 2), half = 6 + length / 6;
                 var spike = Blank(2 * half, length).Paint((x, y) =>
                     Math.Abs(x - half + 0.5) < half * Math.Pow(1 - y / 3 * 3.0 / length, 1.3) ? colour : '.');
-                cave.Stamp(i % 2 == 0 ? spike : spike.Flipped(), i * Width / 28 + Scatter(i, seed + 1, 14), i % 2 * (Height - length));
+                var left = i * Width / 28 + Scatter(i, seed + 1, 14);
+                cave.Stamp(i % 2 == 0 ? spike : spike.Flipped(), left, i % 2 * (Height - length));
             }
         }
         return cave.Sprinkle(Grid(".z.\nzsz\n.z."), 9, 7).Sprinkle(Grid("v"), 16, 11);

@@ -78,7 +78,7 @@ static class Companions
 
     public static Sprite[] All() =>
     [
-        new("bird", "The mount: 0 stand, 1-4 run, 5 jump. A rider's middle is at (-0.2, 0.7)", Frames(Strides.Length, Mount)),
+        new("bird", "The mount: 0 stand, 1-4 run, 5 jump. A rider's middle is at (-0.3125, 0.75)", Frames(Strides.Length, Mount)),
         new("owl", "0 idle, 1 blink, 2 talk", Frames(3, i => Owls[i].Standing())),
         new("ball", "Shows its spin", Blank().Ball(1, 1, 14, 14, Palette.Red).Stamp(Pickups.SmallStar).Outlined()),
         new("firefly", "0-1 fly", Frames(2, i => Fireflies[i].Centred())),
@@ -101,8 +101,8 @@ static class Companions
     {
         var cloth = Blank(32, 48).Polygon('e', 5, 19, 27, 19, 20, 28, 12, 28).Ball(2, 1, 28, 25, Palette.Red);
         var stripes = cloth.Recoloured("pre", "wct");
-        cloth.Paint((x, y) =>
-            (int)(Math.Abs(x - 15.5) / Math.Sqrt(Math.Max(1, 220 - (y - 13) * (y - 13))) * 4.6 + 0.5) % 2 == 1 ? stripes[x, y] : '.');
+        double HalfWidth(int y) => Math.Sqrt(Math.Max(1, 220 - (y - 13) * (y - 13)));
+        cloth.Paint((x, y) => Math.Round(Math.Abs(x - 15.5) / HalfWidth(y) * 4.6) % 2 == 1 ? stripes[x, y] : '.');
         return cloth.Stamp(Heroes.Head(0), 7, 29).Slab(8, 40, 16, 7, Palette.Wood, 2).Box(7, 40, 18, 2, 't').Outlined()
             .Stroke('m', 1, 8, 25, 7, 39).Stroke('m', 1, 23, 25, 24, 39);
     }

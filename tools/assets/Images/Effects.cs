@@ -43,9 +43,9 @@ static class Effects
 
     static Picture Slash(int frame) => Blank(24, 24).Radial((r, turn) =>
     {
-        var along = (turn - 0.76 - frame * 0.07) / 0.33;
-        var thickness = Math.Sin(along * along * Math.PI) * (frame == 2 ? 0.2 : 0.45);
-        return along is < 0 or > 1 || r > 1 || r < 1 - thickness ? '.' : r > 0.8 ? 'w' : 's';
+        var along = (turn - 0.7 - frame * 0.08) / 0.44;
+        var thickness = Math.Sin(along * along * Math.PI) * (frame == 2 ? 0.3 : 0.65);
+        return along is < 0 or > 1 || r > 1 || r < 1 - thickness ? '.' : r > 0.72 ? 'w' : r > 0.55 ? 'i' : 's';
     });
 
     static Picture Bubble(int frame, string rim, double spikes) => Blank(36, 36).Radial((r, turn) =>
@@ -57,7 +57,10 @@ static class Effects
     });
 
     static Picture Sparkle(double size) => Blank(15, 15).Paint((x, y) =>
-        ((Math.Sqrt(Math.Abs(x - 7)) + Math.Sqrt(Math.Abs(y - 7))) / Math.Sqrt(size * 8)) switch { < 0.72 => 'w', < 1 => 'y', _ => '.' });
+    {
+        var reach = (Math.Sqrt(Math.Abs(x - 7)) + Math.Sqrt(Math.Abs(y - 7))) / Math.Sqrt(size * 8);
+        return reach < 0.72 ? 'w' : reach < 1 ? 'y' : '.';
+    });
 
     static Picture Burst(int size, double age, string ramp)
     {

@@ -102,14 +102,15 @@ static class Enemies
 
     static Picture Slime(int width, int height)
     {
-        int eye = width / 2 - 1, brow = height / 2 - 1;
-        return Blank(width, height).Ball(0, 0, width, height * 3 / 2, "vvxq").Box(1, height - 1, width - 2, 1, 'q')
-            .Box(3, 2, 2, 1, 'w').Stamp(Grid("wk.wk\nwk.wk\n..k.."), eye, brow).Standing();
+        int eye = width / 2 - 2, brow = height / 2 - 1;
+        return Blank(width, height).Ball(0, 0, width, height * 3 / 2, "vvvxq").Box(1, height - 1, width - 2, 1, 'q')
+            .Box(3, 2, 2, 1, 'w').Stamp(Grid("ww..ww\nwk..wk\nwk..wk\n..ee.."), eye, brow).Standing();
     }
 
     static Picture Turret(int recoil) => Blank(20, 16)
         .Slab(9 - recoil * 2, 4, 9, 5, "234").Slab(16 - recoil * 2, 3, 3, 7, "yao").Ball(3, 2, 11, 11, "2345")
-        .Ball(7, 5, 4, 4, recoil == 0 ? "pre" : "wya").Slab(2, 11, 14, 4, Palette.Wood).Box(4, 12, 1, 1, 'y').Box(13, 12, 1, 1, 'y')
+        .Ball(7, 5, 4, 4, recoil == 0 ? "pre" : "wya").Slab(2, 11, 14, 4, Palette.Wood).Box(4, 12, 1, 1, 'y')
+        .Box(13, 12, 1, 1, 'y')
         .Outlined();
 
     static Picture GuardStep(int step) => Blank(18, 20)

@@ -32,18 +32,21 @@ static class Icons
     ];
 
     static readonly string[] Names =
-        ["pause", "play", "home", "retry", "cog", "cart", "right", "tick", "cross", "sound-on", "sound-off", "video", "cloud", "flag", "lock"];
+    [
+        "pause", "play", "home", "retry", "cog", "cart", "right",
+        "tick", "cross", "sound-on", "sound-off", "video", "cloud", "flag", "lock",
+    ];
 
     static Picture Arrow => Glyphs[Array.IndexOf(Names, "right")];
 
     public static Sprite[] All() =>
     [
         Icon("heart", Pickups.Heart), Icon("heart-empty", Pickups.Heart.Recoloured("wpre", "3345")),
-        Icon("star", Pickups.Star.Recoloured("k", "y")), Icon("star-empty", Pickups.Star.Recoloured("wykao", "34455")),
+        Icon("star", Pickups.Star), Icon("star-empty", Pickups.Star.Recoloured("wyao", "3455")),
         .. Names.Zip(Glyphs, Icon),
         Icon("left", Arrow.Mirrored()), Icon("up", Arrow.Mirrored().TurnedRight()), Icon("down", Arrow.TurnedRight()),
     ];
 
     static Sprite Icon(string name, Picture glyph) =>
-        new($"icon-{name}", "", glyph.Centred(glyph.Width + 2, glyph.Height + 2)) { Zoom = 4 };
+        new($"icon-{name}", "An icon", glyph.Centred(glyph.Width + 2, glyph.Height + 2)) { Zoom = 4 };
 }

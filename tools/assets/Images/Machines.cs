@@ -15,7 +15,7 @@ static class Machines
         new("saw", "0-1 spin", Frames(2, Saw)),
         new("sign", "A signpost", Blank().Slab(6, 9, 4, 6, "bnm").Slab(1, 2, 14, 9, "ctb", 2)
             .Stamp(Grid("nnn.nn.nnn\n..........\nnn.nnnn.n."), 3, 5).Outlined()),
-        new("flag", "A save point: 0 down, 1-2 up and waving", Flag(17, 0, "123"), Flag(4, 0, "lgf"), Flag(4, 2, "lgf")),
+        new("flag", "A save point: 0 down, 1-2 up and waving", Flag(16, 0, "123"), Flag(4, 0, "lgf"), Flag(4, 3, "lgf")),
         new("goal", "The end of a level", Goal()),
         new("door", "0 shut, 1 open", Door(open: false), Door(open: true)),
         new("gate", "Iron bars; tiles upwards", Gate()),
@@ -61,7 +61,8 @@ static class Machines
 
     static Picture Flag(int top, int ripple, string ramp)
     {
-        var cloth = Blank(24, 32).Polygon(ramp[1], 12, top, 17, top + 1 + ripple, 23, top + 5 - ripple, 17, top + 7 + ripple, 12, top + 9);
+        var cloth = Blank(24, 32).Paint(13, top, 10, 11, (x, y) =>
+            Math.Abs(y - 5 - Math.Sin(x * 0.7 + ripple)) < 4.5 && x < 7 + Math.Abs(y - 5) ? ramp[1] : '.');
         return cloth.Bevelled(ramp[0], ramp[2]).Box(11, 4, 1, 25, 'c').Box(12, 4, 1, 25, 'b').Ball(10, 1, 4, 4, Palette.Gold)
             .Slab(7, 28, 10, 3, Palette.Stone).Outlined();
     }
@@ -76,7 +77,8 @@ static class Machines
     {
         var arch = Blank(24, 32).Rounded(1, 1, 22, 44, 11, '2');
         var stones = Masonry.Bricks(32, 8, 5, "1234");
-        var door = arch.Copy().Paint((x, y) => arch.Has(x, y) ? stones[x, y] : '.').Rounded(4, 4, 16, 40, 8, 'k').Rounded(5, 5, 14, 40, 7, '5');
+        var door = arch.Copy().Paint((x, y) => arch.Has(x, y) ? stones[x, y] : '.').Rounded(4, 4, 16, 40, 8, 'k')
+            .Rounded(5, 5, 14, 40, 7, '5');
         if (open) return door.Outlined();
         return door.Paint((x, y) => door[x, y] != '5' ? '.' : y is 12 or 13 or 26 or 27 ? "34"[y % 2] : "ntbb"[x % 4])
             .Ball(14, 18, 4, 4, Palette.Gold).Outlined();
@@ -85,14 +87,21 @@ static class Machines
     static Picture Gate() => Blank().Paint((x, _) => "k13k..k13k..k13k"[x]).Box(0, 5, 16, 5, 'k').Slab(1, 6, 14, 3, "234");
 
     static Picture Lever(int tip, string knob) => Blank()
-        .Stroke('t', 2, 7.5f, 12, tip, 5).Ball(tip - 2, 2, 5, 5, knob).Slab(3, 11, 10, 4, Palette.Stone, 2).Box(7, 12, 2, 2, '4').Outlined();
+        .Stroke('t', 2, 7.5f, 12, tip, 5).Ball(tip - 2, 2, 5, 5, knob).Slab(3, 11, 10, 4, Palette.Stone, 2)
+        .Box(7, 12, 2, 2, '4').Outlined();
 
     static Picture Portal(int frame) => Blank(24, 32).Radial((r, turn) =>
-        r > 0.92 ? '.' : r > 0.8 ? 'v' : r < 0.16 ? 'w' : Palette.Shade("isvxqqx", (turn * 2 + r * 1.6 + frame / 4.0) % 1)).Outlined();
+        r > 0.92 ? '.' : r > 0.8 ? 'v' : r < 0.16 ? 'w' : Palette.Shade("isvxqqx", (turn * 2 + r * 1.6 + frame / 4.0) % 1))
+            .Outlined();
 
     static Picture Barrel() => Blank()
-        .Paint(2, 1, 12, 14, (x, y) => (y is < 2 or > 11) && x is 0 or 11 ? '.' : (y is 3 or 10 ? "211122222334" : y == 0 ? "tccttttttbbn" : "bttnbtbnbbnm")[x])
-        .Outlined();
+        .Paint(2, 1, 12, 14, (x, y) => y switch
+        {
+            < 2 or > 11 when x is 0 or 11 => '.',
+            0 => "tccttttttbbn"[x],
+            3 or 10 => "211122222334"[x],
+            _ => "bttnbtbnbbnm"[x],
+        }).Outlined();
 
     static Picture Belt(int frame) => Blank(16, 8).Paint((_, y) => "k255554k"[y])
         .Paint(0, 2, 16, 4, (x, y) => (x + 8 - frame * 2 + (y is 0 or 3 ? 1 : 0)) % 8 < 3 ? 'y' : '.');

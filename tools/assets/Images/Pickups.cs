@@ -9,8 +9,8 @@ static class Pickups
         rpwprrrrrrrre .....wya..... ..iwwisssuu.. ...yyyyaa....
         rpprrrrrrrrre ....ywyya.... .iiwissssuuz. ..ywwwwwwa...
         rrrrrrrrrrrre ywwwwyyyyyyya .sssiiiiiuzz. .ywwwkwwwwa..
-        rrrrrrrrrrree .yyyykykyyya. .usssisssuzz. .ywwwkwwwwa..
-        .rrrrrrrrree. ..yyykykyya.. ..ussissuzz.. .ywwwkkrw1a..
+        rrrrrrrrrrree .yyywyyyyyya. .usssisssuzz. .ywwwkwwwwa..
+        .rrrrrrrrree. ..yyyyyyyya.. ..ussissuzz.. .ywwwkkrw1a..
         ..rrrrrrree.. ...yyyyyya... ...usisuzz... .awwwwwww1o..
         ...rrrrree... ..yyyyayyya.. ....usuzz.... .awwwwww11o..
         ....rrree.... ..yyaa.aaya.. .....uzz..... ..aww1111o...

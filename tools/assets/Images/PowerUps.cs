@@ -4,15 +4,15 @@ namespace Quillmar.Assets;
 static class PowerUps
 {
     static readonly Picture[] Emblems = Grids("""
-        .......www .www..www. .....yyyy. wwwwwiiiss .......y.. ..w..w..w. .rr....rr.
-        ....wwwwww .111..111. ....yy..yy wssssuuuuz ......yw.. .rrrrrree. prre..prre
-        ..wwwwww1. .prr..rre. ........yy wsswwwwuuz ..w..ywwya wrprrrrrew w112nnw112
-        .wwwww11.. .prr..rre. w.w....yy. wssswwuuuz ..w...ya.. .rrwwwwre. w112bbw112
-        .wwwwwwww. .prr..rre. .w...yyy.. isssswuuuz .w12...a.. wrrkwwkrew w112nnw112
-        wwwww111.. .prr..rre. w.w.yy.... .ssssuuuz. .w12...... .rrwwwwre. 1223..1223
-        www1www... .rrrrrrre. ....yyyyyy .usssuuuz. w1122.yya. ..rrwwre.. .44....44.
-        ww1111.... .errrrree. ....aaaaaa ..ussuuz.. w1122.yao. .w.rrre.w. .ya....ya.
-        w1........ ..eeeeee.. .......... ....uz.... 22333.aoo. ....re.... .o.....o..
+        .......www .www..www. .....yyyy. wwwwwiiiss .....wyya. ..w..w..w. .rr....rr.
+        ....wwwwww .111..111. ....yy..yy wssssuuuuz ....wyaaya .rrrrrree. prre..prre
+        ..wwwwww1. .prr..rre. ........yy wsswwwwuuz ....yawyao wrprrrrrew w112nnw112
+        .wwwww11.. .prr..rre. w.w....yy. wssswwuuuz .w..yayyao .rrwwwwre. w112bbw112
+        .wwwwwwww. .prr..rre. .w...yyy.. isssswuuuz .w..ayaayo wrrkwwkrew w112nnw112
+        wwwww111.. .prr..rre. w.w.yy.... .ssssuuuz. w12..aooo. .rrwwwwre. 1223..1223
+        www1www... .rrrrrrre. ....yyyyyy .usssuuuz. w12....l.. ..rrwwre.. .44....44.
+        ww1111.... .errrrree. ....aaaaaa ..ussuuz.. w122..lll. .w.rrre.w. .ya....ya.
+        w1........ ..eeeeee.. .......... ....uz.... 2233.lll.. ....re.... .o.....o..
         """);
 
     static readonly (string Name, string Note, string Ramp)[] Badges =

@@ -36,16 +36,19 @@ static class Scenery
         new("rock", "Mossy", Blank(24, 16).Ball(2, 4, 15, 17, "12234").Ball(13, 9, 10, 11, "12234").Oval(5, 3, 8, 3, 'g')
             .Box(6, 3, 4, 1, 'l').Stroke('3', 1, 9, 9, 11, 11, 10, 14).Outlined()),
         new("cloud", "Decoration, or a platform", Cloud()),
-        new("crystal", "For caves", Blank().Stamp(Shard(5, 8, "wpvx"), 1, 8).Stamp(Shard(5, 10, "wpvx"), 10, 6)
-            .Stamp(Shard(6, 15, "wisu"), 5, 1).Outlined()),
+        new("crystal", "For caves", Blank().Stamp(Shard(5, 7, "pvxq"), 0, 8).Stamp(Shard(5, 9, "pvxq"), 9, 6)
+            .Stamp(Shard(5, 14, "wisuz"), 4, 1)),
         new("torch", "0-2 flicker", Frames(3, i => Blank(16, 24).Slab(6, 14, 4, 9, Palette.Wood).Slab(4, 13, 8, 3, "234").Outlined()
             .Stamp(Effects.Flame(9 + i), 4, -3))),
-        new("lily-pad", "From above", Blank(24, 24).Radial((r, turn) =>
-            r > 0.92 || Math.Abs(turn - 0.88) < 0.04 ? '.' : r < 0.7 && turn * 7 % 1 < 0.16 ? 'l' : 'g').Bevelled('l', 'f').Outlined('d')),
+        new("lily-pad", "From above", LilyPad()),
     ];
 
+    static Picture LilyPad() => Blank(24, 24)
+        .Radial((r, turn) => r > 0.92 || Math.Abs(turn - 0.88) < 0.04 ? '.' : r < 0.7 && turn * 7 % 1 < 0.16 ? 'l' : 'g')
+        .Bevelled('l', 'f').Outlined('d');
+
     public static Picture Cloud() => Blank(48, 20)
-        .Ball(0, 9, 16, 11, "wwwi").Ball(31, 8, 17, 12, "wwwi").Ball(22, 3, 17, 16, "wwwi").Ball(8, 0, 21, 20, "wwwwi")
+        .Ball(0, 9, 16, 11, "wwwi").Ball(31, 8, 17, 12, "wwwi").Ball(22, 3, 17, 16, "wwwi").Ball(8, 1, 21, 19, "wwwwi")
         .Box(8, 14, 32, 3, 'w').Box(7, 17, 34, 3, 'i');
 
     public static Picture Tree() => Blank(48, 64)
@@ -57,12 +60,14 @@ static class Scenery
     static Picture Foliage(int width, int height, int size, int[] corners)
     {
         var clump = Blank(size + 3, size + 2).Ball(0, 0, size + 3, size + 2, "lggfd");
-        var leafy = clump.Copy().Paint((x, y) => clump.Has(x, y) && (x + y / 3 * 2) % 4 < 2 ? clump[x, y - 1] : '.');
+        int[] scallop = [0, 1, 2, 2, 1];
+        var leafy = clump.Copy().Paint((x, y) => clump.Has(x, y) ? clump[x, y - scallop[x % scallop.Length]] : '.');
         var foliage = Blank(width, height);
         foreach (var corner in corners.Chunk(2)) foliage.Stamp(leafy, corner[0], corner[1]);
         return foliage;
     }
 
-    static Picture Shard(int width, int height, string ramp) => Blank(width, height)
-        .Paint((x, y) => y + 1 < Math.Abs(x * 2 - width + 1) ? '.' : Palette.Shade(ramp, (x + 0.5) / width));
+    static Picture Shard(int width, int height, string ramp) => Blank(width + 2, height + 1)
+        .Paint(1, 1, width, height, (x, y) => y < Math.Abs(x - width / 2) ? '.' : Palette.Shade(ramp, (x + 0.5) / width))
+        .Outlined();
 }

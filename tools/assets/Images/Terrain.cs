@@ -6,33 +6,38 @@ static class Terrain
     const int Unit = 16, Size = 3 * Unit;
 
     static readonly Picture[] Toppings = Grids("""
-        llllllllllllllll wwwwwwwwwwwwwwww 1111111111111111
-        lglllgllllgllglg wwwwwwwwwwwwwwww 2222222122222221
-        gggggggggggggggg wwiwwwwwwwiwwwww 2222222322222223
-        ggfgggggfggggfgg iiiiwwiiiiiiwwii 3333333433333334
-        fgffgfgfffgfgffg uu.iiiiu.uuiiiuu 5555555555555555
-        dffdfffdmdfffddf ....uiu.....uu.. ................
-        mddmdfdmnmdfdmmd .....u.......... ................
-        nmmnmdmn.nmdmnnm ................ ................
-        .nn.nmn...nmn..n ................ ................
+        llllllllllllllll wwwwwwwwwwwwwwww 1111111111111111 hhhhhhhhhhhhhhhh
+        lglllgllllgllglg wwwwwwwwwwwwwwww 2222222122222221 jhhjjjhhhjjjjhjj
+        gggggggggggggggg wwiwwwwwwwiwwwww 2222222322222223 jjjjdjjjjjddjjjj
+        ggfgggggfggggfgg iiiiwwiiiiiiwwii 3333333433333334 djjd5ddjdd55djdd
+        fgffgfgfffgfgffg uu.iiiiu.uuiiiuu 5555555555555555 5dd5.55d55..5d55
+        dffdfffdmdfffddf ....uiu.....uu.. ................ .55....5.....5..
+        mddmdfdmnmdfdmmd .....u.......... ................ ................
+        nmmnmdmn.nmdmnnm ................ ................ ................
+        .nn.nmn...nmn..n ................ ................ ................
         """);
 
     static Picture Soil => Tile(Unit, Unit, 'b').Stamp(Grid(".tt.\ntttn\n.nn."), 2, 11).Stamp(Grid("tt\nnn"), 11, 4)
         .Box(5, 3, 2, 1, 'n').Box(12, 13, 1, 1, 'n').Box(8, 8, 1, 1, 't');
 
-    static Picture Ice => Tile(Unit, Unit, 's').Stroke('i', 1, 2, 13, 7, 8).Stroke('i', 1, 6, 13, 8, 11).Stroke('8', 1, 10, 5, 13, 2);
+    static Picture Boulders => Tile(Unit, Unit, '4').Slab(0, 0, 11, 8, "233", 4).Slab(6, 9, 9, 6, "233", 3)
+        .Slab(12, 3, 3, 3, "333", 1).Slab(0, 10, 5, 4, "333", 2).Box(3, 8, 6, 1, '5').Box(8, 15, 5, 1, '5');
+
+    static Picture Ice => Tile(Unit, Unit, 's').Stroke('i', 1, 2, 13, 7, 8).Stroke('i', 1, 6, 13, 8, 11)
+        .Stroke('8', 1, 10, 5, 13, 2);
 
     static Picture Leaves => Tile(Unit, Unit, 'd').Ball(0, 0, 9, 8, "gffd").Ball(8, 2, 9, 8, "gffd").Ball(3, 7, 9, 8, "gffd")
         .Ball(11, 10, 9, 8, "gffd");
 
-    static Picture Vines => Masonry.Bricks(Unit, 16, 8, "3445").Stroke('f', 2, 4, 0, 6, 4, 3, 11, 4, 16).Stroke('f', 2, 12, 0, 10, 6, 13, 12, 12, 16)
+    static Picture Vines => Masonry.Bricks(Unit, 16, 8, "3445").Stroke('f', 2, 4, 0, 6, 4, 3, 11, 4, 16)
+        .Stroke('f', 2, 12, 0, 10, 6, 13, 12, 12, 16)
         .Ball(1, 2, 4, 3, "lgg").Ball(5, 9, 4, 3, "lgg").Ball(11, 4, 4, 3, "lgg").Ball(9, 13, 4, 3, "lgg");
 
     public static Sprite[] All() =>
     [
         Block("grass", "Earth under turf", Soil, "tn", Toppings[0]),
         Block("earth", "Bare earth", Soil, "tn"),
-        Block("cave", "Cave stone", Masonry.Cobbles(Unit, 2, "2334"), "24"),
+        Block("cave", "Cave stone", Boulders, "25", Toppings[3]),
         Block("castle", "Castle brick", Masonry.Bricks(Unit, 16, 8, "1234"), "13", Toppings[2]),
         Block("ice", "Ice under snow", Ice, "iu", Toppings[1]),
         Block("climb-wall", "A wall with vines to climb", Vines, "35"),

@@ -15,14 +15,22 @@ static class Weapons
         .............. .............. .............. ..ffddd.......
         """);
 
+    static readonly Picture Missile = Grid("""
+        ..rr........
+        .a.ewwwwwpr.
+        ayw21111wrrr
+        .o.e22222re.
+        ..ee........
+        """);
+
     public static Sprite[] All() =>
     [
         new("sword", "Held by its left end", Arms[0].Centred()),
         new("pistol", "The muzzle is at (0.45, 0.2)", Arms[1].Centred()),
         new("launcher", "The muzzle is at (0.45, 0.15)", Arms[2].Centred()),
-        new("grenade", "In the hand and in flight", Blank(9, 9).Stamp(Arms[3], 0, 0).Centred()),
+        new("grenade", "In the hand and in flight", Arms[3].Centred()),
         new("bullet", "The pistol's shot", Grid(".ayyw.\noayyww\n.oaay.").Centred(8, 8)),
-        new("missile", "The launcher's shot", Grid("..rr........\n.a.ewwwwwpr.\nayw21111wrrr\n.o.e22222re.\n..ee........").Centred(16, 8)),
+        new("missile", "The launcher's shot", Missile.Centred(16, 8)),
         new("enemy-shot", "0-1 pulse", Frames(2, i => Blank(8, 8).Ball(1, 1, 6, 6, i == 0 ? "wpre" : "wpvx").Outlined())),
         new("ammo", "A box of ammunition", Ammunition()),
     ];

@@ -13,7 +13,8 @@ static class Widgets
         wwww.w..w wwww.www.
         """);
 
-    static readonly (string Name, string Ramp)[] ButtonColours = [("green", "gfd"), ("blue", "uzq"), ("red", "pre"), ("grey", "234")];
+    static readonly (string Name, string Ramp)[] ButtonColours =
+        [("green", "gfd"), ("blue", "uzq"), ("red", "pre"), ("grey", "234")];
 
     public static Sprite[] All() =>
     [
@@ -28,7 +29,7 @@ static class Widgets
         Plain("toggle-box", "Empty", Plate(12, 12, "112", 2).Box(2, 2, 8, 8, '5')),
         Plain("toggle-tick", "Goes over the box", Blank(12, 12).Stroke('l', 2, 2, 6, 4.5f, 8.5f, 9.5f, 2.5f).Outlined()),
         Sliced("speech", "Parchment, for dark text", Plate(24, 24, "tbn", 4).Slab(3, 3, 18, 18, "wct", 2), 6),
-        Sliced("rounded", "White, to be tinted", Blank(12, 12).Rounded(0, 0, 12, 12, 3, '#'), 3),
+        Sliced("rounded", "White, to be tinted", Blank(12, 12).Rounded(0, 0, 12, 12, 4, '#'), 4),
         Plain("circle", "White, to be tinted", Blank(32, 32).Oval(0, 0, 32, 32, '#')),
         Plain("stick-base", "See-through", Blank(44, 44).Radial((r, _) => r > 1 ? '.' : r > 0.92 ? '%' : '&')),
         Plain("stick-knob", "The stick's thumb", Button(20, 20, 9, "w12")),

@@ -1,6 +1,6 @@
 namespace Quillmar.Assets;
 
-/// <summary>A mono recording to which tones and noises are added. In a loop, what rings past the end comes in at the start.</summary>
+/// <summary>A mono mix of tones and noises. In a loop, what rings past the end comes in at the start.</summary>
 sealed class Sound(string name, double seconds, double peak = 0.7, bool loops = false)
 {
     const int Rate = 22050;
@@ -36,7 +36,7 @@ sealed class Sound(string name, double seconds, double peak = 0.7, bool loops = 
         });
     }
 
-    /// <summary>Plays a score of one word a step: a note such as "F#4", "-" to hold it, or "." to rest. Bar lines are skipped.</summary>
+    /// <summary>Plays one word a step: a note such as "F#4", "-" to hold it, or "." to rest. Bar lines are skipped.</summary>
     public Sound Play(Voice voice, double step, string score, double volume = 1, double start = 0, double ring = 0.05)
     {
         var words = score.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
