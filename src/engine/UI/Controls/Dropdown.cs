@@ -33,7 +33,10 @@ public sealed class Dropdown : Control, IPointerClickListener
         {
             int before = this.value;
             chosen = value;
-            if (this.value != before && GameObject is { IsDormant: false }) onValueChanged.Invoke(this.value);
+            // Content may give the value before its limits.
+            if (GameObject is not { IsDormant: false }) return;
+            chosen = this.value;
+            if (chosen != before) onValueChanged.Invoke(chosen);
         }
     }
 

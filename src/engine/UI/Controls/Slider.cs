@@ -30,7 +30,10 @@ public sealed class Slider : Control, IPointerDownListener, IPointerDragListener
             if (float.IsNaN(value)) return;
             float before = this.value;
             chosen = value;
-            if (this.value != before && GameObject is { IsDormant: false }) onValueChanged.Invoke(this.value);
+            // Content may give the value before its limits.
+            if (GameObject is not { IsDormant: false }) return;
+            chosen = this.value;
+            if (chosen != before) onValueChanged.Invoke(chosen);
         }
     }
 

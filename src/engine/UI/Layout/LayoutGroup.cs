@@ -49,7 +49,7 @@ public sealed class LayoutGroup : Behaviour
     UiRect AsCell(GameObject child)
     {
         var cell = child.GetComponent<UiRect>() ?? child.AddComponent<UiRect>();
-        cell.anchorMin = cell.anchorMax = Anchor.Center.Span.Min;
+        cell.anchor = Anchor.Center;
         cell.size = Vector2.ConditionalSelect(Vector2.GreaterThan(cellSize, Vector2.Zero), cellSize, cell.size);
         return cell;
     }

@@ -8,9 +8,6 @@ public sealed class UiRect : Behaviour
 {
     const float DefaultLength = 100;
 
-    /// <summary>The place in the parent that it holds on to.</summary>
-    public Anchor anchor;
-
     Vector2? ownAnchorMin, ownAnchorMax, ownPivot, ownSize;
     Vector2 offset;
 
@@ -18,6 +15,9 @@ public sealed class UiRect : Behaviour
     Vector2? placedAt;
     Vector2 placedFrom;
     Transform? placedUnder;
+
+    /// <summary>The place in the parent that it holds on to.</summary>
+    public Anchor anchor { get; set => (field, ownAnchorMin, ownAnchorMax) = (value, null, null); }
 
     /// <summary>The lower left anchor, in fractions of the parent, for a place that <see cref="anchor"/> cannot name.</summary>
     public Vector2 anchorMin { get => ownAnchorMin ?? anchor.Span.Min; set => ownAnchorMin = value; }

@@ -10,6 +10,7 @@ public readonly record struct PointerEvent(Vector2 Position, int Pointer = Point
 /// <summary>
 /// A press goes to the nearest object, at or above the one that was hit, with an enabled listener for it; there it reaches
 /// every enabled listener. Releases, clicks and drags find their object in the same way, at the moment of the press.
+/// None of them goes further up than a <see cref="Control"/>.
 /// </summary>
 public interface IPointerDownListener
 {

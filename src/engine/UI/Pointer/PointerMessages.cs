@@ -21,12 +21,12 @@ static class PointerMessages
     public static void Exit(GameObject? target, PointerEvent pointer) =>
         Send<IPointerExitListener>(target, pointer, static (listener, sent) => listener.OnPointerExit(sent));
 
-    /// <summary>The first object, from the one that was hit upwards, that listens for an event.</summary>
+    /// <summary>The first object, from the one that was hit upwards, that listens for an event. Nothing gets past a control.</summary>
     public static GameObject? Nearest<TListener>(GameObject? hit)
     {
         for (var at = hit?.Transform; at is not null; at = at.Parent)
             foreach (var component in at.GameObject.ComponentList)
-                if (component is TListener && Listens(component)) return at.GameObject;
+                if (component is TListener or Control && Listens(component)) return at.GameObject;
         return null;
     }
 
