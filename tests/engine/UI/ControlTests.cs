@@ -77,7 +77,7 @@ public class ControlTests : UiTest
     [Fact]
     public void An_open_dropdown_takes_the_next_click_wherever_it_falls()
     {
-        string below = Box("Below", """ "anchoredPosition": [0, -100] """, $"{Picture}, {Diary}");
+        string below = Box("Below", """ "anchoredPosition": [0, -120] """, $"{Picture}, {Diary}");
         stage.Play(OnCanvas($"""{Box("Language", """ "size": [200, 40] """, Languages)}, {below}"""));
         var dropdown = stage.Get<Dropdown>();
         var changes = new List<int>();
