@@ -1,9 +1,93 @@
+using Raylib_cs;
+
 namespace Quillmar.Desktop;
 
-// PENDING
-static class GameWindow
+/// <summary>Plays a session in a native window.</summary>
+sealed class GameWindow : IDisposable
 {
-    public static string? CannotOpen() => "There is no window yet.";
+    const int SmallestSide = 160;
 
-    public static void Play(Session session) => session.AskToQuit();
+    readonly Session session;
+    readonly TextureStore textures = new();
+    readonly GlyphAtlas glyphs;
+    readonly DrawList picture;
+    readonly Painter painter;
+    readonly FramePacer pacer;
+
+    /// <summary>Null while a replay stands in for them.</summary>
+    readonly Devices? devices;
+
+    bool closing;
+
+    GameWindow(Session session)
+    {
+        this.session = session;
+        bool paced = session.Options is { Frames: null, Replay: null };
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(session.Run.ScreenSize.X, session.Run.ScreenSize.Y, Application.Manifest.title);
+        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        glyphs = new GlyphAtlas(textures);
+        picture = new DrawList(glyphs);
+        painter = new Painter(textures);
+        pacer = new FramePacer(paced, Poll);
+        devices = session.Options.Replay is null ? new Devices(session.Run.Input) : null;
+    }
+
+    /// <summary>Why no window can be opened here; null when one can.</summary>
+    public static string? CannotOpen() => OperatingSystem.IsLinux() ? XDisplay.Problem() : null;
+
+    /// <summary>Returns when the session is over or the window is closed.</summary>
+    public static void Play(Session session)
+    {
+        using var window = new GameWindow(session);
+        while (!session.IsOver && !window.closing) window.Frame();
+        if (session.Options.Screenshot is { } file)
+        {
+            window.Paint();
+            Screenshot.Save(file);
+        }
+    }
+
+    /// <summary>Closing the window frees all that the graphics card holds for it.</summary>
+    public void Dispose() => Raylib.CloseWindow();
+
+    void Frame()
+    {
+        double seconds = pacer.AwaitNextFrame();
+        bool minimised = Raylib.IsWindowMinimized();
+        session.Run.SetFocused(Raylib.IsWindowFocused());
+        session.Run.SetPaused(minimised);
+        if (!minimised) session.Run.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A run of a set length has to reach its end, seen or not.
+        if (!minimised || session.Options.Frames is not null)
+        {
+            devices?.ReadGamepads();
+            session.Frame(seconds);
+        }
+        if (minimised) Thread.Sleep(FramePacer.IdleInterval);
+        else
+        {
+            Paint();
+            Raylib.SwapScreenBuffer();
+        }
+        Poll();
+    }
+
+    void Paint()
+    {
+        glyphs.ForgetIfCrowded();
+        painter.Paint(picture.Build());
+    }
+
+    /// <summary>Each poll wipes what the one before it found, so everything is taken at once.</summary>
+    void Poll()
+    {
+        Raylib.PollInputEvents();
+        closing |= Raylib.WindowShouldClose();
+        devices?.ReadKeysAndMouse();
+    }
 }
