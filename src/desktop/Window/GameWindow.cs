@@ -51,8 +51,12 @@ sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Closing the window frees all that the graphics card holds for it.</summary>
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>Frees all that the graphics card holds for the window, which may call the devices until it is closed.</summary>
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        GC.KeepAlive(devices);
+    }
 
     void Frame()
     {

@@ -5,7 +5,7 @@ namespace Quillmar.Desktop;
 /// <summary>Asks the X server beforehand, because the window library crashes where it cannot open a window.</summary>
 static partial class XDisplay
 {
-    const string Library = "libX11.so.6";
+    public const string Library = "libX11.so.6";
 
     /// <summary>
     /// Stays open for the life of the process: a server with no other client resets when one leaves, and would turn the window away.
