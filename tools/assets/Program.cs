@@ -11,6 +11,7 @@ var catalogue = new StringBuilder("""
     Name an image as `Images/Items/heart.png`, and a cell of a sheet as `Images/Items/coin.png#2`, counting from 0. Sizes are
     those of one cell, in units of 16 pixels. Pivots are in the middle, everything faces right, and whatever stands touches
     the bottom of its cell. A *sliced* image keeps its edges at any size; one that *tiles* repeats without a seam.
+    Draw terrain tiled, in whole units from 1 × 1 up, and its pattern meets its edges.
 
     """);
 

@@ -5,6 +5,9 @@ static class Terrain
 {
     const int Unit = 16, Size = 3 * Unit;
 
+    // Opposite edges add up to one unit, so that even a block one unit thick is not squeezed. The top holds the turf.
+    static readonly int[] BlockBorder = [8, 6, 8, 10];
+
     static readonly Picture[] Toppings = Grids("""
         llllllllllllllll wwwwwwwwwwwwwwww 1111111111111111 hhhhhhhhhhhhhhhh
         lglllgllllgllglg wwwwwwwwwwwwwwww 2222222122222221 jhhjjjhhhjjjjhjj
@@ -43,10 +46,10 @@ static class Terrain
         Block("climb-wall", "A wall with vines to climb", Vines, "35"),
         Block("hedge", "A maze's wall, from above", Leaves, "gd"),
         new("planks", "A wooden ledge, of any width", Planks()) { Border = [8, 0, 8, 0] },
-        new("water", "See-through, with a surface on top", Water()) { Border = [0, 0, 0, Unit] },
+        new("water", "See-through, with a surface on top", Water()) { Border = [0, 0, 0, 4] },
         new("top-floor", "Flagstones from above; tiles", Masonry.Bricks(32, 16, 16, "cttb").Sprinkle(Grid("bb"), 5, 2)),
         new("top-grass", "From above; tiles", Lawn()),
-        new("top-mud", "From above", Mud()) { Border = [Unit, Unit, Unit, Unit] },
+        new("top-mud", "From above", Mud()) { Border = BlockBorder },
         new("top-water", "From above; tiles", Tile(48, 48, 'u').Sprinkle(Grid("8...8\n.888."), 9, 4).Sprinkle(Grid("ii"), 4, 9)),
         new("texture-grass", "For 3D; tiles", Lawn()),
         new("texture-path", "For 3D; tiles", Masonry.Cobbles(32, 3, "cttb")),
@@ -60,7 +63,7 @@ static class Terrain
         var shape = Blank(Size, Size).Rounded(1, 1, Size - 2, Size - 2, 3, '#').Bevelled(edges[0], edges[1]);
         var block = shape.Copy().Paint((x, y) => shape[x, y] == '#' ? pattern[x % Unit, y % Unit] : '.');
         if (topping != null) block.Paint((x, y) => shape.Has(x, y) ? topping[x % Unit, y - 1] : '.');
-        return new(name, note, block.Outlined()) { Border = [Unit, Unit, Unit, Unit] };
+        return new(name, note, block.Outlined()) { Border = BlockBorder };
     }
 
     static Picture Planks() => Blank(Size, 8)
@@ -80,7 +83,7 @@ static class Terrain
     static Picture Mud()
     {
         var ooze = Tile(Unit, Unit, 'n').Oval(1, 2, 7, 3, 'm').Box(2, 5, 5, 1, 'b').Stamp(Grid(".b.\nbtm\n.m."), 10, 10);
-        var puddle = Blank(Size, Size).Rounded(1, 1, Size - 2, Size - 2, 8, 'n');
+        var puddle = Blank(Size, Size).Rounded(1, 1, Size - 2, Size - 2, 7, 'n');
         return puddle.Paint((x, y) => puddle.Has(x, y) ? ooze[x, y] : '.').Bevelled('m', 'b').Outlined('m');
     }
 }
