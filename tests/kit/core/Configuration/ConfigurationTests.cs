@@ -1,0 +1,86 @@
+namespace Quillmar.Kit.Tests;
+
+public class ConfigurationTests : KitTest
+{
+    static (bool, bool, bool) OwnsStartingItems => (
+        PlayerData.CharacterSelection.IsCharacterUnlocked(0), PlayerData.Costumes.IsItemInInventory(0, 0), PlayerData.Weapons.IsWeaponInInventory(0));
+
+    [Fact]
+    public void TheMarkedItemsAreOwnedAndSavedAtTheFirstLaunch()
+    {
+        stage.Play();
+        Assert.Equal(
+            """{"QuillmarLocal":["UnlockedCharacter-0|1|i","CostumesItem-0-0|1|i","WeaponInInventory0|1|i"]}""",
+            Preferences.GetString(DataSaveManager.PreferenceKey));
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, false)]
+    [InlineData(PlatformKind.Editor, true)]
+    public void StartingItemsThatWereLostComeBackOnlyOnTheEditorPlatform(PlatformKind platform, bool owned)
+    {
+        stage.Host = stage.Host with { Platform = platform };
+        stage.Play();
+        PlayerData.CharacterSelection.LockCharacter(0);
+        PlayerData.Costumes.RemoveItemOfInventory(0, 0);
+        PlayerData.Weapons.RemoveWeaponOfInventory(0);
+        stage.Play();
+        Assert.Equal((owned, owned, owned), OwnsStartingItems);
+
+        DataSaveManager.DeleteAllSavedData();
+        stage.Play();
+        Assert.Equal((true, true, true), OwnsStartingItems);
+    }
+
+    [Fact]
+    public void AnAssetIsLoadedOnceInARunAndMayBeMissing()
+    {
+        stage.Play();
+        Assert.Null(QLM_LevelsManager.reference);
+        var levels = QLM_LevelsManager.instance;
+        Assert.Same(levels, QLM_LevelsManager.instance);
+        Assert.Null(LevelEditor.instance);
+
+        stage.With("Data/LevelEditor", """{ "type": "LevelEditor", "categories": [{ "name": "Props" }] }""").Play();
+        Assert.NotSame(levels, QLM_LevelsManager.instance);
+        Assert.Single(LevelEditor.instance!.categories[0].objects);
+    }
+
+    [Fact]
+    public void AGameWithoutAnyConfigurationLaunchesWithoutAStore()
+    {
+        using var bare = new Stage(QuillmarGame.Code()).Play();
+        Assert.False(DataSaveManager.CanBeUsed());
+    }
+
+    [Fact]
+    public void ASceneReferenceGivesTheNameAndIsChecked()
+    {
+        stage.With("Data/LevelsManager", """{ "type": "LevelsManager", "mainScene": { "mainScene": "Scenes/Test" } }""").Play();
+        Assert.Equal("Test", Utilities.Levels.GetMainSceneName());
+        QLM_LevelsManager.instance.mainScene!.mainScene = null;
+        Assert.Equal("", Utilities.Levels.GetMainSceneName());
+        Assert.Equal(["The Main Scene is null in the Levels Manager window."], stage.TakeLog(LogLevel.Warning));
+
+        stage.With("Data/LevelsManager", """{ "type": "LevelsManager", "world": [{ "level": [{ "levelScene": "Scenes/Tost" }] }] }""").Play();
+        Assert.Null(QLM_LevelsManager.TryLoad());
+        Assert.Contains("Scenes/Test", Assert.Single(stage.TakeErrors()));
+    }
+
+    [Fact]
+    public void AWeaponKnowsItsIdButItsCloneDoesNot()
+    {
+        stage.Play();
+        var weapon = Utilities.Weapons.GetWeaponData(2);
+        Assert.Equal((2, -1, "Sting"), (weapon.ID, weapon.Clone().ID, weapon.Clone().weaponName));
+        Assert.Single(stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void AnUnknownPlacementIsTheFirst()
+    {
+        stage.Play();
+        var ads = QLM_AdsSettingsForNetworkAds.instance;
+        Assert.Equal(("rewardedVideo", "video"), (ads.GetPlacementWithID(1).placementID, ads.GetPlacementWithID(5).placementID));
+    }
+}

@@ -1,0 +1,218 @@
+using static QLMSpace.QuillmarGDK.PlayerData;
+
+namespace Quillmar.Kit.Tests;
+
+public class PlayerDataTests : KitTest
+{
+    [Fact]
+    public void EveryValueIsSavedUnderItsEstablishedName()
+    {
+        PlayEmpty();
+        SavePoints.SetSavedPointID(3);
+        SavePoints.SetTimeOfSavedPoint(4.5f);
+        Levels.SetLevelCleared(new(1, 3), true);
+        CharacterSelection.UnlockCharacter(2);
+        CharacterSelection.LockCharacter(0);
+        CharacterSelection.SetSelectedCharacter(1);
+        PlayerHealth.AddLives(2);
+        PlayerHealth.AddHealth(-1);
+        Scores.AddToAccumulatedScore(0, 25);
+        Scores.SetBestScoreOfLevel(3, new(1, 2), 9);
+        Weapons.SetTheWeaponInUse(4, characterID: 2);
+        Weapons.SetWeaponToInventory(3);
+        Weapons.AddProjectilesToWeapon(0, -4);
+        Costumes.SetItemToInventory(1, 4);
+        Costumes.RemoveItemOfInventory(1, 5);
+        Costumes.PutItemInCharacter(1, 4, characterID: 3);
+
+        Assert.Equal(
+        [
+            "TestCurrentTimeOfSavePoint|4.5|f", "HealthOf-Character-1|7|f", "Accumulated-0|25|f", "BestScoreOfLevel-World 1 - Level 2-3|9|f",
+            "TestSavedPoint|3|i", "World 1 - Level 3|1|i", "UnlockedCharacter-2|1|i", "UnlockedCharacter-0|0|i", "SelectedCharacter|1|i",
+            "TotalLives|5|i", "WeaponInUse-ByTheCharacter-0|4|i", "WeaponInInventory3|1|i", "ProjectilesOfWeapon0|6|i",
+            "CostumesItem-1-4|1|i", "CostumesItem-1-5|0|i", "ItemPlaced-1-InCharacter-0|4|i",
+        ], Entries());
+    }
+
+    [Theory]
+    [InlineData(PowerUpsEnum.PowerToFly, "PowerUpToFly", "PowerUpToFlyTime", "AmountOfUsesOfFly")]
+    [InlineData(PowerUpsEnum.ObjectsMagnet, "coinMagnet", "PowerUpCoinMagnetTime", "AmountOfUsesOfCoinMagnet")]
+    [InlineData(PowerUpsEnum.ScoreDuplicator, "coinsDuplicator", "CoinsDuplicatorTime", "AmountOfUsesOfCoinsDuplicator")]
+    [InlineData(PowerUpsEnum.ProtectorShield, "protectorShield", "ProtectorShieldTime", "AmountOfUsesOfProtectorShield")]
+    [InlineData(PowerUpsEnum.TrapsConverter, "trapsConverter", "TrapsConverterTime", "AmountOfUsesOfTrapsConverter")]
+    [InlineData(PowerUpsEnum.KillerShield, "killerShield", "KillerShieldTime", "AmountOfUsesOfKillerShield")]
+    [InlineData(PowerUpsEnum.Jetpack, "jetpack", "JetpackTime", "AmountOfUsesOfJetpack")]
+    public void EachPowerUpStartsFromItsOwnOptions(PowerUpsEnum powerUp, string field, string time, string uses)
+    {
+        stage.With("Data/OptionsOfPowerUps", $$"""
+            { "type": "OptionsOfPowerUps", "defaultTimeForPowerUp": { "{{field}}": 10 }, "defaultQuantityForPowerUp": { "{{field}}": 3 } }
+            """);
+        PlayEmpty();
+        PowerUps.UpgradeUsageTime(powerUp, 5);
+        PowerUps.AddNumberOfUses(powerUp, -1);
+        Assert.Equal([$"{time}|15|f", $"{time}Upgrades|1|i", $"{uses}|2|i"], Entries());
+    }
+
+    [Fact]
+    public void AnUnknownPowerUpAndAnInfiniteWeaponLeaveNoEntry()
+    {
+        PlayEmpty();
+        PowerUps.UpgradeUsageTime((PowerUpsEnum)7, 5);
+        PowerUps.AddNumberOfUses((PowerUpsEnum)(-1), 1);
+        Assert.Equal(0, PowerUps.GetTheMaxUsageTime((PowerUpsEnum)7));
+        Assert.Equal(-1, Weapons.GetProjectilesOfWeapon(1));
+        Assert.False(Weapons.IsWeaponInInventory(1));
+        Assert.Empty(Entries());
+    }
+
+    [Fact]
+    public void ASavePointBelongsToItsSceneUntilItIsDeleted()
+    {
+        stage.Play();
+        Assert.Equal(-1, SavePoints.GetSavedPointID());
+        SavePoints.SetSavedPointID(0);
+        SavePoints.SetTimeOfSavedPoint(12);
+        stage.Play();
+        Assert.True(SavePoints.ExistSavedPointInCurrentScene());
+        Assert.False(SavePoints.ExistSavedPointInScene("Second"));
+
+        SavePoints.DeleteSavedPointOfCurrentScene();
+        stage.Play();
+        Assert.Equal((false, 0f), (SavePoints.ExistSavedPointInScene("Test"), SavePoints.GetLastTimeOfSavedPoint()));
+    }
+
+    [Fact]
+    public void ProgressThroughTheWorldsLeavesOutTheBonusLevels()
+    {
+        stage.Play();
+        Clear(new(0, 1), new(1, 1), new(1, 2), new(2, 2));
+        Assert.Equal((new Int2(1, 3), 1, "Third"), (Levels.GetNextLevel(), Levels.GetCurrentWorldOfPlayer(), Levels.GetSceneNameOfNextLevel()));
+        Assert.Equal((3, 4), (Levels.GetTotalOfLevelsCleared(false), Levels.GetTotalOfLevelsCleared(true)));
+
+        Levels.DisableAllLevelsClearedOfAWorld(1);
+        Assert.Equal((0, 1), (Levels.GetNumberOfLevelsClearedOfWorld(1), Levels.GetNumberOfLevelsClearedOfWorld(2)));
+        Levels.DisableAllLevelsCleared();
+        Assert.Equal((0, 1), (Levels.GetTotalOfLevelsCleared(false), Levels.GetTotalOfLevelsCleared(true)));
+    }
+
+    [Fact]
+    public void WithEveryLevelClearedResettingTheCurrentWorldChangesNothing()
+    {
+        stage.Play();
+        Clear(new(1, 1), new(1, 2), new(1, 3), new(2, 1), new(2, 2));
+        Levels.DisableAllLevelsClearedOfAWorld(Levels.GetCurrentWorldOfPlayer());
+        Assert.Equal((new Int2(-1, -1), ""), (Levels.GetNextLevel(), Levels.GetSceneNameOfNextLevel()));
+    }
+
+    [Fact]
+    public void BestScoresAreSummedByWorldAndScore()
+    {
+        stage.Play();
+        Scores.SetBestScoreOfLevel(1, new(1, 1), 50);
+        Scores.SetBestScoreOfLevel(1, new(1, 1), 10);
+        Scores.SetBestScoreOfLevel(1, new(1, 3), 5);
+        Scores.SetBestScoreOfLevel(1, new(2, 1), 100);
+        Scores.SetBestScoreOfLevel(0, new(1, 2), 100);
+        Assert.Equal(15, Scores.GetSumOfBestScoresOfWorld(worldNumber: 1, scoreID: 1));
+    }
+
+    [Theory]
+    [InlineData("set", 0, false, 5)]
+    [InlineData("set", 0, true, 0)]
+    [InlineData("set", 2, false, 2)]
+    [InlineData("reduce", 1, false, 5)]
+    [InlineData("reduce", 7, true, -2)]
+    [InlineData("add", -1, false, 5)]
+    [InlineData("add", 1, false, 6)]
+    public void ImmunityBlocksLossesAndOnlyAWriteIsAnnounced(string operation, float value, bool ignoreImmunity, float health)
+    {
+        stage.Play();
+        var announced = new List<float>();
+        QLM_PlayerHealthManager.OnHealthUpdated += () => announced.Add(PlayerHealth.GetHealth());
+        PlayerHealth.isImmunityTimeActivated = true;
+
+        if (operation == "set") PlayerHealth.SetHealth(value, ignoreImmunity, true);
+        else if (operation == "reduce") PlayerHealth.ReduceHealth(value, ignoreImmunity, true);
+        else PlayerHealth.AddHealth(value);
+
+        Assert.Equal(health, PlayerHealth.GetHealth());
+        Assert.Equal(health == 5 ? [] : [health], announced);
+    }
+
+    [Fact]
+    public void LivesAreAnnouncedWhenAskedAndToThoseStillListening()
+    {
+        stage.Play();
+        var announced = new List<int>();
+        void Note() => announced.Add(PlayerHealth.GetLives());
+        QLM_PlayerHealthManager.OnLivesUpdated += Note;
+        PlayerHealth.ReduceLives(1, true);
+        PlayerHealth.SetLives(7, false);
+        PlayerHealth.AddLives(1);
+        QLM_PlayerHealthManager.OnLivesUpdated -= Note;
+        PlayerHealth.AddLives(1);
+        Assert.Equal([2, 8], announced);
+    }
+
+    [Fact]
+    public void CharactersCanHaveTheirOwnWeaponsAndCostumes()
+    {
+        stage.With("Data/WeaponFactory", """
+            { "type": "WeaponFactory", "howToAssignTheWeapons": "EachCharacterUsesIndependentWeapon",
+              "defaultWeaponForEachCharacter": [{ "weaponToStart": 2 }, { "startWithWeaponTheFirstTime": true, "weaponToStart": 3 }] }
+            """).With("Data/CostumesFactory", """
+            { "type": "CostumesFactory", "howToAssignTheItemsInCharacters": 1, "costumeCategories": [{ "defaultItemID": 2 }] }
+            """).Play();
+        Assert.Equal((-1, 3), (Weapons.GetTheWeaponInUse(0), Weapons.GetTheWeaponInUse(1)));
+
+        CharacterSelection.SetSelectedCharacter(1);
+        Costumes.PutItemInSelectedCharacter(0, 4);
+        Assert.Equal((2, 4), (Costumes.GetItemPlacedInCategory(0, characterID: 0), Costumes.GetItemPlacedInCategoryOfSelectedCharacter(0)));
+    }
+
+    [Theory]
+    [InlineData(null, true, DeviceLanguage.English, DeviceLanguage.English)]
+    [InlineData(null, false, DeviceLanguage.English, DeviceLanguage.Spanish)]
+    [InlineData(null, true, DeviceLanguage.French, DeviceLanguage.Spanish)]
+    [InlineData(null, true, DeviceLanguage.Unknown, DeviceLanguage.Spanish)]
+    [InlineData("gERMAN", true, DeviceLanguage.English, DeviceLanguage.German)]
+    public void TheLanguageIsTheChosenThenTheDevicesThenTheDefault(string? chosen, bool detects, DeviceLanguage device, DeviceLanguage expected)
+    {
+        stage.Host = stage.Host with { Language = device };
+        stage.With("Data/QuillmarLanguages", """{ "type": "QuillmarLanguages", "languages": ["English", "Spanish", "Unknown"], "defaultLanguage": 1 }""").Play();
+        QLM_QuillmarLanguages.instance.automaticLanguageDetection = detects;
+        if (chosen is not null) Preferences.SetString("LanguageSelected", chosen);
+        Assert.Equal(expected, Language.GetSelectedLanguage());
+    }
+
+    [Theory]
+    [InlineData("Elvish")]
+    [InlineData("2")]
+    public void AStoredLanguageMustBeTheNameOfOne(string name) => Assert.Throws<ArgumentException>(() => name.ToEnum<DeviceLanguage>());
+
+    [Fact]
+    public void WhatDisplaysReadInEveryFrameMakesNoGarbage()
+    {
+        stage.Play();
+        static float Read() => PlayerHealth.GetHealth() + PlayerHealth.GetLives() + Weapons.GetProjectilesOfWeapon(0) + Weapons.GetTheWeaponInUse(0)
+            + Scores.GetAccumulatedScore(0) + Scores.GetSumOfBestScoresOfWorld(1, 1) + PowerUps.GetTheNumberOfAvailableUses(PowerUpsEnum.Jetpack);
+        Read();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Read();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    void PlayEmpty()
+    {
+        stage.Play();
+        DataSaveManager.DeleteAllSavedData();
+    }
+
+    static void Clear(params Int2[] levels) => Array.ForEach(levels, level => Levels.SetLevelCleared(level, true));
+
+    static List<string> Entries()
+    {
+        DataSaveManager.UpdateLocalData();
+        return DataSaveManager.GetAllLocalData();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quillmar.Kit.Tests;
+
+public class JsonUtilTests : KitTest
+{
+    public JsonUtilTests() => stage.Play();
+
+    [Fact]
+    public void ItemsAreWrittenAsStringsWithoutSpacesOrEscapes()
+    {
+        Assert.Equal("""{"K":["x","C:\é"]}""", JsonUtil.CollectionToJsonString(["x", @"C:\é"], "K"));
+        Assert.Equal([1, 22], JsonUtil.JsonStringToArray(JsonUtil.CollectionToJsonString([1, 22], "K"), "K", int.Parse));
+    }
+
+    [Theory]
+    [InlineData(""" { "K" : [ "x" , "y" ] } """, "x", "y")]
+    [InlineData("""{"K":[]}""")]
+    [InlineData("""{"K":["C:\u0041\u00e9","C:\temp\u00","","a\"b"]}""", "C:Aé", @"C:\temp\u00", "", "a\\\"b")]
+    [InlineData("""{"n":-1.5e3,"o":{"K":[true,null]},"K":["x"]}""", "x")]
+    public void StringsAreReadAsTheyStandExceptForCodeUnits(string text, params string[] items) =>
+        Assert.Equal(items, JsonUtil.JsonStringToArray(text, "K", item => item));
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("""{"K":"x"}""", null)]
+    [InlineData("""{"K":["x",1]}""", null)]
+    [InlineData("""["x"]""", "'{' at position 0")]
+    [InlineData("""{"K":["x""", "the end of a string at position 8")]
+    [InlineData("""{"K":["a"b"]}""", "']' at position 9")]
+    [InlineData("""{"L":[]}""", "\"K\"")]
+    public void AnythingElseFails(string text, string? logged)
+    {
+        Assert.Throws<FormatException>(() => JsonUtil.JsonStringToArray(text, "K", item => item));
+        if (logged is not null) Assert.Contains(logged, Assert.Single(stage.TakeErrors()));
+    }
+
+    [Fact]
+    public void EndlessNestingFailsWithoutOverflowingTheStack() => AnythingElseFails("""{"K":""" + new string('[', 1_000_000), "nested");
+}
