@@ -1,9 +1,13 @@
 namespace Quillmar.Kit.Tests;
 
-/// <summary>The <c>Data/</c> files with which every kit test starts. A test replaces any of them with <see cref="Stage.With"/>.</summary>
+/// <summary>
+/// The <c>Data/</c> files with which every kit test starts. A test replaces any of them with <see cref="Stage.With"/>.
+/// </summary>
 public static class StandardData
 {
-    /// <summary>Score ids. Coins accumulate; points keep their best; gems do both, but only on a win; plain is not saved.</summary>
+    /// <summary>
+    /// Score ids. Coins accumulate; points keep their best; gems do both, but only on a win; plain is not saved.
+    /// </summary>
     public const int Coins = 0, Points = 1, Gems = 2, Plain = 3;
 
     public static Stage WithStandardData(this Stage stage) => stage

@@ -8,7 +8,9 @@ public abstract class ConfigurationAsset<TSelf> : Asset where TSelf : Configurat
 {
     static readonly string Path = $"Data/{typeof(TSelf).Name.Replace(KitSetup.ClassPrefix, "")}";
 
-    /// <summary>Loaded on first use. Null in a game that lacks the file: code that can do without asks <see cref="TryLoad"/>.</summary>
+    /// <summary>
+    /// Loaded on first use. Null in a game that lacks the file: code that can do without asks <see cref="TryLoad"/>.
+    /// </summary>
     public static TSelf instance => TryLoad()!;
 
     /// <summary>The asset, once it has been loaded in this run.</summary>

@@ -1,11 +1,14 @@
 namespace QLMSpace;
 
-/// <summary>A scene listed in the levels asset: by its name alone, or by a reference, which is checked and sets the name.</summary>
+/// <summary>
+/// A scene listed in the levels asset: by its name alone, or by a reference, which is checked and sets the name.
+/// </summary>
 public abstract class SceneRecord
 {
     public string sceneName = "";
 
-    private protected void Assign(ref SceneReference? stored, SceneReference? scene) => (stored, sceneName) = (scene, scene?.Name ?? "");
+    private protected void Assign(ref SceneReference? stored, SceneReference? scene) =>
+        (stored, sceneName) = (scene, scene?.Name ?? "");
 }
 
 public class Level : SceneRecord

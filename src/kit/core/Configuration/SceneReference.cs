@@ -7,7 +7,8 @@ public sealed record SceneReference(string Name) : IContentValue<SceneReference>
 
     public static SceneReference? Read(ContentNode node, ContentReader reader)
     {
-        if (!reader.Expect(node, NodeKind.Text, "the path of a scene") || reader.FindFile(node, node.Text, ".json") is null) return null;
+        if (!reader.Expect(node, NodeKind.Text, "the path of a scene")
+            || reader.FindFile(node, node.Text, ".json") is null) return null;
         if (node.Text.StartsWith(Folder, StringComparison.Ordinal)) return new(node.Text[Folder.Length..]);
         reader.Fault(node, $"\"{node.Text}\" is not a scene.");
         return null;

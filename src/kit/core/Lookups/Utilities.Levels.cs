@@ -9,7 +9,9 @@ public static partial class Utilities
 
         static List<World> Worlds => QLM_LevelsManager.instance.world;
 
-        /// <summary>The first place at which the running scene is listed; <see cref="NoLevel"/>, with an error, if it is no level.</summary>
+        /// <summary>
+        /// The first place at which the running scene is listed; <see cref="NoLevel"/>, with an error, if it is no level.
+        /// </summary>
         public static Int2 GetWorldAndLevelOfCurrentScene()
         {
             var worlds = Worlds;
@@ -34,11 +36,14 @@ public static partial class Utilities
         public static string[] GetListOfWorlds() => Numbered(Worlds.Count, "Bonus Levels", "World");
 
         public static string[] GetListOfLevelsFromWorld(int worldNumber) =>
-            Has(Worlds, worldNumber) ? Numbered(GetNumberOfLevelsOfWorld(worldNumber), "Select a level", "Level") : ["SELECT A CORRECT WORLD"];
+            Has(Worlds, worldNumber)
+                ? Numbered(GetNumberOfLevelsOfWorld(worldNumber), "Select a level", "Level") : ["SELECT A CORRECT WORLD"];
 
-        public static string[] GetListOfBonusLevels() => Numbered(GetNumberOfLevelsOfWorld(0), "Select a Bonus Level", "Bonus Level");
+        public static string[] GetListOfBonusLevels() =>
+            Numbered(GetNumberOfLevelsOfWorld(0), "Select a Bonus Level", "Bonus Level");
 
-        public static string[] GetNamesOfOtherGameScenes() => [.. QLM_LevelsManager.instance.otherGameScenes.Select(scene => scene.sceneName)];
+        public static string[] GetNamesOfOtherGameScenes() =>
+            [.. QLM_LevelsManager.instance.otherGameScenes.Select(scene => scene.sceneName)];
 
         /// <summary>Empty, with a warning, when the game has none.</summary>
         public static string GetMainSceneName()

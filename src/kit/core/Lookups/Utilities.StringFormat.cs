@@ -29,7 +29,9 @@ public static partial class Utilities
 
         const int LongestText = 64, SecondsInMinute = 60, HundredthsInSecond = 100;
 
-        /// <param name="shown">The text on display. It is given back if it still holds, so a refresh in every frame makes no garbage.</param>
+        /// <param name="shown">
+        /// The text on display. It is given back if it still holds, so a refresh in every frame makes no garbage.
+        /// </param>
         public static string GetFormattedNumber(float numberToConvert, Format format, string? shown = null)
         {
             Span<char> buffer = stackalloc char[LongestText];
@@ -79,7 +81,9 @@ public static partial class Utilities
             return 1 + WriteWhole(text[1..], part, "00");
         }
 
-        /// <summary>Towards zero, stopping at the limits of an int. Not-a-number is 0, and either infinity the lowest int.</summary>
+        /// <summary>
+        /// Towards zero, stopping at the limits of an int. Not-a-number is 0, and either infinity the lowest int.
+        /// </summary>
         static int Truncate(double number) => double.IsInfinity(number) ? int.MinValue : (int)number;
     }
 }

@@ -38,7 +38,8 @@ public static partial class Utilities
 
         public static WeaponData[] GetWeaponsNotForPlayer(int categoryID) => GetWeaponsNotForPlayer([categoryID]);
 
-        public static WeaponData[] GetWeaponsNotForPlayer(int[] categoriesID) => InCategories(GetWeaponsNotForPlayer(), categoriesID);
+        public static WeaponData[] GetWeaponsNotForPlayer(int[] categoriesID) =>
+            InCategories(GetWeaponsNotForPlayer(), categoriesID);
 
         static WeaponData[] InCategories(WeaponData[] weapons, int[] categoriesID) =>
             Array.FindAll(weapons, weapon => categoriesID.Contains(weapon.weaponCategory));

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Read-only queries over the configuration assets, and helpers for displays. Every array that they give is new.</summary>
+/// <summary>
+/// Read-only queries over the configuration assets, and helpers for displays. Every array that they give is new.
+/// </summary>
 public static partial class Utilities
 {
     public static class Characters
@@ -37,9 +39,11 @@ public static partial class Utilities
 
     public static class DefaultValuesOfPowerUps
     {
-        public static float GetDefaultTime(PowerUpsEnum powerUp) => QLM_OptionsOfPowerUps.instance.defaultTimeForPowerUp.Of(powerUp);
+        public static float GetDefaultTime(PowerUpsEnum powerUp) =>
+            QLM_OptionsOfPowerUps.instance.defaultTimeForPowerUp.Of(powerUp);
 
-        public static int GetDefaultNumberOfUses(PowerUpsEnum powerUp) => QLM_OptionsOfPowerUps.instance.defaultQuantityForPowerUp.Of(powerUp);
+        public static int GetDefaultNumberOfUses(PowerUpsEnum powerUp) =>
+            QLM_OptionsOfPowerUps.instance.defaultQuantityForPowerUp.Of(powerUp);
     }
 
     static bool Has<T>(List<T> list, int id) => id >= 0 && id < list.Count;

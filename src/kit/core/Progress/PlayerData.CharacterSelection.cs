@@ -15,7 +15,8 @@ public static partial class PlayerData
 
         public static void SetSelectedCharacter(int characterID) => DataSaveManager.SetInt(SelectedEntry, characterID);
 
-        public static int GetSelectedCharacter() => DataSaveManager.GetInt(SelectedEntry, QLM_CharactersManager.instance.defaultCharacter);
+        public static int GetSelectedCharacter() =>
+            DataSaveManager.GetInt(SelectedEntry, QLM_CharactersManager.instance.defaultCharacter);
 
         static string UnlockedEntry(int characterID) => EntryName("UnlockedCharacter-{0}", characterID);
     }

@@ -9,7 +9,9 @@ public static partial class PlayerData
 
         const string NotChosen = "_null";
 
-        /// <summary>The player's choice; else the device's language, if it is detected and offered; else the game's default.</summary>
+        /// <summary>
+        /// The player's choice; else the device's language, if it is detected and offered; else the game's default.
+        /// </summary>
         public static DeviceLanguage GetSelectedLanguage()
         {
             string chosen = Preferences.GetString(PreferenceKey, NotChosen);
@@ -17,7 +19,8 @@ public static partial class PlayerData
 
             var offered = QLM_QuillmarLanguages.instance;
             var device = CurrentSystemLanguage();
-            bool followsDevice = offered.automaticLanguageDetection && device != DeviceLanguage.Unknown && offered.languages.Contains(device);
+            bool followsDevice = offered.automaticLanguageDetection && device != DeviceLanguage.Unknown
+                && offered.languages.Contains(device);
             return followsDevice ? device : offered.languages[offered.defaultLanguage];
         }
 

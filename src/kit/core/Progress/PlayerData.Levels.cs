@@ -2,7 +2,9 @@ namespace QLMSpace.QuillmarGDK;
 
 public static partial class PlayerData
 {
-    /// <summary>Which levels are cleared. A level is (world, level); world 0 holds the bonus levels, and levels count from 1.</summary>
+    /// <summary>
+    /// Which levels are cleared. A level is (world, level); world 0 holds the bonus levels, and levels count from 1.
+    /// </summary>
     public class Levels
     {
         const int BonusWorld = 0, FirstWorld = 1;

@@ -10,7 +10,8 @@ public static partial class PlayerData
         /// <summary>Set while the player, or the mount being ridden, is immune after a hit.</summary>
         public static bool isImmunityTimeActivated;
 
-        public static int GetLives() => DataSaveManager.GetInt(LivesEntry, QLM_CharactersManager.instance.livesInfo.defaultTotalLives);
+        public static int GetLives() =>
+            DataSaveManager.GetInt(LivesEntry, QLM_CharactersManager.instance.livesInfo.defaultTotalLives);
 
         public static void SetLives(int newValue, bool shouldInvokeOnLivesUpdated)
         {

@@ -17,19 +17,22 @@ public static partial class PlayerData
             scoresInCurrentLevel[scoreID] = newValue;
         }
 
-        public static void AddToTheCurrentScore(int scoreID, float valueToAdd) => SetCurrentScore(scoreID, GetCurrentScore(scoreID) + valueToAdd);
+        public static void AddToTheCurrentScore(int scoreID, float valueToAdd) =>
+            SetCurrentScore(scoreID, GetCurrentScore(scoreID) + valueToAdd);
 
         public static void ResetCurrentScoresOfThisLevel() => scoresInCurrentLevel = [];
 
         public static float GetAccumulatedScore(int scoreID) =>
             DataSaveManager.GetFloat(TotalEntry(scoreID), Utilities.Scores.GetScoreData(scoreID).defaultValue);
 
-        public static void SetAccumulatedScore(int scoreID, float newValue) => DataSaveManager.SetFloat(TotalEntry(scoreID), newValue);
+        public static void SetAccumulatedScore(int scoreID, float newValue) =>
+            DataSaveManager.SetFloat(TotalEntry(scoreID), newValue);
 
         public static void AddToAccumulatedScore(int scoreID, float valueToAdd) =>
             SetAccumulatedScore(scoreID, GetAccumulatedScore(scoreID) + valueToAdd);
 
-        public static float GetBestScoreOfLevel(int scoreID, Int2 worldAndLevel) => DataSaveManager.GetFloat(BestEntry(scoreID, worldAndLevel), 0);
+        public static float GetBestScoreOfLevel(int scoreID, Int2 worldAndLevel) =>
+            DataSaveManager.GetFloat(BestEntry(scoreID, worldAndLevel), 0);
 
         /// <summary>Whether the value is better is for the caller to test.</summary>
         public static void SetBestScoreOfLevel(int scoreID, Int2 worldAndLevel, float newValue) =>
@@ -45,6 +48,7 @@ public static partial class PlayerData
 
         static string TotalEntry(int scoreID) => EntryName("Accumulated-{0}", scoreID);
 
-        static string BestEntry(int scoreID, Int2 level) => EntryName("BestScoreOfLevel-World {0} - Level {1}-{2}", level.X, level.Y, scoreID);
+        static string BestEntry(int scoreID, Int2 level) =>
+            EntryName("BestScoreOfLevel-World {0} - Level {1}-{2}", level.X, level.Y, scoreID);
     }
 }

@@ -11,7 +11,8 @@ public static partial class PlayerData
         static bool IsShared =>
             QLM_WeaponFactory.instance.howToAssignTheWeapons == QLM_WeaponFactory.HowToAssignTheWeapons.AllCharactersUsesTheSameWeapon;
 
-        public static void SetTheWeaponInUse(int weaponID, int characterID) => DataSaveManager.SetInt(InUseEntry(characterID), weaponID);
+        public static void SetTheWeaponInUse(int weaponID, int characterID) =>
+            DataSaveManager.SetInt(InUseEntry(characterID), weaponID);
 
         /// <summary>A weapon id, or <see cref="NoWeapon"/>.</summary>
         public static int GetTheWeaponInUse(int characterID)
@@ -27,7 +28,8 @@ public static partial class PlayerData
 
         public static void RemoveWeaponOfInventory(int weaponID) => DataSaveManager.DeleteIntKey(OwnedEntry(weaponID));
 
-        public static void SetProjectilesToWeapon(int weaponID, int newValue) => DataSaveManager.SetInt(AmmunitionEntry(weaponID), newValue);
+        public static void SetProjectilesToWeapon(int weaponID, int newValue) =>
+            DataSaveManager.SetInt(AmmunitionEntry(weaponID), newValue);
 
         /// <summary><see cref="InfiniteProjectiles"/> for a weapon that never runs out.</summary>
         public static int GetProjectilesOfWeapon(int weaponID)

@@ -15,7 +15,8 @@ public readonly record struct EntryString(string Name, string ValueText, bool Is
     public static string Write(string name, int value) => $"{name}{Separator}{value}{Separator}{IntLetter}";
 
     /// <summary>Keeps seven significant digits.</summary>
-    public static string Write(string name, float value) => $"{name}{Separator}{(value == 0 ? 0 : value):G7}{Separator}{FloatLetter}";
+    public static string Write(string name, float value) =>
+        $"{name}{Separator}{(value == 0 ? 0 : value):G7}{Separator}{FloatLetter}";
 
     /// <summary>The stored text has no escapes, so not every name would come back as it was written.</summary>
     public static bool CanHoldName(string name) => !name.Contains(Separator) && JsonUtil.ReadsBack(name);

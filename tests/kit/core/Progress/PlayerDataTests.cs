@@ -188,7 +188,8 @@ public class PlayerDataTests : KitTest
     [Theory]
     [InlineData("Elvish")]
     [InlineData("2")]
-    public void AStoredLanguageMustBeTheNameOfOne(string name) => Assert.Throws<ArgumentException>(() => name.ToEnum<DeviceLanguage>());
+    public void AStoredLanguageMustBeTheNameOfOne(string name) =>
+        Assert.Throws<ArgumentException>(() => name.ToEnum<DeviceLanguage>());
 
     [Fact]
     public void WhatDisplaysReadInEveryFrameMakesNoGarbage()

@@ -34,5 +34,6 @@ public class JsonUtilTests : KitTest
     }
 
     [Fact]
-    public void EndlessNestingFailsWithoutOverflowingTheStack() => AnythingElseFails("""{"K":""" + new string('[', 1_000_000), "nested");
+    public void EndlessNestingFailsWithoutOverflowingTheStack() =>
+        AnythingElseFails("""{"K":""" + new string('[', 1_000_000), "nested");
 }
