@@ -1,0 +1,37 @@
+namespace QLMSpace;
+
+/// <summary>One cell of the pathfinding grid, with the notes that the last search to reach it left there.</summary>
+public sealed class Node(bool walkable, Vector3 worldPosition, int gridX, int gridY, int movementPenalty, float speedMultiplierForAI)
+    : IHeapItem<Node>
+{
+    public bool walkable = walkable;
+    public readonly Vector3 worldPosition = worldPosition;
+    public readonly int gridX = gridX;
+    public readonly int gridY = gridY;
+
+    /// <summary>The extra cost of entering it; a straight step costs 10.</summary>
+    public int movementPenalty = movementPenalty;
+
+    public readonly float speedMultiplierForAI = speedMultiplierForAI;
+
+    /// <summary>It is unwalkable only because an obstacle was grown over it.</summary>
+    public bool isExtension;
+
+    /// <summary>The cost of the best known way here.</summary>
+    public int gCost;
+
+    /// <summary>The estimated cost from here to the target.</summary>
+    public int hCost;
+
+    public Node? parent;
+
+    /// <summary>Tells a search whether the notes are its own, so that no cell has to be reset between searches.</summary>
+    internal int mark;
+
+    public int fCost => gCost + hCost;
+
+    public int HeapIndex { get; set; }
+
+    /// <summary>The cheaper cell is the greater; between equal totals, the one nearer to the target.</summary>
+    public int CompareTo(Node? other) => fCost != other!.fCost ? other.fCost.CompareTo(fCost) : other.hCost.CompareTo(hCost);
+}

@@ -1,0 +1,10 @@
+namespace QLMSpace;
+
+public static class Bodies
+{
+    extension(GameObject gameObject)
+    {
+        /// <summary>Its own 2D body, or else its 3D body; null when it has neither.</summary>
+        public RigidBody? Body => (RigidBody?)gameObject.GetComponent<RigidBody2D>() ?? gameObject.GetComponent<RigidBody3D>();
+    }
+}
