@@ -1,0 +1,214 @@
+namespace Quillmar.Kit.Tests;
+
+public class PathfindingEnemyTests : KitTest
+{
+    const string ToGoal = """ "targetType": "SpecificTarget", "target": "@goal" """;
+
+    QLM_EnemyPathfindingAI Guard => stage.Get<QLM_EnemyPathfindingAI>();
+    Transform Body => stage["Guard"].Transform;
+    Transform Goal => stage["Goal"].Transform;
+    float Gap => Vector3.Distance(Body.Position, Goal.Position);
+
+    [Theory]
+    [InlineData("2D", true)]
+    [InlineData("2D", false)]
+    [InlineData("3D", true)]
+    [InlineData("3D", false)]
+    public void ItWalksRoundAWallAndStopsShortOfItsTarget(string kind, bool rotates)
+    {
+        Play($$"""{{ToGoal}}, "enableRotation": {{(rotates ? "true" : "false")}}, "directionUsedToRotate": "NegativeRedAxis" """, kind,
+            $$""", { "layer": "Obstacle", "scale": [1, 8, 8], "components": [{ "type": "BoxCollider{{kind}}" }] }""");
+
+        stage.StepUntil(() =>
+        {
+            Assert.False(MathF.Abs(Body.Position.X) < 0.5f && Body.Position.Length() < 4, $"In the wall at {Body.Position}");
+            return Gap < 1.3f;
+        }, 2000);
+        stage.Step(200);
+
+        Assert.InRange(Gap, 0.6f, 1.3f);
+        Assert.Equal(0, kind == "2D" ? Body.Position.Z : Body.Position.Y, 0.001f);
+        if (rotates) Assert.True(Maths.Angle(-Body.Right, Goal.Position - Body.Position) < 30);
+        else Assert.Equal(Quaternion.Identity, Body.Rotation);
+    }
+
+    [Theory]
+    [InlineData("2D", "PositiveRedAxis", 1, 0, 0)]
+    [InlineData("2D", "PositiveGreenAxis", 0, 1, 0)]
+    [InlineData("2D", "NegativeGreenAxis", 0, -1, 0)]
+    [InlineData("3D", "PositiveRedAxis", 1, 0, 0)]
+    [InlineData("3D", "PositiveBlueAxis", 0, 0, 1)]
+    [InlineData("3D", "NegativeBlueAxis", 0, 0, -1)]
+    public void TheChosenAxisLeadsAndAnIdleEnemyDoesNotSpin(string kind, string axis, float x, float y, float z)
+    {
+        Play($$"""{{ToGoal}}, "directionUsedToRotate": "{{axis}}", "distanceToKeepOfTarget": 0.4, "continueLookingTargetWhileIdle": false""", kind);
+        stage.StepUntil(() => Gap <= 4);
+        Assert.True(Guard.followingPath);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            stage.Step();
+            Assert.True(Maths.Angle(Body.TransformDirection(new(x, y, z)), Vector3.UnitX) < 10);
+        }
+        Assert.Equal(4, Gap, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItPlansAgainAfterBeingSwitchedOffAndOn(bool wholeObject)
+    {
+        Play(ToGoal);
+        stage.Step(50);
+        foreach (bool on in (bool[])[false, true])
+        {
+            if (wholeObject) stage["Guard"].SetActive(on);
+            else Guard.Enabled = on;
+            stage.Step(5);
+        }
+        Goal.Position = new(-6, 6, 0);
+        stage.StepUntil(() => Gap < 1.3f);
+        Assert.True(Body.Position.Y > 4);
+    }
+
+    [Fact]
+    public void OnlyATargetThatMovesFarEnoughToAReachablePlaceGivesANewPath()
+    {
+        Play($$"""{{ToGoal}}, "speedToFollowTarget": 0""", more:
+            """, { "layer": "Obstacle", "position": [0, 9, 0], "scale": [6, 6, 1], "components": [{ "type": "BoxCollider2D" }] }""");
+        Assert.InRange(stage.StepUntil(() => Guard.aiPath is not null), 14, 16);
+        var first = Guard.aiPath;
+
+        foreach (var (place, replans) in new[] { (new Vector3(6, 0.25f, 0), false), (new(0, 9, 0), false), (new(6, 0.5f, 0), true) })
+        {
+            Goal.Position = place;
+            stage.Step(40);
+            Assert.Equal(replans, Guard.aiPath != first);
+        }
+    }
+
+    [Fact]
+    public void ItWaitsForAPlayerThatComesLate()
+    {
+        Play(""" "targetType": "Player" """);
+        stage.Step(50);
+        Assert.Null(Guard.aiPath);
+
+        Goal.GameObject.AddComponent<QLM_Player>();
+        stage.StepUntil(() => Gap < 1.3f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALostTargetEndsTheWalkUnlessItFinishesItsPath(bool finishes)
+    {
+        Play($$"""{{ToGoal}}, "finishLastPathWhenTargetIsNull": {{(finishes ? "true" : "false")}}""");
+        stage.Step(50);
+        Goal.GameObject.Destroy();
+        stage.StepUntil(() => !Guard.followingPath);
+        Assert.True(finishes ? Body.Position.X > 4.5f : Body.Position.X < -4);
+    }
+
+    [Fact]
+    public void ItWandersWithinItsAreaPausesAndLeavesNothingBehind()
+    {
+        Play("""
+            "targetType": "OnlyWalkRandomly", "enableRotation": false, "speedToWalk": 3,
+            "defineAMaxWorldAreaToWalk": true, "centerOfWorldAreaToWalk": [-6, 0], "maxWorldAreaToWalk": [3, 4]
+            """);
+        Assert.InRange(stage.StepUntil(() => Guard.target is not null), 100, 203);
+
+        var points = new HashSet<Vector3>();
+        for (int frame = 0; frame < 4000; frame++) points.Add(stage.Step().Get<QLM_EnemyPathfindingAI>().target!.Position);
+
+        Assert.InRange(points.Count, 6, 40);
+        Assert.All(points, point => Assert.True(MathF.Abs(point.X + 6) < 3 && MathF.Abs(point.Y) < 4));
+        Assert.NotEqual(new(-6, 0, 0), Body.Position);
+
+        var marker = Guard.target;
+        stage["Guard"].Destroy();
+        stage.Step(2);
+        Assert.False(marker.Exists());
+    }
+
+    [Theory]
+    [InlineData("StopWalking", false)]
+    [InlineData("ContinueWalking", true)]
+    public void FarFromItsAreaItWandersOnlyIfAllowed(string rule, bool walks)
+    {
+        Play($$"""
+            "walkRandomlyWhileTargetIsNull": true, "defineAMaxWorldAreaToWalk": true, "centerOfWorldAreaToWalk": [8, 0],
+            "maxWorldAreaToWalk": [1, 1], "whatIfEnemyGoesOutOfTheMaxWorldAreaToWalk": "{{rule}}"
+            """);
+        stage.Step(1000);
+        Assert.Equal(walks, Guard.aiPath is not null);
+    }
+
+    [Fact]
+    public void AWandererThatSpotsATargetChasesItAtFullSpeed()
+    {
+        Play(""" "walkRandomlyWhileTargetIsNull": true, "targetDetector": "@guard" """);
+        stage.StepUntil(() => Guard.followingPath);
+        Assert.Equal(1, Guard.speed);
+
+        stage.Get<QLM_TargetDetector>().targetMask = LayerMask.Of("Player");
+        stage.StepUntil(() => Gap < 1.3f);
+        Assert.Equal((Goal, 2), (Guard.target, Guard.speed));
+    }
+
+    [Fact]
+    public void APathOnWhichItStandsStillIsDroppedAtTheSecondCheck()
+    {
+        Play($$"""{{ToGoal}}, "speedToFollowTarget": 0""");
+        Assert.InRange(stage.StepUntil(() => !Guard.followingPath), 248, 252);
+    }
+
+    [Fact]
+    public void MudSlowsItAndItsStatesShowTheWayItGoes()
+    {
+        Play($$"""{{ToGoal}}, "enableRotation": false, "useEnemyStates": true""", more:
+            """, { "layer": "Water", "position": [10, 0, 0], "scale": [20, 30, 1], "components": [{ "type": "BoxCollider2D" }] }""");
+        var enemy = stage.Get<QLM_Enemy>();
+
+        foreach (var (x, speed) in new[] { (-2, 2), (2, 1) })
+        {
+            stage.StepUntil(() => Body.Position.X > x);
+            Assert.Equal(speed, EnemyStates.GetFloatState(enemy, "SpeedMagnitude_FloatValue"), 0.01f);
+        }
+        Assert.True(EnemyStates.GetBoolState(enemy, "EnemyDirectionIsRight"));
+    }
+
+    [Theory]
+    [InlineData(-3, 2, false, "Left")]
+    [InlineData(3, 3, false, "Up")]
+    [InlineData(1, -3, false, "Down")]
+    [InlineData(-3, 2, true, "UpAndLeft")]
+    [InlineData(1, -3, true, "DownAndRight")]
+    [InlineData(3, 0, true, "Right")]
+    public void StandingStillItsStatesPointAtItsTarget(float x, float z, bool corners, string expected)
+    {
+        Play(ToGoal, "3D");
+        Guard.useEnemyStatesForCornerDirections = corners;
+        Goal.Position = Body.Position + new Vector3(x, 9, z);
+        Guard.ValidateEnemyDirectionStatesDependingOnTargetPos();
+        Assert.True(EnemyStates.GetBoolState(stage.Get<QLM_Enemy>(), $"EnemyDirectionIs{expected}"));
+    }
+
+    [Fact]
+    public void WithoutAGridItComplainsOnceAndStaysIdle()
+    {
+        stage.Play("""{ "components": [{ "type": "Enemy" }, { "type": "EnemyPathfindingAI", "useEnemyStates": true }] }""").Step(200);
+        Assert.StartsWith("You should add the QLM_PathfindingGrid component", Assert.Single(stage.TakeErrors()));
+    }
+
+    void Play(string fields, string kind = "2D", string more = "") => stage.Play($$"""
+        { "name": "Guard", "id": "guard", "position": [-6, 0, 0],
+          "components": [{ "type": "EnemyPathfindingAI", {{fields}} }, { "type": "Enemy" }, { "type": "TargetDetector" }] },
+        { "name": "Goal", "id": "goal", "layer": "Player", "position": [6, 0, 0], "components": [{ "type": "CircleCollider2D" }] },
+        { "components": [{ "type": "PathRequestManager" }, { "type": "Pathfinding" },
+          { "type": "PathfindingGrid", "_gameAxis": "_{{kind}}", "gridWorldSize": [24.5, 24.5], "nodeRadius": 0.25,
+            "unwalkableMask": ["Obstacle"], "walkableRegions": [{ "terrainMask": ["Water"], "terrainSpeedMultiplierForAI": 0.5 }] }] }
+        {{more}}
+        """);
+}

@@ -1,0 +1,159 @@
+namespace Quillmar.Kit.Tests;
+
+public class SearchTests : KitTest
+{
+    QLM_PathfindingGrid grid = null!;
+
+    [Fact]
+    public void TheHeapGivesTheCheapestCellFirstAndBreaksTiesByTheEstimate()
+    {
+        var random = new Random(1);
+        var cells = Enumerable.Range(0, 200)
+            .Select(_ => new Node(true, default, 0, 0, 0, 1) { gCost = random.Next(20, 40), hCost = random.Next(20) }).ToList();
+        var heap = new Heap<Node>(cells.Count);
+        Assert.False(heap.Contains(cells[0]));
+        cells.ForEach(heap.Add);
+        foreach (var cell in cells.Take(50))
+        {
+            cell.gCost -= random.Next(20);
+            heap.UpdateItem(cell);
+        }
+        Assert.All(cells, cell => Assert.True(heap.Contains(cell)));
+
+        var order = cells.ConvertAll(_ => heap.RemoveFirst());
+
+        Assert.Equal(cells.Select(cell => (cell.fCost, cell.hCost)).Order(), order.Select(cell => (cell.fCost, cell.hCost)));
+        Assert.DoesNotContain(cells, heap.Contains);
+    }
+
+    [Fact]
+    public void PathsCostWhatDijkstraSaysOnRandomGrids()
+    {
+        int found = 0, unreachable = 0;
+        for (int seed = 0; seed < 40; seed++)
+        {
+            var random = new Random(seed);
+            Lay(random.Next(5, 25), random.Next(5, 25));
+            var cells = Cells();
+            foreach (var cell in cells)
+                (cell.walkable, cell.movementPenalty) = (random.Next(100) > seed * 1.6, random.Next(3) == 0 ? random.Next(300) : 0);
+            var ground = cells.FindAll(cell => cell.walkable);
+
+            // Several searches share the grid, so what one leaves in the cells must not mislead the next.
+            for (int search = 0; search < 10; search++)
+            {
+                Node start = ground[random.Next(ground.Count)], end = ground[random.Next(ground.Count)];
+                if (start == end || grid.GetNeighbours(start).Contains(end)) continue;
+                var result = Find(start, end);
+                bool reachable = Dijkstra(start).TryGetValue(end, out int best);
+                Assert.Equal(reachable, result.success);
+                if (reachable) Assert.Equal((best, best), (end.gCost, CostAlongParents(start, end)));
+                _ = reachable ? found++ : unreachable++;
+            }
+        }
+        Assert.True(found > 100 && unreachable > 10, $"{found} found, {unreachable} unreachable");
+    }
+
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(1, 0, "")]
+    [InlineData(4, 0, "3,0")]
+    [InlineData(7, 2, "1,0 3,0 5,0 6,0")]
+    public void AStraightPathKeepsTheCellBeforeTheEndAndEverySoManyCells(int length, int simplification, string expected)
+    {
+        Lay(9, 9);
+        var result = Find(grid[0, 0], grid[length, 0], simplification);
+        Assert.Equal((expected, expected != ""), (Spell(result.path), result.success));
+    }
+
+    [Fact]
+    public void ABendKeepsTheCellBeforeItsCorner()
+    {
+        Lay(9, 9);
+        List<Node> fromEnd = [grid[3, 3], grid[3, 2], grid[3, 1], grid[3, 0], grid[2, 0], grid[1, 0]];
+        Assert.Equal("3,2 2,0", Spell(QLM_Pathfinding.SimplifyPath(fromEnd, 0)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0, "9,11")]
+    [InlineData(0.5f, 1, "7,13")]
+    [InlineData(0.5f, 3, null)]
+    [InlineData(0.05f, 3, "4,16")]
+    public void ABlockedTargetIsReplacedFromAGrowingSquare(float radius, int blockedReach, string? expected)
+    {
+        Lay(21, 21, radius);
+        foreach (var cell in Cells()) cell.walkable = Math.Max(Math.Abs(cell.gridX - 10), Math.Abs(cell.gridY - 10)) > blockedReach;
+
+        var result = Find(grid[0, 0], grid[10, 10]);
+
+        Assert.Equal(expected is not null, result.success);
+        if (expected is null) Assert.StartsWith("The target is within an area", Assert.Single(stage.TakeLog(LogLevel.Info)));
+        else Assert.Contains(Cells(), cell => $"{cell.gridX},{cell.gridY}" == expected && cell.parent?.worldPosition == result.path[^1]);
+    }
+
+    [Fact]
+    public void ABlockedStartOnTheBorderFailsWithAMessage()
+    {
+        Lay(9, 9);
+        grid[0, 4].walkable = false;
+        var result = Find(grid[0, 4], grid[8, 4]);
+        Assert.Equal((false, 0), (result.success, result.path.Length));
+        Assert.StartsWith("The enemy is within an area", Assert.Single(stage.TakeLog(LogLevel.Info)));
+    }
+
+    [Fact]
+    public void RequestsAreAnsweredOnceAndInOrderInTheNextFrame()
+    {
+        Lay(9, 9);
+        var answers = new List<string>();
+        foreach (int length in (int[])[5, 0, 3])
+            QLM_PathRequestManager.RequestPath(
+                new(grid[0, 0].worldPosition, grid[length, 0].worldPosition, (path, found) => answers.Add($"{found} {Spell(path)}")), 0);
+        Assert.Empty(answers);
+
+        stage.Step();
+        Assert.Equal(["True 4,0", "False ", "True 2,0"], answers);
+        stage.Step();
+        Assert.Equal(3, answers.Count);
+    }
+
+    void Lay(int columns, int rows, float radius = 0.5f)
+    {
+        stage.Play();
+        var holder = new GameObject("Grid");
+        grid = holder.AddComponent(new PathfindingGrid { gridWorldSize = new Vector2(columns, rows) * 2 * radius, nodeRadius = radius });
+        holder.AddComponent<Pathfinding>();
+        holder.AddComponent<PathRequestManager>();
+    }
+
+    List<Node> Cells() => [.. Enumerable.Range(0, grid.MaxSize).Select(i => grid[i % grid.gridSizeX, i / grid.gridSizeX])];
+
+    PathResult Find(Node start, Node end, int simplification = 0)
+    {
+        var results = new List<PathResult>();
+        stage.Get<QLM_Pathfinding>().FindPath(new(start.worldPosition, end.worldPosition, (_, _) => { }), results.Add, simplification);
+        return Assert.Single(results);
+    }
+
+    string Spell(Vector3[] path) => string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
+
+    Dictionary<Node, int> Dijkstra(Node start)
+    {
+        var best = new Dictionary<Node, int>();
+        var queue = new PriorityQueue<Node, int>([(start, 0)]);
+        while (queue.TryDequeue(out var cell, out int cost))
+            if (best.TryAdd(cell, cost))
+                queue.EnqueueRange(grid.GetNeighbours(cell).Where(next => next.walkable).Select(next => (next, cost + StepCost(cell, next))));
+        return best;
+    }
+
+    int CostAlongParents(Node start, Node end)
+    {
+        if (end == start) return 0;
+        Assert.True(end.walkable);
+        Assert.Contains(end.parent!, grid.GetNeighbours(end));
+        return StepCost(end.parent!, end) + CostAlongParents(start, end.parent!);
+    }
+
+    static int StepCost(Node from, Node to) => (from.gridX != to.gridX && from.gridY != to.gridY ? 14 : 10) + to.movementPenalty;
+}
