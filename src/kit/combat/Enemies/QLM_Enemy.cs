@@ -17,8 +17,8 @@ public class QLM_Enemy : Behaviour
 
     MovementMeter meter = null!;
 
-    /// <summary>Reached through <see cref="EnemyStates"/>. Built once, so the states outlast disabling.</summary>
-    internal StateTable? States { get; set; }
+    /// <summary>Read and written through <see cref="EnemyStates"/>. Null until the enemy is first active; never rebuilt.</summary>
+    public StateTable? States { get; internal set; }
 
     /// <summary>The enemy on the object of a component that cannot work without one. Logs an error when there is none.</summary>
     public static QLM_Enemy? RequiredBy(Component component)
