@@ -27,6 +27,7 @@ static class AnimatedProperty
     public static Access<Sprite?>? SpriteOf(GameObject target) => DrawerOf(target) switch
     {
         SpriteRenderer renderer => new(() => renderer.sprite, value => renderer.sprite = value),
+        Image image => new(() => image.sprite, value => image.sprite = value),
         _ => null,
     };
 
@@ -35,8 +36,9 @@ static class AnimatedProperty
         SpriteRenderer renderer => new(() => renderer.color, value => renderer.color = value),
         WorldText text => new(() => text.color, value => text.color = value),
         Renderer renderer => new(() => renderer.material.color, value => renderer.material.color = value),
+        Graphic graphic => new(() => graphic.color, value => graphic.color = value),
         _ => null,
     };
 
-    static Component? DrawerOf(GameObject target) => target.GetComponent<Drawable>();
+    static Component? DrawerOf(GameObject target) => target.GetComponent<Graphic>() ?? (Component?)target.GetComponent<Drawable>();
 }

@@ -16,10 +16,7 @@ public class EnemyStateCondition(int _enemyState) : NamedStateCondition
                 + "The condition will returns false.");
             return false;
         }
-        string state = QLM_PlayerAndEnemyStates.instance.EnemyStates[condition.enemyState];
-        return state == EnemyState.EnemyAttacksWithSpecificWeaponCategory_TriggerValue
-            ? EnemyStates.GetAttackCategoryStateValue(enemy, condition.attackCategory)
-            : condition.IsMetBy(EnemyStates.TableOf(enemy), state);
+        return condition.IsMetBy(StateSource.OfEnemy(enemy, condition.enemyState, condition.attackCategory));
     }
 
     /// <summary>True for an empty list.</summary>

@@ -18,11 +18,11 @@ public abstract class NamedStateCondition
     /// <summary>How an editing tool shows <see cref="playWhenItIs"/>. The game does not read it.</summary>
     public BooleanType playWhenItIs_Enum;
 
-    private protected bool IsMetBy(StateTable table, string state) => StateTable.KindOf(state) switch
+    private protected bool IsMetBy(StateValue state) => state.Kind switch
     {
-        StateKind.Trigger => table.Bools[state],
-        StateKind.Float => numericCondition.Holds(table.Floats[state], floatValueCondition),
-        StateKind.Int => numericCondition.Holds(table.Ints[state], intValueCondition),
-        _ => table.Bools[state] == playWhenItIs,
+        StateKind.Float => numericCondition.Holds(state.Float, floatValueCondition),
+        StateKind.Int => numericCondition.Holds(state.Int, intValueCondition),
+        StateKind.Bool when !state.IsWeaponFlag => state.IsSet == playWhenItIs,
+        _ => state.IsSet,
     };
 }

@@ -20,13 +20,12 @@ public class PathFollowerStateCondition(PathFollowerStatesEnum _pathFollowerStat
 
     public static bool ConditionIsMet(int objectIndex, PathFollowerStates pathFollowerStates, PathFollowerStateCondition condition)
     {
-        var state = condition.pathFollowerState;
-        return PathFollowerStates.KindOf(state) switch
+        var state = StateSource.OfMovedObject(pathFollowerStates, objectIndex, condition.pathFollowerState);
+        return state.Kind switch
         {
-            StateKind.Trigger => pathFollowerStates.GetBoolState(objectIndex, state),
-            StateKind.Int =>
-                condition.numericCondition.Holds(pathFollowerStates.GetIntState(objectIndex, state), condition.intValueCondition),
-            _ => pathFollowerStates.GetBoolState(objectIndex, state) == condition.whenItIs,
+            StateKind.Trigger => state.IsSet,
+            StateKind.Int => condition.numericCondition.Holds(state.Int, condition.intValueCondition),
+            _ => state.IsSet == condition.whenItIs,
         };
     }
 

@@ -9,12 +9,7 @@ public class PlayerStateCondition(int _playerState) : NamedStateCondition
     public PlayerStateCondition() : this(0) { }
 
     public static bool ConditionIsMet(PlayerStateCondition condition) =>
-        QLM_PlayerAndEnemyStates.instance.PlayerStates[condition.playerState] switch
-        {
-            PlayerState.PlayerAttacks_TriggerValue => PlayerStates.GetAttackCategoryStateValue(condition.attackCategory),
-            PlayerState.PlayerIsUsingAWeaponOfACategory => PlayerStates.IsThePlayerUsingAWeaponOfACategory(condition.attackCategory),
-            var state => condition.IsMetBy(PlayerStates.Table, state),
-        };
+        condition.IsMetBy(StateSource.OfPlayer(condition.playerState, condition.attackCategory, condition.attackCategory));
 
     /// <summary>True for an empty list.</summary>
     public static bool AllConditionsAreMet(List<PlayerStateCondition> conditions) => conditions.TrueForAll(ConditionIsMet);

@@ -1,0 +1,11 @@
+namespace QLMSpace;
+
+/// <summary>Animates its object by inputs.</summary>
+public class QLM_AnimatorManagerWithInputActivations : AnimationDriver
+{
+    public class AnimatorStatesWithInput : InputParameter;
+
+    public List<AnimatorStatesWithInput> animatorStatesWithInput = [new()];
+
+    protected override void OnFrame() => ApplyInputs(animatorStatesWithInput);
+}

@@ -1,0 +1,59 @@
+namespace QLMSpace;
+
+/// <summary>Animates its object by scores, which it copies into float parameters a few times a second.</summary>
+public class QLM_AnimatorManagerWithScore : AnimationDriver
+{
+    public enum ScoreType { AccumulatedScore, CurrentScoreOfThisLevel, BestScoreOfLevel, SumOfBestScoresOfWorld }
+
+    public class AnimatorStatesWithScore
+    {
+        public string parameterName = "";
+        public int scoreIndex;
+        public ScoreType scoreType = ScoreType.CurrentScoreOfThisLevel;
+        public int worldNumber;
+        public int levelNumber;
+
+        /// <summary>The best score is that of the level being played, not of the world and level above.</summary>
+        public bool bestScoreOfCurrentLevel = true;
+
+        internal float Value => scoreType switch
+        {
+            ScoreType.AccumulatedScore => PlayerData.Scores.GetAccumulatedScore(scoreIndex),
+            ScoreType.CurrentScoreOfThisLevel => PlayerData.Scores.GetCurrentScore(scoreIndex),
+            ScoreType.BestScoreOfLevel => PlayerData.Scores.GetBestScoreOfLevel(scoreIndex, Level),
+            _ => PlayerData.Scores.GetSumOfBestScoresOfWorld(worldNumber, scoreIndex),
+        };
+
+        Int2 Level => bestScoreOfCurrentLevel ? Utilities.Levels.GetWorldAndLevelOfCurrentScene() : new(worldNumber, levelNumber);
+    }
+
+    const float RefreshTime = 0.15f;
+
+    public List<AnimatorStatesWithScore> animatorStatesWithScore = [new()];
+
+    /// <summary>The routine outlives a disabling, so the earlier one is ended here.</summary>
+    protected override void OnEnable()
+    {
+        StopAllRoutines();
+        StartRoutine(VerifyScoresContinually());
+    }
+
+    protected override void OnDisable()
+    {
+        if (DataSaveManager.CanBeUsed()) VerifyScores();
+    }
+
+    IEnumerator<Wait> VerifyScoresContinually()
+    {
+        while (true)
+        {
+            VerifyScores();
+            yield return Wait.Seconds(RefreshTime);
+        }
+    }
+
+    void VerifyScores()
+    {
+        foreach (var entry in animatorStatesWithScore) currentAnimator?.SetFloat(entry.parameterName, entry.Value);
+    }
+}

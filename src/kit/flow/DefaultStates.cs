@@ -1,0 +1,8 @@
+namespace QLMSpace;
+
+/// <summary>Positions in the default state catalogue, for the entries with which a new component starts.</summary>
+static class DefaultStates
+{
+    public const int PlayerIsGrounded = 11;
+    public const int EnemyDies = 3;
+}

@@ -1,0 +1,15 @@
+namespace QLMSpace;
+
+/// <summary>Enables, disables, creates or destroys objects by the player's states.</summary>
+public class QLM_HandleObjectsWithPlayerStates : StateObjectHandler<QLM_HandleObjectsWithPlayerStates.ObjectToHandle>
+{
+    public class ObjectToHandle : ObjectRule
+    {
+        /// <summary>All must hold.</summary>
+        public List<PlayerStateCondition> conditions = [new(DefaultStates.PlayerIsGrounded)];
+    }
+
+    private protected override string KitClass => nameof(QLM_HandleObjectsWithPlayerStates);
+
+    private protected override bool IsMet(ObjectToHandle rule) => PlayerStateCondition.AllConditionsAreMet(rule.conditions);
+}
