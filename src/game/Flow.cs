@@ -1,0 +1,16 @@
+namespace QLMSpace;
+
+public class AnimatorManagerOnCollision : QLM_AnimatorManagerOnCollision;
+public class AnimatorManagerWithEnemyStates : QLM_AnimatorManagerWithEnemyStates;
+public class AnimatorManagerWithInputActivations : QLM_AnimatorManagerWithInputActivations;
+public class AnimatorManagerWithPathFollowerStates : QLM_AnimatorManagerWithPathFollowerStates;
+public class AnimatorManagerWithPlayerStates : QLM_AnimatorManagerWithPlayerStates;
+public class AnimatorManagerWithScore : QLM_AnimatorManagerWithScore;
+public class AnimatorManagerWithTargetDetection : QLM_AnimatorManagerWithTargetDetection;
+public class HandleObjectsWithEnemyStates : QLM_HandleObjectsWithEnemyStates;
+public class HandleObjectsWithPathFollowerStates : QLM_HandleObjectsWithPathFollowerStates;
+public class HandleObjectsWithPlayerStates : QLM_HandleObjectsWithPlayerStates;
+public class PlaySound : QLM_PlaySound;
+public class PlaySoundOnButtonPress : QLM_PlaySoundOnButtonPress;
+public class PlaySoundsWithEnemyStates : QLM_PlaySoundsWithEnemyStates;
+public class PlaySoundsWithPlayerStates : QLM_PlaySoundsWithPlayerStates;

@@ -1,0 +1,7 @@
+namespace QLMSpace;
+
+// PENDING
+public class QLM_DismountPlayer : Behaviour
+{
+    public static GameObject? currentMount;
+}

@@ -1,0 +1,7 @@
+namespace QLMSpace;
+
+// PENDING
+public class QLM_PathFollower : Behaviour
+{
+    public readonly PathFollowerStates states = new();
+}
