@@ -19,11 +19,11 @@ public sealed partial class Canvas
     internal override void Draw(DrawList list)
     {
         Begin(list, sortOrder);
-        Draw(Transform, UiRect.AreaOf(Transform), new(list, Pose, Color.White));
+        Draw(Transform, UiRect.AreaOf(Transform), new(list, space, Pose, Color.White));
 
         if (Run.Service<UiSystem>().OpenDropdown is not { } open || Above(open.Transform, out var toCanvas) != this) return;
         Begin(list, int.MaxValue);
-        open.DrawOpenList(new(list, new Matrix4x4(toCanvas) * Pose, Color.White));
+        open.DrawOpenList(new(list, space, new Matrix4x4(toCanvas) * Pose, Color.White));
     }
 
     void Begin(DrawList list, int order)
@@ -62,7 +62,7 @@ public sealed partial class Canvas
     {
         if (at.GetComponent<Control>() is { Enabled: true } control) painter = painter with { Tint = painter.Tint * control.Tint };
         foreach (var component in at.GameObject.ComponentList)
-            if (component is UiElement { Enabled: true } element) element.Draw(painter, area);
+            if (component is UiElement { Enabled: true } element && painter.IsInView(area)) element.Draw(painter, area);
 
         bool clips = Clips(at);
         if (clips) painter.PushClip(area);

@@ -1,12 +1,14 @@
 namespace Quillmar.Engine;
 
 /// <summary>Draws in one UI object's space, under the tint of the controls at and above it.</summary>
-readonly record struct UiPainter(DrawList List, Matrix4x4 Pose, Color Tint)
+readonly record struct UiPainter(DrawList List, CanvasSpace Space, Matrix4x4 Pose, Color Tint)
 {
     const int StepsPerCorner = 8;
 
     /// <summary>The width, in canvas units, over which the edge of a shape fades out so that it is not jagged.</summary>
     const float Feather = 1;
+
+    public bool IsInView(Rect area) => Space == CanvasSpace.Screen || List.View.Sees(new Bounds(area).Placed(Pose));
 
     public void PushClip(Rect area) => List.PushClip(Pose, area);
 

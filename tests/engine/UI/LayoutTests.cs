@@ -48,10 +48,12 @@ public class LayoutTests : UiTest
         Assert.Equal(new(740, 0, 0), box.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void Copying_to_a_position_and_reparenting_keep_the_place_in_the_world()
+    [Theory]
+    [InlineData("Left")]
+    [InlineData("Center")]
+    public void Copying_to_a_position_and_reparenting_keep_the_place_in_the_world(string anchor)
     {
-        string panel = Box("Panel", """ "anchor": "Left", "size": [300, 300] """);
+        string panel = Box("Panel", $""" "anchor": "{anchor}", "size": [300, 300] """);
         stage.Play(OnCanvas($"""{Box("Box", """ "anchor": "Top", "anchoredPosition": [0, -20] """)}, {panel}"""));
         var box = stage["Box"].Transform;
         var before = OnScreen("Box");

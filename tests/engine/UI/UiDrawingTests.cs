@@ -60,6 +60,19 @@ public class UiDrawingTests : UiTest
         Assert.Equal([Color.Blue], Colors());
     }
 
+    [Fact]
+    public void A_world_canvas_is_drawn_at_its_transform_and_only_while_it_is_in_view()
+    {
+        stage.Play($$"""
+            { "name": "Sign", "position": [3, 2, 0], "scale": [0.01, 0.01, 0.01],
+              "components": [{ "type": "Canvas", "space": "World", "referenceSize": [200, 100] }, {{Picture}}] }
+            """);
+        AssertNear(new(2, 1.5f, 2, 1), Covered());
+
+        stage["Sign"].Transform.Position = new(30, 2, 0);
+        Assert.Empty(Drawn());
+    }
+
     static DrawVertex[] Drawn() => new DrawList().Build().Vertices.ToArray();
 
     static IEnumerable<Color> Colors() => Drawn().Select(vertex => vertex.Color).Distinct();

@@ -1,6 +1,9 @@
 namespace Quillmar.Engine;
 
-/// <summary>Picks a number by dragging a handle along a track. It draws itself; the handle is as tall as its rectangle.</summary>
+/// <summary>
+/// Picks a number by dragging a handle along a track. It draws itself: the handle is as tall as its rectangle, and
+/// sprites for the track and the fill are scaled along with the handle's.
+/// </summary>
 public sealed class Slider : Control, IPointerDownListener, IPointerDragListener
 {
     const float TrackThickness = 0.4f;
@@ -45,11 +48,16 @@ public sealed class Slider : Control, IPointerDownListener, IPointerDragListener
     {
         var (left, right) = Travel(area);
         float at = Maths.Lerp(left, right, Maths.InverseLerp(minValue, maxValue, value));
-        float thickness = area.Height * TrackThickness;
+        float pixelSize = area.Height / (handleSprite?.Region.Height ?? area.Height);
+        float thickness = trackSprite?.Region.Height * pixelSize ?? area.Height * TrackThickness;
+        float frame = Math.Max(thickness - fillSprite?.Region.Height * pixelSize ?? 0, 0) / 2;
+        float handleWidth = handleSprite?.Region.Width * pixelSize ?? area.Height;
+
         var track = area with { Y = area.Center.Y - thickness / 2, Height = thickness };
-        painter.Panel(track, trackSprite, trackColor, thickness / 2);
-        painter.Panel(track with { Width = at - area.X }, fillSprite, fillColor, thickness / 2);
-        painter.Panel(area with { X = at - area.Height / 2, Width = area.Height }, handleSprite, handleColor, area.Height / 2);
+        var fill = track.Inset(new(frame));
+        painter.Panel(track, trackSprite, trackColor, thickness / 2, pixelSize: pixelSize);
+        painter.Panel(fill with { Width = at - fill.X }, fillSprite, fillColor, thickness / 2, pixelSize: pixelSize);
+        painter.Panel(area with { X = at - handleWidth / 2, Width = handleWidth }, handleSprite, handleColor, area.Height / 2);
     }
 
     /// <summary>The handle's middle stops short of the ends, so that all of it stays inside the rectangle.</summary>

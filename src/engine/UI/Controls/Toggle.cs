@@ -10,7 +10,7 @@ public sealed class Toggle : Control, IPointerClickListener
     public Color checkColor = Accent;
     public Sprite? boxSprite;
 
-    /// <summary>Shown inside the box while it is on.</summary>
+    /// <summary>Laid over the box while it is on.</summary>
     public Sprite? checkSprite;
 
     /// <summary>Called with the new state, whether the player or code changed it.</summary>
@@ -37,6 +37,7 @@ public sealed class Toggle : Control, IPointerClickListener
         float side = Math.Min(area.Width, area.Height);
         var box = new Rect(area.X, area.Center.Y - side / 2, side, side);
         painter.Panel(box, boxSprite, boxColor, side * Rounding);
-        if (isOn) painter.Panel(box.Inset(new(side * CheckMargin)), checkSprite, checkColor, side * Rounding / 2);
+        var check = checkSprite is null ? box.Inset(new(side * CheckMargin)) : box;
+        if (isOn) painter.Panel(check, checkSprite, checkColor, side * Rounding / 2);
     }
 }

@@ -42,8 +42,10 @@ public sealed class UiRect : Behaviour
         {
             var local = Transform.LocalPosition.XY;
             if (placedAt is null) return local;
-            if (local == placedAt) return offset;
-            return local - (placedUnder == Transform.Parent ? placedFrom : AnchorPoint);
+            if (placedUnder == Transform.Parent) return local == placedAt ? offset : local - placedFrom;
+
+            // It has a new parent. A fresh copy that nobody moved takes its offset along; anything else stays where it is.
+            return placedUnder is null && local == placedAt ? offset : local - AnchorPoint;
         }
         set
         {

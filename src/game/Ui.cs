@@ -1,0 +1,3 @@
+namespace QLMSpace;
+
+public class PressButtonWithInput : QLM_PressButtonWithInput;
