@@ -8,7 +8,7 @@ readonly record struct UiPainter(DrawList List, CanvasSpace Space, Matrix4x4 Pos
     /// <summary>The width, in canvas units, over which the edge of a shape fades out so that it is not jagged.</summary>
     const float Feather = 1;
 
-    public bool IsInView(Rect area) => Space == CanvasSpace.Screen || List.View.Sees(new Bounds(area).Placed(Pose));
+    public bool IsInView(Rect area) => Space == CanvasSpace.Screen || List.View.Sees(Bounds.Of(area).Placed(Pose));
 
     public void PushClip(Rect area) => List.PushClip(Pose, area);
 

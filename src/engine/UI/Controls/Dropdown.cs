@@ -79,8 +79,11 @@ public sealed class Dropdown : Control, IPointerClickListener
         }
     }
 
-    void DrawOption(UiPainter painter, Rect row, int index) =>
-        painter.Text(row.Inset(new(TextMargin, 0)), options[index], new(font, fontSize, textColor, TextAlignment.Left) { ShrinkToFit = true });
+    void DrawOption(UiPainter painter, Rect row, int index)
+    {
+        var style = new TextStyle(font, fontSize, textColor, TextAlignment.Left) { ShrinkToFit = true };
+        painter.Text(row.Inset(new(TextMargin, 0)), options[index], style);
+    }
 
     void Close()
     {

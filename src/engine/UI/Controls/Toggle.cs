@@ -1,6 +1,6 @@
 namespace Quillmar.Engine;
 
-/// <summary>An on/off box, drawn at the left of its rectangle. A click anywhere on it or on a child, such as a label, switches it.</summary>
+/// <summary>An on/off box, drawn at the left of its rectangle. A click on it, or on a child such as a label, switches it.</summary>
 public sealed class Toggle : Control, IPointerClickListener
 {
     const float Rounding = 0.2f;

@@ -25,7 +25,7 @@ public sealed class UiRect : Behaviour
     /// <summary>The upper right anchor, in fractions of the parent.</summary>
     public Vector2 anchorMax { get => ownAnchorMax ?? anchor.Span.Max; set => ownAnchorMax = value; }
 
-    /// <summary>The point that it is placed by, turns about and scales from, in fractions of itself. By default it matches the anchor.</summary>
+    /// <summary>What it is placed by, turns about and scales from, in fractions of itself. By default it matches the anchor.</summary>
     public Vector2 pivot { get => ownPivot ?? anchor.Span.Center; set => ownPivot = value; }
 
     /// <summary>Width and height. Along a stretched axis it is added to the anchors' span, so −40 leaves a margin of 20.</summary>

@@ -35,9 +35,10 @@ static class PointerMessages
     static void Send<TListener>(GameObject? target, PointerEvent pointer, Action<TListener, PointerEvent> call) where TListener : class
     {
         if (!target.Exists()) return;
-        Messages.Send(target, (pointer, call), static (TListener listener, (PointerEvent Pointer, Action<TListener, PointerEvent> Call) sent) =>
-        {
-            if (Listens(listener)) sent.Call(listener, sent.Pointer);
-        });
+        Messages.Send<TListener, (PointerEvent Pointer, Action<TListener, PointerEvent> Call)>(
+            target, (pointer, call), static (listener, sent) =>
+            {
+                if (Listens(listener)) sent.Call(listener, sent.Pointer);
+            });
     }
 }
