@@ -33,7 +33,7 @@ static class Program
         {
             while (!session.IsOver) session.Frame(measuredSeconds: 0);
         }
-        else GameWindow.Play(session);
+        else GameWindow.Play(session, speaker);
 
         session.Finish();
         return options.Frames is not null && session.Run.Logbook.AnyError ? LoggedAnError : 0;

@@ -31,6 +31,13 @@ sealed unsafe class Speaker : IDisposable
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
 
+    /// <summary>Holds every sound where it is, while the game stands still in the background.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused) Raylib.PauseAudioStream(stream);
+        else Raylib.ResumeAudioStream(stream);
+    }
+
     public void Dispose()
     {
         Raylib.UnloadAudioStream(stream);

@@ -8,6 +8,7 @@ sealed class GameWindow : IDisposable
     const int SmallestSide = 160;
 
     readonly Session session;
+    readonly Speaker? speaker;
     readonly TextureStore textures = new();
     readonly GlyphAtlas glyphs;
     readonly DrawList picture;
@@ -19,9 +20,9 @@ sealed class GameWindow : IDisposable
 
     bool closing;
 
-    GameWindow(Session session)
+    GameWindow(Session session, Speaker? speaker)
     {
-        this.session = session;
+        (this.session, this.speaker) = (session, speaker);
         bool paced = session.Options is { Frames: null, Replay: null };
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0));
@@ -40,9 +41,9 @@ sealed class GameWindow : IDisposable
     public static string? CannotOpen() => OperatingSystem.IsLinux() ? XDisplay.Problem() : null;
 
     /// <summary>Returns when the session is over or the window is closed.</summary>
-    public static void Play(Session session)
+    public static void Play(Session session, Speaker? speaker)
     {
-        using var window = new GameWindow(session);
+        using var window = new GameWindow(session, speaker);
         while (!session.IsOver && !window.closing) window.Frame();
         if (session.Options.Screenshot is { } file)
         {
@@ -64,6 +65,7 @@ sealed class GameWindow : IDisposable
         bool minimised = Raylib.IsWindowMinimized();
         session.Run.SetFocused(Raylib.IsWindowFocused());
         session.Run.SetPaused(minimised);
+        speaker?.SetPaused(minimised);
         if (!minimised) session.Run.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // A run of a set length has to reach its end, seen or not.

@@ -3,7 +3,7 @@ namespace Quillmar.Engine;
 static class Clipping
 {
     /// <summary>
-    /// Cuts a convex polygon of one tint down to what lies in front of every plane, and returns how many corners are left.
+    /// Cuts a convex polygon down to what lies in front of every plane, and returns how many corners are left.
     /// The span needs room for one more corner for each plane.
     /// </summary>
     public static int Cut(Span<DrawVertex> polygon, int count, ReadOnlySpan<Plane> planes)
@@ -26,8 +26,7 @@ static class Clipping
             float start = Plane.DotCoordinate(plane, from.Position), end = Plane.DotCoordinate(plane, to.Position);
             if (start >= 0 && count < kept.Length) kept[count++] = from;
             if (start * end >= 0 || count == kept.Length) continue;
-            float t = start / (start - end);
-            kept[count++] = new(Vector3.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), from.Tint);
+            kept[count++] = DrawVertex.Lerp(from, to, start / (start - end));
         }
         return count;
     }

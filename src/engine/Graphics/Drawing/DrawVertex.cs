@@ -12,6 +12,9 @@ public readonly record struct DrawVertex(Vector3 Position, Vector2 Uv, uint Tint
         var bytes = Vector4.Clamp(new(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
+
+    internal static DrawVertex Lerp(in DrawVertex from, in DrawVertex to, float t) =>
+        new(Vector3.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), Pack(Color.Lerp(from.Color, to.Color, t)));
 }
 
 /// <summary>The stages of a picture, in the order in which they are drawn.</summary>
