@@ -93,7 +93,8 @@ public sealed class DeviceTests : IDisposable
 
         GameWindow.Play(session, speaker: null);
 
-        Assert.True(player.Finished, $"Step {player.Step} never came about. {string.Join('\n', session.Run.Logbook.Entries)}");
+        Assert.DoesNotContain(session.Run.Logbook.Entries, entry => entry.Level == LogLevel.Error);
+        Assert.True(player.Finished, $"Step {player.Step} never came about.");
 
         bool Focus() => (window = screen.Value.FocusWindow(Title)) != "";
     }

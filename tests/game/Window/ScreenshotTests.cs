@@ -8,7 +8,7 @@ public sealed class ScreenshotTests : IDisposable
     const int Width = 1280, Height = 720, PixelsPerUnit = 72;
 
     readonly TemporaryFolder folder = new();
-    Image shot;
+    Raylib_cs.Image shot;
 
     public void Dispose()
     {
