@@ -6,5 +6,12 @@ public static class Bodies
     {
         /// <summary>Its own 2D body, or else its 3D body; null when it has neither.</summary>
         public RigidBody? Body => (RigidBody?)gameObject.GetComponent<RigidBody2D>() ?? gameObject.GetComponent<RigidBody3D>();
+
+        /// <summary>The same, but having neither is an error in the log.</summary>
+        public RigidBody? RequireBody()
+        {
+            ActionReceiverInitializer.GetRigidbodyViewType(gameObject);
+            return gameObject.Body;
+        }
     }
 }

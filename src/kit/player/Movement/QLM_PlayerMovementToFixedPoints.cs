@@ -1,0 +1,190 @@
+namespace QLMSpace;
+
+/// <summary>
+/// Moves an object from point to point along a path of lines or curves: one point for each press, or on and on while an
+/// input is held. It needs no body.
+/// </summary>
+public partial class QLM_PlayerMovementToFixedPoints : Behaviour
+{
+    public enum MovementMethod { MoveTowards = 0, Lerp = 1 }
+
+    public enum RotationAndLookAt { None = 0, LookAt2D = 1, LookAt3D = 2, CopyRotationOfEachWayPoint = 3 }
+
+    public enum CurrentDirectionOfObject { Right = 0, Left = 1 }
+
+    public enum RotationMethod { Slerp = 0, RotateTowards = 1, Lerp = 2 }
+
+    public enum DirectionsToMove { OnlyForward = 0, ForwardAndBackward = 1 }
+
+    public enum InputAction { WhenPressingTheInput = 0, WhilePressingTheInput = 1 }
+
+    public enum ActionIfPressInputMultipleTimes { ChangePositionOnlyWhenItIsInPoint = 0, SumEachInputActivation = 1 }
+
+    public enum HandleCapFunctions { CircleCap = 0, ConeCap = 1, CubeCap = 2, CylinterCap = 3, DotCap = 4, SphereCap = 5, RectangleCap = 6 }
+
+    public DirectionsToMove directionsToMove = DirectionsToMove.ForwardAndBackward;
+    public InputAction inputAction;
+
+    /// <summary>Whether a press on the way to a point is ignored or queued.</summary>
+    public ActionIfPressInputMultipleTimes ifPressInputMultipleTimes = ActionIfPressInputMultipleTimes.SumEachInputActivation;
+
+    /// <summary>The number of the point where the object starts.</summary>
+    public int startPoint;
+
+    public int inputToGoForward;
+    public int inputToGoBackward;
+
+    /// <summary>The way the object faces as it was made; later, the way it faces now.</summary>
+    public CurrentDirectionOfObject currentDirection;
+
+    public bool usingCurves;
+    public Transform? objectToMove;
+    public List<Point> points = [];
+
+    /// <summary>The last point leads back to the first.</summary>
+    public bool loopMovement = true;
+
+    /// <summary>Faces right going forward and left going back.</summary>
+    public bool flipObjWhenItChangesItsDirection;
+
+    public RotationAndLookAt rotationOrLookAt;
+    public RotationMethod rotationMethod;
+
+    /// <summary>RotateTowards: tens of degrees a second. Otherwise the share of the gap that is closed, per second.</summary>
+    public float rotationSpeed = 5;
+
+    /// <summary>Publishes the player's left and right direction states.</summary>
+    public bool usePlayerStates = true;
+
+    // How a scene editor draws the path. The game does not read these.
+    public bool showRotations;
+    public Color wayColor = new(1, 0.92f, 0.016f, 0.75f);
+    public float waySize = 2;
+    public Color controlPointsColor = Color.Blue;
+    public HandleCapFunctions controlPointsCapEnum;
+    public float controlPointsSize = 0.27f;
+    public Color colorOfLineOfControlPoint = new(1, 1, 1, 0.35f);
+    public Color wayPointsColor = new(1, 0.92f, 0.016f, 0.75f);
+    public float wayPointsSize = 0.1f;
+    public Color movableControlPointColor = new(1, 0, 1);
+    public HandleCapFunctions movableControlPointCapEnum = HandleCapFunctions.RectangleCap;
+    public float movableControlPointSize = 0.12f;
+    public float arrowsSize = 1.15f;
+
+    /// <summary>On an axis that does not follow the path, the object keeps its own coordinate.</summary>
+    public bool followInX = true;
+
+    public bool followInY = true;
+    public bool followInZ = true;
+
+    /// <summary>How far along the present curve it is, from 0 to 1.</summary>
+    [RunTime] public float bezierTime;
+
+    [RunTime] public int nextPointNumber;
+    [RunTime] public int currentPointNumber;
+    [RunTime] public bool startMovement;
+
+    bool positiveDirection;
+    bool movementHasStartedByFirstTime;
+    int movementsWaiting;
+
+    /// <summary>It is between two points, even if it has stopped there.</summary>
+    bool isMoving;
+
+    protected override void OnBegin()
+    {
+        currentPointNumber = startPoint;
+        if (flipObjWhenItChangesItsDirection) PublishFacing(forward: currentDirection == CurrentDirectionOfObject.Right);
+        if (objectToMove.Exists() && Waypoint(startPoint) is { } start)
+            objectToMove.Position = Stepping.OnAxes(objectToMove.Position, start.Position, x: true, y: true, followInZ);
+    }
+
+    protected override void OnFrame()
+    {
+        ReadInput(inputToGoForward, forward: true);
+        if (directionsToMove == DirectionsToMove.ForwardAndBackward) ReadInput(inputToGoBackward, forward: false);
+        if (startMovement && !movementHasStartedByFirstTime) SetFirstSegment();
+        if (!objectToMove.Exists()) return;
+        RotateObject(objectToMove);
+        if (startMovement) Travel(objectToMove);
+    }
+
+    void ReadInput(int input, bool forward)
+    {
+        bool holding = inputAction == InputAction.WhilePressingTheInput;
+        if (CrossPlatformInputs.GetInputDown(input))
+        {
+            PlayerHeading.NoteStart();
+            if (holding) StartHolding(forward);
+            else Press(forward);
+        }
+        if (holding && positiveDirection == forward && CrossPlatformInputs.GetInputUp(input)) startMovement = false;
+    }
+
+    void StartHolding(bool forward)
+    {
+        if (forward) Face(forward);
+        Head(forward);
+        if (!movementHasStartedByFirstTime || isMoving) return;
+        Face(forward);
+        SetNextPoint();
+        (positiveDirection, startMovement) = (forward, true);
+    }
+
+    void Press(bool forward)
+    {
+        if (isMoving && ifPressInputMultipleTimes == ActionIfPressInputMultipleTimes.ChangePositionOnlyWhenItIsInPoint) return;
+        Head(forward);
+        if (!movementHasStartedByFirstTime) return;
+        if (isMoving || movementsWaiting > 0) movementsWaiting++;
+        else
+        {
+            Face(forward);
+            SetNextPoint();
+        }
+    }
+
+    /// <summary>Sets off in a direction. Turning back takes effect at once and forgets the queued presses.</summary>
+    void Head(bool forward)
+    {
+        if (positiveDirection != forward) (isMoving, movementsWaiting) = (false, 0);
+        (positiveDirection, startMovement) = (forward, true);
+    }
+
+    void Face(bool forward)
+    {
+        var side = forward ? CurrentDirectionOfObject.Right : CurrentDirectionOfObject.Left;
+        if (flipObjWhenItChangesItsDirection && currentDirection != side)
+        {
+            objectToMove?.Mirror();
+            currentDirection = side;
+        }
+        PublishFacing(forward);
+    }
+
+    void PublishFacing(bool forward)
+    {
+        if (usePlayerStates) Facing.OfPlayer.TurnTo(forward ? DirectionsXAxisEnum.Right : DirectionsXAxisEnum.Left);
+    }
+
+    /// <summary>A waypoint, with the way from it to the following one.</summary>
+    public class Point()
+    {
+        /// <summary>It may move while the game runs.</summary>
+        public Transform? wayPointPosition;
+
+        /// <summary>The speed of the line that ends here, or of the curve that starts here.</summary>
+        public float velocityInThisPoint;
+
+        /// <summary>The curve's control point on this side; on the closing curve of a loop, the one on the far side.</summary>
+        public Transform? bezierPoint1;
+
+        public Transform? bezierPoint2;
+
+        /// <summary>How the object leaves this point. While an input is held it is always MoveTowards.</summary>
+        public MovementMethod movementMethod;
+
+        public Point(Transform? wayPointPosition, float velocityInThisPoint, MovementMethod howToMove) : this() =>
+            (this.wayPointPosition, this.velocityInThisPoint, movementMethod) = (wayPointPosition, velocityInThisPoint, howToMove);
+    }
+}
