@@ -106,10 +106,14 @@ public sealed class Run : IDisposable
 
     void PhysicsStep()
     {
+        float step = Clock.PhysicsStep;
         Steps.BeginPending();
         Clock.InPhysicsStep = Clock.RecordsMotion = true;
         Steps.Physics.Run();
+        var physics = Service<PhysicsSystem>();
+        physics.Simulate(step);
         Clock.RecordsMotion = false;
+        physics.DeliverEvents();
         Clock.InPhysicsStep = false;
     }
 

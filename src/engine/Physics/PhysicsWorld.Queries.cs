@@ -64,11 +64,26 @@ public sealed partial class PhysicsWorld
     bool Any(in Shape shape, LayerMask? mask)
     {
         using var found = Scratch<Collider>.Rent();
-        return Overlap(shape, found.Items, mask).Count > 0;
+        return Overlap(shape, found.Items, mask, anyOnly: true).Count > 0;
     }
 
-    // PENDING
-    List<Collider> Overlap(in Shape shape, List<Collider> results, LayerMask? mask) => results;
+    List<Collider> Overlap(in Shape shape, List<Collider> results, LayerMask? mask, bool anyOnly = false)
+    {
+        results.Clear();
+        var search = new OverlapSearch(shape, mask ?? LayerMask.Raycast, results, anyOnly);
+        Simulation.BroadPhase.Search(ref search);
+        results.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
+        return results;
+    }
 
-    List<RayHit> Cast(Vector3 origin, Vector3 direction, float distance, LayerMask? mask, List<RayHit> hits, bool nearestOnly) => hits;
+    List<RayHit> Cast(Vector3 origin, Vector3 direction, float distance, LayerMask? mask, List<RayHit> hits, bool nearestOnly)
+    {
+        hits.Clear();
+        if (!origin.Finite || !direction.Finite || !(distance >= 0)) return hits;
+        var ray = new Ray(InWorld(origin), InWorld(direction).Normalized);
+        var search = new RaySearch(ray, distance, mask ?? LayerMask.Raycast, hits, nearestOnly);
+        Simulation.BroadPhase.Search(ref search);
+        hits.Sort(static (a, b) => (a.Distance, a.Collider.Serial).CompareTo((b.Distance, b.Collider.Serial)));
+        return hits;
+    }
 }

@@ -57,6 +57,10 @@ public class GameObject : Entity
     internal bool Doomed { get; set; }
     internal bool Leaving { get; set; }
     internal bool Kept { get; set; }
+
+    /// <summary>It has, or had, a component that wants to hear of its contacts in every step.</summary>
+    internal bool HearsStays { get; private set; }
+
     internal List<Component> ComponentList => components;
 
     /// <summary>The enable or disable steps that follow from the change run inside this call.</summary>
@@ -92,6 +96,7 @@ public class GameObject : Entity
         if (component.GameObject is not null) throw new ArgumentException("The component already belongs to an object.");
         component.GameObject = this;
         components.Add(component);
+        HearsStays |= component is ITriggerStayListener or ICollisionStayListener;
         if (Destroyed) component.Destroyed = true;
         else if (!IsDormant) Activation.BringIntoScene(component);
         return component;

@@ -1,6 +1,88 @@
 namespace Quillmar.Engine;
 
+// What the simulation knows of a collider. A change only marks it stale; the next step or query brings it up to date.
 public abstract partial class Collider
 {
-    void Invalidate() { }
+    internal Shape Shape;
+
+    Simulation? simulation;
+    Action? invalidate;
+    bool stale, ownerStale;
+    List<Collider>? ignored;
+
+    /// <summary>The body that it moves with in the simulation.</summary>
+    internal RigidBody? Owner { get; private set; }
+
+    internal BoundsTree.Node Leaf { get; private set; } = null!;
+    internal List<Contact> Contacts { get; private set; } = null!;
+
+    /// <summary>It has a new place in the broad phase, or a new body, and waits to be paired with its neighbours.</summary>
+    internal bool SeeksPairs { get; set; }
+
+    internal override void EnterWorld()
+    {
+        Leaf ??= new(this);
+        Contacts ??= [];
+        simulation = World.Simulation;
+        Transform.Moved += invalidate ??= Invalidate;
+        AncestryChanged();
+    }
+
+    internal override void LeaveWorld()
+    {
+        Transform.Moved -= invalidate;
+        SetOwner(null);
+        simulation!.Remove(this);
+        simulation = null;
+    }
+
+    internal override void AncestryChanged()
+    {
+        ownerStale = true;
+        Invalidate();
+    }
+
+    /// <summary>Catches up with its transform, its size and its body.</summary>
+    internal void Refresh(BroadPhase broadPhase)
+    {
+        stale = false;
+        if (simulation is null) return;
+        Shape = CurrentShape();
+        if (ownerStale)
+        {
+            ownerStale = false;
+            SetOwner(Body);
+            broadPhase.Place(this, Shape.Bounds);
+        }
+        else broadPhase.Cover(this, Shape.Bounds);
+    }
+
+    internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
+        && (ignored.Count <= other.ignored.Count ? ignored.Contains(other) : other.ignored.Contains(this));
+
+    internal void SetIgnored(Collider other, bool ignore)
+    {
+        ignored ??= [];
+        if (!ignore) ignored.Remove(other);
+        else
+        {
+            if (ignored.Count == ignored.Capacity) ignored.RemoveAll(static collider => collider.Destroyed);
+            ignored.Add(other);
+        }
+    }
+
+    void SetOwner(RigidBody? body)
+    {
+        if (Owner == body) return;
+        Owner?.Colliders.Remove(this);
+        Owner = body;
+        body?.Colliders.Add(this);
+    }
+
+    void Invalidate()
+    {
+        if (stale || simulation is null) return;
+        stale = true;
+        simulation.BroadPhase.MarkStale(this);
+    }
 }

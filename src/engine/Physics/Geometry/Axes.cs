@@ -36,14 +36,22 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 ToLocal(Vector3 world) => new(Vector3.Dot(X, world), Vector3.Dot(Y, world), Vector3.Dot(Z, world));
 
-    /// <summary>Scales both the rows and the columns.</summary>
-    public Axes Masked(Vector3 mask) => new(X * mask * mask.X, Y * mask * mask.Y, Z * mask * mask.Z);
+    public static Axes operator *(in Axes axes, float factor) => new(axes.X * factor, axes.Y * factor, axes.Z * factor);
 
-    /// <summary>The inverse of a symmetric matrix, or zero if it has none.</summary>
-    public Axes Inverse()
+    /// <summary>The inverse of a symmetric matrix among the axes marked 1, and zero for the others; all zero if it has none.</summary>
+    public Axes InverseAlong(Vector3 free)
+    {
+        if (free == Vector3.One) return Inverse();
+        if (free == Vector3.UnitZ) return Z.Z > 1e-12f ? new(default, default, free / Z.Z) : default;
+        return (Masked(free) + Diagonal(Vector3.One - free)).Inverse().Masked(free);
+    }
+
+    Axes Masked(Vector3 mask) => new(X * mask * mask.X, Y * mask * mask.Y, Z * mask * mask.Z);
+
+    Axes Inverse()
     {
         var first = Vector3.Cross(Y, Z);
         float scale = 1 / Vector3.Dot(X, first);
-        return float.IsFinite(scale) ? new(first * scale, Vector3.Cross(Z, X) * scale, Vector3.Cross(X, Y) * scale) : default;
+        return scale > 0 && float.IsFinite(scale) ? new Axes(first, Vector3.Cross(Z, X), Vector3.Cross(X, Y)) * scale : default;
     }
 }

@@ -16,8 +16,6 @@ struct Shape
     public bool IsBox;
     public bool IsFlat;
 
-    public readonly int Dimensions => IsFlat ? 2 : 3;
-
     public readonly Bounds Bounds => Bounds.Around(
         Center,
         Vector3.Abs(Axes.X) * Half.X + Vector3.Abs(Axes.Y) * Half.Y + Vector3.Abs(Axes.Z) * Half.Z + new Vector3(Radius, Radius, IsFlat ? 0 : Radius));

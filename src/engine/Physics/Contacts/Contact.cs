@@ -1,0 +1,121 @@
+namespace Quillmar.Engine;
+
+enum ContactKind { None, Solid, Trigger }
+
+/// <summary>Two colliders that are near each other, for as long as they are. Instances are reused.</summary>
+sealed class Contact
+{
+    public Collider A = null!, B = null!;
+
+    /// <summary>How each side moves in this step.</summary>
+    public Motion MotionA = null!, MotionB = null!;
+
+    public Manifold Manifold;
+
+    /// <summary>How far B has moved, relative to A, when they meet at the manifold's points.</summary>
+    public Vector3 Approach;
+
+    /// <summary>B's velocity minus A's, before the solver.</summary>
+    public Vector3 RelativeVelocity;
+
+    public WarmStart WarmStart;
+
+    /// <summary>Its place in the broad phase's list.</summary>
+    public int Index;
+
+    /// <summary>The solver must keep them apart in this step.</summary>
+    public bool Constrains;
+
+    /// <summary>The solver had to push them apart, the last time that it could have.</summary>
+    public bool Pressed;
+
+    /// <summary>How they touch after this step, and what their objects were last told.</summary>
+    public ContactKind Current, Reported;
+
+    ContactKind possible;
+
+    /// <summary>A pair that touches is followed until it parts, even if both come to share a body or to have none.</summary>
+    public bool IsObsolete => Reported == ContactKind.None && (A.Owner == B.Owner || !A.Leaf.Bounds.Overlaps(B.Leaf.Bounds));
+
+    bool CanPush => possible == ContactKind.Solid && MotionA != MotionB && (MotionA.IsDynamic || MotionB.IsDynamic);
+
+    public void Begin(Collider a, Collider b)
+    {
+        (A, B, WarmStart, Pressed) = (a, b, default, false);
+        a.Contacts.Add(this);
+        b.Contacts.Add(this);
+    }
+
+    public void End()
+    {
+        A.Contacts.RemoveAt(A.Contacts.LastIndexOf(this));
+        B.Contacts.RemoveAt(B.Contacts.LastIndexOf(this));
+        Current = Reported = ContactKind.None;
+        A = B = null!;
+    }
+
+    /// <summary>Before the solver: works out where they touch, or will during this step.</summary>
+    public void Anticipate(bool ignored, Motion still, float step)
+    {
+        MotionA = A.Owner?.MotionSeenBy(B.Owner) ?? still;
+        MotionB = B.Owner?.MotionSeenBy(A.Owner) ?? still;
+        RelativeVelocity = MotionB.Velocity.Linear - MotionA.Velocity.Linear;
+        possible = ignored ? ContactKind.None : A.isTrigger || B.isTrigger ? ContactKind.Trigger : ContactKind.Solid;
+        Manifold.Count = 0;
+        if (CanPush) FindPoints(RelativeVelocity * step, Tolerances.Lookahead + (MotionA.Swing + MotionB.Swing));
+        Constrains = Manifold.Count > 0;
+        if (!Constrains) Release();
+    }
+
+    /// <summary>Takes it out of the solver's hands for this step.</summary>
+    public void Release()
+    {
+        Constrains = Pressed = false;
+        WarmStart.Count = 0;
+    }
+
+    /// <summary>After the bodies have moved: decides whether they touch.</summary>
+    public void Conclude() => Current = Pressed || (possible != ContactKind.None && Meets()) ? possible : ContactKind.None;
+
+    /// <summary>The record that one of its two colliders is given.</summary>
+    public Collision SeenFrom(Collider own, bool withPoints)
+    {
+        var points = ((ReadOnlySpan<Vector3>)Manifold.Points)[..(withPoints ? Manifold.Count : 0)];
+        return own == A ? new(A, B, RelativeVelocity, -Manifold.Normal, points) : new(B, A, -RelativeVelocity, Manifold.Normal, points);
+    }
+
+    void FindPoints(Vector3 move, float margin)
+    {
+        Approach = default;
+        var separation = Separation.Of(A.Shape, B.Shape);
+        if (separation.Distance > Tolerances.Skin && separation.Distance + Vector3.Dot(move, separation.Normal) < 0)
+            FindPointsAhead(separation, move, margin);
+        else if (separation.Distance <= margin + move.Length())
+            separation.FindPoints(A.Shape, B.Shape, margin + move.Length(), ref Manifold);
+    }
+
+    /// <summary>The plane between them as they stand would also stop a body that only passes a corner, so look where they meet.</summary>
+    void FindPointsAhead(Separation separation, Vector3 move, float margin)
+    {
+        var arrived = B.Shape;
+        if (!separation.Sweep(A.Shape, ref arrived, move)) return;
+        separation.FindPoints(A.Shape, arrived, margin + move.Length(), ref Manifold);
+        Approach = arrived.Center - B.Shape.Center;
+        for (int i = 0; i < Manifold.Count; i++) Manifold.Gaps[i] -= Vector3.Dot(Approach, Manifold.Normal);
+    }
+
+    bool Meets()
+    {
+        bool touched = Reported == possible;
+        float reach = (possible == ContactKind.Solid ? Tolerances.Skin : Tolerances.Meeting) + (touched ? Tolerances.Skin : 0);
+
+        // What nothing holds back may have passed right through during the step.
+        var back = touched || CanPush ? default : MotionA.Travel.Linear - MotionB.Travel.Linear;
+        if (!B.Shape.Bounds.Swept(back).Grown(reach).Overlaps(A.Shape.Bounds)) return false;
+        var shape = B.Shape;
+        var separation = Separation.Of(A.Shape, shape);
+        if (!(separation.Distance <= reach) && !separation.Sweep(A.Shape, ref shape, back)) return false;
+        if (possible == ContactKind.Solid && Manifold.Count == 0) separation.FindPoints(A.Shape, shape, reach, ref Manifold);
+        return true;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Quillmar.Engine;
+
+/// <summary>The part of one box's side that lies over another's, whose rim is given in x and z. A corner's y is its height above it.</summary>
+struct Patch
+{
+    // Four cuts add a corner each; the rest is room for rounding.
+    InlineArray12<Vector3> corners;
+    int count;
+
+    public void CutSegment(Vector3 middle, Vector3 half, Vector3 rim)
+    {
+        float first = -1, last = 1;
+        if (!Slabs.Clip(middle, half, rim, ref first, ref last)) return;
+        corners[count++] = middle + half * first;
+        corners[count++] = middle + half * last;
+    }
+
+    public void CutRectangle(Vector3 middle, Vector3 halfWidth, Vector3 halfDepth, Vector3 rim)
+    {
+        corners[0] = middle + halfWidth + halfDepth;
+        corners[1] = middle - halfWidth + halfDepth;
+        corners[2] = middle - halfWidth - halfDepth;
+        corners[3] = middle + halfWidth - halfDepth;
+        count = 4;
+        var reach = Vector3.Abs(halfWidth) + Vector3.Abs(halfDepth);
+        if (middle.X + reach.X > rim.X) Cut(Vector3.UnitX, rim.X);
+        if (middle.X - reach.X < -rim.X) Cut(-Vector3.UnitX, rim.X);
+        if (middle.Z + reach.Z > rim.Z) Cut(Vector3.UnitZ, rim.Z);
+        if (middle.Z - reach.Z < -rim.Z) Cut(-Vector3.UnitZ, rim.Z);
+    }
+
+    /// <summary>The corners no higher than the margin; of more than a manifold holds, those that span the most.</summary>
+    [UnscopedRef]
+    public ReadOnlySpan<Vector3> Footing(float margin)
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+            if (corners[i].Y <= margin) corners[kept++] = corners[i];
+        count = kept;
+        if (count > Manifold.Capacity) KeepWidest();
+        return ((ReadOnlySpan<Vector3>)corners)[..count];
+    }
+
+    void Cut(Vector3 outward, float limit)
+    {
+        var uncut = corners;
+        int uncutCount = count;
+        count = 0;
+        for (int i = 0, previous = uncutCount - 1; i < uncutCount; previous = i++)
+        {
+            float before = Vector3.Dot(uncut[previous], outward) - limit, beyond = Vector3.Dot(uncut[i], outward) - limit;
+            if (before > 0 != beyond > 0) corners[count++] = Vector3.Lerp(uncut[previous], uncut[i], before / (before - beyond));
+            if (beyond <= 0) corners[count++] = uncut[i];
+        }
+    }
+
+    void KeepWidest()
+    {
+        // The lowest corner, leaning to one side so that a level patch gives the same one in every step.
+        var lowest = Furthest(new(0.02f, -1, 0.013f));
+        var opposite = lowest;
+        for (int i = 0; i < count; i++)
+            if (Vector3.DistanceSquared(corners[i], lowest) > Vector3.DistanceSquared(opposite, lowest)) opposite = corners[i];
+        var sideways = Vector3.Cross(opposite - lowest, Vector3.UnitY);
+        (corners[0], corners[1], corners[2], corners[3]) = (lowest, opposite, Furthest(sideways), Furthest(-sideways));
+        count = Manifold.Capacity;
+    }
+
+    readonly Vector3 Furthest(Vector3 direction)
+    {
+        var best = corners[0];
+        for (int i = 1; i < count; i++)
+            if (Vector3.Dot(corners[i] - best, direction) > 0) best = corners[i];
+        return best;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// Finds the impulses that keep bodies apart. Bodies that lean on each other form an island, and each island is worked on
+/// only until it has settled, so one busy corner does not slow a quiet level.
+/// </summary>
+sealed class IslandSolver
+{
+    /// <summary>An island has settled when a pass changes no speed by more than this.</summary>
+    public const float Precision = 1e-4f;
+
+    const int MinPasses = 2, MaxPasses = 24, MaxRecoveryPasses = 8;
+
+    // By body: the body that leads towards its island's first, and the island's chain of contacts. By contact: the next in its chain.
+    readonly List<int> leaders = [], firsts = [], nexts = [];
+    ContactConstraint[] constraints = new ContactConstraint[16];
+
+    /// <summary>Sets the velocity and the travel of every body that a contact constrains.</summary>
+    public void Solve(List<Contact> contacts, int bodyCount, float step)
+    {
+        FormIslands(contacts, bodyCount);
+        foreach (int first in firsts)
+        {
+            int count = 0;
+            for (int at = first; at >= 0; at = nexts[at])
+            {
+                if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
+                constraints[count++].Prepare(contacts[at], step);
+            }
+            if (count > 0) Solve(constraints.AsSpan(0, count), step);
+        }
+    }
+
+    static void Solve(Span<ContactConstraint> island, float step)
+    {
+        foreach (ref var constraint in island) constraint.WarmUp();
+        SolveVelocities(island);
+
+        bool struck = false, overlapping = false, rebounding = false;
+        foreach (ref var constraint in island)
+        {
+            struck |= constraint.IsNewImpact;
+            constraint.SetTravel(step);
+            overlapping |= constraint.PrepareRecovery();
+        }
+        foreach (ref var constraint in island)
+        {
+            constraint.Record(keepImpulses: !struck);
+            rebounding |= constraint.PrepareRebound(step);
+        }
+        if (overlapping) Recover(island);
+        if (rebounding) SolveVelocities(island);
+    }
+
+    static void SolveVelocities(Span<ContactConstraint> island)
+    {
+        for (int pass = 1; pass <= MaxPasses; pass++)
+        {
+            float change = 0;
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity());
+            if (change < Precision && pass >= MinPasses) return;
+        }
+    }
+
+    static void Recover(Span<ContactConstraint> island)
+    {
+        for (int pass = 0; pass < MaxRecoveryPasses; pass++)
+        {
+            float change = 0;
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveRecovery());
+            if (change < Precision) return;
+        }
+    }
+
+    void FormIslands(List<Contact> contacts, int bodyCount)
+    {
+        CollectionsMarshal.SetCount(leaders, bodyCount);
+        CollectionsMarshal.SetCount(firsts, bodyCount);
+        CollectionsMarshal.SetCount(nexts, contacts.Count);
+        for (int body = 0; body < bodyCount; body++) (leaders[body], firsts[body]) = (body, -1);
+        foreach (var contact in contacts)
+            if (contact is { Constrains: true, MotionA.IsDynamic: true, MotionB.IsDynamic: true })
+                leaders[IslandOf(contact.MotionB)] = IslandOf(contact.MotionA);
+
+        for (int at = contacts.Count - 1; at >= 0; at--)
+        {
+            if (contacts[at] is not { Constrains: true } contact) continue;
+            int island = IslandOf(contact.MotionA.IsDynamic ? contact.MotionA : contact.MotionB);
+            (nexts[at], firsts[island]) = (firsts[island], at);
+        }
+    }
+
+    int IslandOf(Motion motion)
+    {
+        int body = motion.Index;
+        while (leaders[body] != body) body = leaders[body] = leaders[leaders[body]];
+        return body;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quillmar.Engine;
+
+/// <summary>A movement and a turn together: a velocity, or a displacement. Turns are in radians about the world's axes.</summary>
+struct Twist(Vector3 linear, Vector3 angular)
+{
+    public Vector3 Linear = linear, Angular = angular;
+
+    public static Twist operator *(in Twist twist, float factor) => new(twist.Linear * factor, twist.Angular * factor);
+}
+
+/// <summary>A body as the solver sees it during one step. A new one is immovable and at rest.</summary>
+sealed class Motion
+{
+    public Twist Velocity;
+
+    /// <summary>The velocity before this step's gravity and forces.</summary>
+    public Twist Earlier;
+
+    /// <summary>How far it goes in this step.</summary>
+    public Twist Travel;
+
+    /// <summary>Its centre of mass.</summary>
+    public Vector3 Center;
+
+    /// <summary>For each axis of the world; 0 where it cannot be pushed.</summary>
+    public Vector3 InverseMass;
+
+    public Axes InverseInertia;
+    public bool IsDynamic;
+
+    /// <summary>The furthest that its turning moves any point of it in this step.</summary>
+    public float Swing;
+
+    /// <summary>Its number among the world's bodies.</summary>
+    public int Index;
+}

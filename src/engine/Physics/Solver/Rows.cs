@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace Quillmar.Engine;
+
+/// <summary>Up to four directions in which two bodies' relative motion is measured and corrected. An unused one is all zeros.</summary>
+struct Rows
+{
+    /// <summary>Row i holds how much a unit impulse in direction i changes the speed in each direction.</summary>
+    public InlineArray4<Vector4> Coupling;
+
+    Wide direction, leverA, leverB;
+    Matrix4x4 push, turnA, turnB;
+
+    /// <summary>Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.</summary>
+    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b)
+    {
+        (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
+        push = direction.Unpacked();
+        turnA = leverA.Times(a.InverseInertia).Unpacked();
+        turnB = leverB.Times(b.InverseInertia).Unpacked();
+        var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
+        Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
+        Coupling[1] = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
+        Coupling[2] = Response(push.Z * inverseMass, turnA.Z, turnB.Z);
+        Coupling[3] = Response(push.W * inverseMass, turnA.W, turnB.W);
+    }
+
+    /// <summary>How fast B moves away from A in each direction.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly Vector4 Measure(in Twist a, in Twist b) => direction.Dot(b.Linear - a.Linear) + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly void Apply(Vector4 impulses, Motion a, ref Twist twistA, Motion b, ref Twist twistB)
+    {
+        var total = Vector4.Transform(impulses, push).AsVector3();
+        twistA.Linear -= total * a.InverseMass;
+        twistA.Angular -= Vector4.Transform(impulses, turnA).AsVector3();
+        twistB.Linear += total * b.InverseMass;
+        twistB.Angular += Vector4.Transform(impulses, turnB).AsVector3();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    readonly Vector4 Response(Vector4 linear, Vector4 angularA, Vector4 angularB) =>
+        direction.Dot(linear.AsVector3()) + leverA.Dot(angularA.AsVector3()) + leverB.Dot(angularB.AsVector3());
+}

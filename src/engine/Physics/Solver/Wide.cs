@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+
+namespace Quillmar.Engine;
+
+/// <summary>Four vectors side by side, so that one instruction works on all of them.</summary>
+readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
+{
+    public readonly Vector4 X = x, Y = y, Z = z;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Wide Of(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var columns = Matrix4x4.Transpose(Matrix4x4.Create(a.AsVector4Unsafe(), b.AsVector4Unsafe(), c.AsVector4Unsafe(), d.AsVector4Unsafe()));
+        return new(columns.X, columns.Y, columns.Z);
+    }
+
+    /// <summary>One vector, scaled by each of four weights.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Wide Of(Vector3 vector, Vector4 weights) => new(weights * vector.X, weights * vector.Y, weights * vector.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Wide operator +(in Wide a, in Wide b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Wide Cross(in Wide a, in Wide b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector4 Dot(Vector3 vector) => X * vector.X + Y * vector.Y + Z * vector.Z;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Wide Times(in Axes symmetric) => new(Dot(symmetric.X), Dot(symmetric.Y), Dot(symmetric.Z));
+
+    /// <summary>The four vectors one by one, as a matrix's rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Matrix4x4 Unpacked() => Matrix4x4.Transpose(Matrix4x4.Create(X, Y, Z, Vector4.Zero));
+}
