@@ -1,0 +1,82 @@
+using static QLMSpace.PathFollowerStatesEnum;
+
+namespace Quillmar.Kit.Tests;
+
+public class StateTableTests : KitTest
+{
+    [Fact]
+    public void The_default_catalogue_keeps_the_positions_that_content_stores()
+    {
+        var catalogue = new PlayerAndEnemyStates();
+        Assert.Equal((57, 24), (catalogue.PlayerStates.Count, catalogue.EnemyStates.Count));
+        Assert.Equal(("PlayerIsGrounded", "EnemyDies"), (catalogue.PlayerStates[11], catalogue.EnemyStates[3]));
+    }
+
+    [Fact]
+    public void The_first_use_builds_the_table_and_a_rebuild_forgets_all_but_the_saved_health_and_lives()
+    {
+        stage.Play();
+        Assert.Empty(PlayerStates.List());
+        Assert.Equal(5, PlayerStates.GetFloatState(PlayerState.PlayerHealth_FloatValue));
+        PlayerStates.SetBoolState(PlayerState.PlayerIsGrounded, true);
+        PlayerStates.SetIntState(PlayerState.LivesOfPlayer_IntValue, 9);
+        PlayerStates.SetBoolState("Singing", true);
+        Assert.Contains(new("Singing", true), PlayerStates.List());
+        Assert.Contains(new(PlayerState.LivesOfPlayer_IntValue, 9), PlayerStates.List());
+
+        PlayerStates.InitializeStates();
+        Assert.False(PlayerStates.GetBoolState(PlayerState.PlayerIsGrounded));
+        Assert.Equal(3, PlayerStates.GetIntState(PlayerState.LivesOfPlayer_IntValue));
+        Assert.Throws<KeyNotFoundException>(() => PlayerStates.GetBoolState("Singing"));
+    }
+
+    [Fact]
+    public void A_marker_anywhere_in_a_name_decides_the_one_map_that_holds_it()
+    {
+        var table = new StateTable(["A_IntValueOf", "B_IntValue_FloatValue", "C_TriggerValue", "D"], weaponCategories: 0);
+        Assert.Equal(["A_IntValueOf"], table.Ints.Keys);
+        Assert.Equal(["B_IntValue_FloatValue"], table.Floats.Keys);
+        Assert.Equal(["C_TriggerValue", "D"], table.Bools.Keys);
+        Assert.Contains("\"D\" twice", Assert.Throws<InvalidOperationException>(() => new StateTable(["D", "D"], 0)).Message);
+    }
+
+    [Fact]
+    public void One_direction_and_one_weapon_category_hold_at_a_time()
+    {
+        stage.Play();
+        var enemy = new GameObject("Enemy").AddComponent<QLM_Enemy>();
+        foreach (string direction in PlayerState.Defaults.Where(IsDirection))
+        {
+            PlayerStates.SetPlayerDirectionState(direction);
+            Assert.Equal([direction], PlayerState.Defaults.Where(IsDirection).Where(PlayerStates.GetBoolState));
+        }
+        foreach (string direction in EnemyState.Defaults.Where(IsDirection))
+        {
+            EnemyStates.SetEnemyDirectionState(enemy, direction);
+            Assert.Equal([direction], EnemyState.Defaults.Where(IsDirection).Where(state => EnemyStates.GetBoolState(enemy, state)));
+        }
+
+        PlayerStates.SetWeaponCategoryInUse(0, true);
+        PlayerStates.SetWeaponCategoryInUse(1, true);
+        Assert.Equal([1], Enumerable.Range(0, 2).Where(PlayerStates.IsThePlayerUsingAWeaponOfACategory));
+        PlayerStates.SetWeaponCategoryInUse(0, false);
+        Assert.False(PlayerStates.IsThePlayerUsingAWeaponOfACategory(1));
+        Assert.Throws<KeyNotFoundException>(() => PlayerStates.IsThePlayerUsingAWeaponOfACategory(2));
+
+        static bool IsDirection(string state) => state.Contains("DirectionIs");
+    }
+
+    [Fact]
+    public void A_path_follower_keeps_its_objects_apart_and_ignores_those_past_the_last()
+    {
+        var states = new PathFollowerStates();
+        states.InicializeStates(2);
+        foreach (int index in new[] { 1, 2 })
+        {
+            states.SetBoolState(index, ObjectIsMoving, true);
+            states.SetIntState(index, NextPointOfObject_IntValue, 4);
+        }
+        Assert.Equal([(false, 0), (true, 4), (false, 0)], Enumerable.Range(0, 3)
+            .Select(index => (states.GetBoolState(index, ObjectIsMoving), states.GetIntState(index, NextPointOfObject_IntValue))));
+    }
+}
