@@ -12,7 +12,9 @@ public static partial class ActionReceiverInitializer
             new(is3D ? ViewType._3D : ViewType._2D, isTrigger ? CollisionType.Trigger : CollisionType.Collider);
     }
 
-    /// <summary>Goes by the object's first 2D collider, or else its first 3D one. Without either it logs an error and gives null.</summary>
+    /// <summary>
+    /// Goes by the object's first 2D collider, or else its first 3D one. Without either it logs an error and gives null.
+    /// </summary>
     public static ColliderInfo? GetColliderInfo(GameObject go)
     {
         if (ColliderOf(go) is { } collider) return ColliderInfo.Of(collider.Is3D, collider.isTrigger);

@@ -53,10 +53,12 @@ public static partial class ActionReceiverInitializer
         GetColliderInfo(go) is { } kind ? Find<ContactListReceiver>(receiveFrom, go, kind, moment: null)?.contacts : null;
 
     public static Collision? GetLastCollisionData2D(string receiveFrom, GameObject go, EnterAndExitActions actionType) =>
-        LastCollision(receiveFrom, go, actionType, ViewType._2D, "You are calling GetLastCollisionData2D() for a Rigidbody 3D or Collider 3D.");
+        LastCollision(receiveFrom, go, actionType, ViewType._2D,
+            "You are calling GetLastCollisionData2D() for a Rigidbody 3D or Collider 3D.");
 
     public static Collision? GetLastCollisionData3D(string receiveFrom, GameObject go, EnterAndExitActions actionType) =>
-        LastCollision(receiveFrom, go, actionType, ViewType._3D, "You are calling GetLastCollisionData3D() for a Rigidbody2D or Collider2D.");
+        LastCollision(receiveFrom, go, actionType, ViewType._3D,
+            "You are calling GetLastCollisionData3D() for a Rigidbody2D or Collider2D.");
 
     static Collision? LastCollision(string receiveFrom, GameObject go, EnterAndExitActions moment, ViewType view, string wrongView)
     {

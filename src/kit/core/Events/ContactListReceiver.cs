@@ -2,7 +2,9 @@ using static QLMSpace.ActionReceiverInitializer;
 
 namespace QLMSpace;
 
-/// <summary>Keeps the list of the tagged objects in contact. A solid collider stands for the object of its body, if it has one.</summary>
+/// <summary>
+/// Keeps the list of the tagged objects in contact. A solid collider stands for the object of its body, if it has one.
+/// </summary>
 public abstract class ContactListReceiver : ContactReceiver
 {
     public readonly List<GameObject> contacts = [];

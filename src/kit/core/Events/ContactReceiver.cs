@@ -2,7 +2,9 @@ using static QLMSpace.ActionReceiverInitializer;
 
 namespace QLMSpace;
 
-/// <summary>A hidden component that hears one kind of contact of its object, 2D or 3D and trigger or solid, for another component.</summary>
+/// <summary>
+/// A hidden component that hears one kind of contact of its object, 2D or 3D and trigger or solid, for another component.
+/// </summary>
 public abstract class ContactReceiver : Behaviour, ITriggerListener, ICollisionListener
 {
     [RunTime] public List<SpecialTag> requiredTags = [];

@@ -7,7 +7,9 @@ namespace QLMSpace;
 /// </summary>
 public static class EventHooks
 {
-    /// <summary>Binds an action to the event that a component's own mode names. A mode that is no <see cref="EventMode"/> binds nothing.</summary>
+    /// <summary>
+    /// Binds an action to the event that a component's own mode names. A mode that is no <see cref="EventMode"/> binds nothing.
+    /// </summary>
     /// <param name="action">Gets the tagged object that caused it; null for a click, an input anywhere and the start.</param>
     /// <param name="inputID">The input of the two input modes.</param>
     /// <param name="moment">Which moment of that input counts. <c>WhileHoldingDown</c> acts in every frame.</param>

@@ -14,7 +14,9 @@ public class CrossPlatformInputs : Behaviour
 
     static bool IsPCPlatform => Application.Platform is PlatformKind.Desktop or PlatformKind.Editor or PlatformKind.Web;
 
-    /// <summary>The input went down in this frame. Physics steps come before the devices are polled and only see what is held.</summary>
+    /// <summary>
+    /// The input went down in this frame. Physics steps come before the devices are polled and only see what is held.
+    /// </summary>
     public static bool GetInputDown(int inputID) => SourcesOf(inputID).WentDown != InputSource.None;
 
     /// <summary>The input went up in this frame.</summary>

@@ -36,7 +36,9 @@ public class QLM_InputsManagerWindow : ConfigurationAsset<QLM_InputsManagerWindo
     /// <summary>Positions in <see cref="CustomKeyCodesPC"/>.</summary>
     public List<int> keyCodePC = [];
 
-    /// <summary>Positions in <see cref="CustomKeyCodesJoystick"/>, or for an axis in <see cref="CustomKeyCodesJoystickAxis"/>.</summary>
+    /// <summary>
+    /// Positions in <see cref="CustomKeyCodesJoystick"/>, or for an axis in <see cref="CustomKeyCodesJoystickAxis"/>.
+    /// </summary>
     public List<int> keyCodeJoystick = [];
 
     /// <summary>0 none, 1 a click or touch outside the UI, 2 to 5 a swipe up, down, right or left.</summary>

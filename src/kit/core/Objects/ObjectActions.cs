@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>What a component can do to an object. Components' own enumerations map onto it by <see cref="SharedMode{TShared}"/>.</summary>
+/// <summary>
+/// What a component can do to an object. Components' own enumerations map onto it by <see cref="SharedMode{TShared}"/>.
+/// </summary>
 public enum ObjectAction { Enable, Disable, EnableAndDisable, Destroy, Instantiate }
 
 /// <summary>Switches, destroys and copies what a designer named. A target that is empty or gone is skipped.</summary>

@@ -21,7 +21,9 @@ public static class PlayerStates
     /// <summary>Puts every state back to false or 0, and takes the health and the lives from the saved data.</summary>
     public static void InitializeStates() => Build();
 
-    /// <summary>Every state with its bool, float or int value. Empty while nothing has used the table; this does not build it.</summary>
+    /// <summary>
+    /// Every state with its bool, float or int value. Empty while nothing has used the table; this does not build it.
+    /// </summary>
     public static List<KeyValuePair<string, object>> List() =>
         table is null ? [] : [.. Boxed(table.Bools), .. Boxed(table.Floats), .. Boxed(table.Ints)];
 
