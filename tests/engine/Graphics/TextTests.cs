@@ -69,6 +69,19 @@ public class TextTests : DrawingTest
         Assert.Equal("##", Blocks());
     }
 
+    [Fact]
+    public void A_font_with_a_changed_or_missing_byte_is_not_intact()
+    {
+        string[] tables = ["cmap", "head", "hhea", "hmtx", "maxp"];
+        // Every table is the same 5 bytes at the end of the file, whose words add up to 6, 2, 3, 4.
+        var entries = tables.SelectMany(name => name.Select(letter => (byte)letter).Concat<byte>([6, 2, 3, 4, 0, 0, 0, 92, 0, 0, 0, 5]));
+        byte[] file = [0, 1, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, .. entries, 1, 2, 3, 4, 5];
+
+        Assert.True(Font.IsIntact(file));
+        Assert.False(Font.IsIntact(file.AsSpan(..^1)));
+        Assert.False(Font.IsIntact([.. file[..^1], 9]));
+    }
+
     /// <summary>A text that hangs from the origin, with "#" for each letter and "|" between its lines.</summary>
     string Blocks()
     {

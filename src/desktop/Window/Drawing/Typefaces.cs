@@ -34,7 +34,7 @@ sealed unsafe class TrueTypeFace : ITypeface
     /// <summary>Null when the file won't decode.</summary>
     public static TrueTypeFace? Open(byte[] file)
     {
-        if (!Engine.Font.IsComplete(file)) return null;
+        if (!Engine.Font.IsIntact(file)) return null;
         var face = new TrueTypeFace(file);
         var probe = face.Load(' ', lineHeight: 1);
         if (probe == null) return null;
@@ -84,7 +84,7 @@ sealed class BuiltInFace : ITypeface
         if (glyph.Value != codePoint) return null;
 
         float scale = (float)lineHeight / font.BaseSize;
-        int width = (int)(glyph.Image.Width * scale);
+        int width = (int)MathF.Ceiling(glyph.Image.Width * scale);
         byte[] coverage = new byte[width * lineHeight];
         for (int i = 0; i < coverage.Length; i++)
             coverage[i] = Raylib.GetImageColor(glyph.Image, (int)(i % width / scale), (int)(i / width / scale)).A;

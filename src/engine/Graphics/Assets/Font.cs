@@ -9,6 +9,7 @@ public sealed class Font : IContentValue<Font>
     const int DirectoryStart = 12, EntryLength = 16;
 
     static readonly string[] NeededTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
+    static readonly string[] CheckedTables = ["cmap", "hhea", "hmtx", "maxp", "loca", "glyf", "CFF "];
 
     Font(string path, byte[]? file) => (Path, File) = (path, file);
 
@@ -21,8 +22,8 @@ public sealed class Font : IContentValue<Font>
         ? reader.Shared(node.Text, () => reader.FindFile(node, node.Text) is { } path ? Load(path, reader.Files) : null)
         : null;
 
-    /// <summary>Whether a file is a font with all its tables in place. Rasterisers trust this and crash otherwise.</summary>
-    public static bool IsComplete(ReadOnlySpan<byte> file)
+    /// <summary>Whether a file is a font whose tables are in place and unharmed. Rasterisers trust this, and may crash otherwise.</summary>
+    public static bool IsIntact(ReadOnlySpan<byte> file)
     {
         if (file.Length < DirectoryStart) return false;
         if (ReadInt32BigEndian(file) != 0x10000 && !file.StartsWith("OTTO"u8) && !file.StartsWith("true"u8)) return false;
@@ -30,9 +31,13 @@ public sealed class Font : IContentValue<Font>
         for (int i = 0, at = DirectoryStart; i < ReadUInt16BigEndian(file[4..]); i++, at += EntryLength)
         {
             if (at + EntryLength > file.Length) return false;
-            long end = (long)ReadUInt32BigEndian(file[(at + 8)..]) + ReadUInt32BigEndian(file[(at + 12)..]);
-            if (end > file.Length) return false;
-            missing.Remove(Encoding.ASCII.GetString(file.Slice(at, 4)));
+            var entry = file.Slice(at, EntryLength);
+            long start = ReadUInt32BigEndian(entry[8..]), length = ReadUInt32BigEndian(entry[12..]);
+            if (start + length > file.Length) return false;
+            string name = Encoding.ASCII.GetString(entry[..4]);
+            var table = file.Slice((int)start, (int)length);
+            if (CheckedTables.Contains(name) && Checksum(table) != ReadUInt32BigEndian(entry[4..])) return false;
+            missing.Remove(name);
         }
         return missing.Count == 0;
     }
@@ -42,10 +47,18 @@ public sealed class Font : IContentValue<Font>
 
     public override string ToString() => Path;
 
+    /// <summary>The sum of a table's big-endian 32-bit words.</summary>
+    static uint Checksum(ReadOnlySpan<byte> table)
+    {
+        uint sum = 0;
+        for (int i = 0; i < table.Length; i++) sum += (uint)table[i] << 8 * (3 - i % 4);
+        return sum;
+    }
+
     static Font Load(string path, IContentFiles files)
     {
         byte[] file = files.ReadOrEmpty(path);
-        var font = new Font(path, IsComplete(file) ? file : null);
+        var font = new Font(path, IsIntact(file) ? file : null);
         if (font.File is null) font.ReportDamaged();
         return font;
     }
