@@ -1,0 +1,93 @@
+namespace Quillmar.Benchmarks;
+
+public class PathfindingBenchmarks
+{
+    const int Enemies = 200;
+
+    readonly Stage stage = new(QuillmarGame.Code());
+    readonly Action<PathResult> expectPath = result => ArgumentOutOfRangeException.ThrowIfZero(result.path.Length);
+    QLM_Pathfinding search = null!;
+    PathRequest cornerToCorner;
+    Transform prey = null!;
+
+    [GlobalSetup(Target = nameof(AcrossDefaultGridWithObstacles))]
+    public void SetUpDefaultGrid()
+    {
+        stage.Play();
+        var random = new Random(1);
+        for (int i = 0; i < 40; i++)
+            AddWall(new(random.Next(-19, 20), random.Next(-19, 20)), new(random.Next(1, 5), random.Next(1, 5)));
+        AddGrid(new());
+    }
+
+    [GlobalSetup(Target = nameof(Across512By512Rooms))]
+    public void SetUpRooms()
+    {
+        const int Side = 512, Room = 32, Door = 8;
+        stage.Play();
+        var random = new Random(1);
+        for (int x = -Side / 2; x < Side / 2; x += Room)
+            for (int y = -Side / 2; y < Side / 2; y += Room)
+            {
+                // Each room's left and bottom walls stop short of one end, which leaves a door.
+                float along = (Room + (random.Next(2) == 0 ? Door : -Door)) / 2f;
+                if (x > -Side / 2) AddWall(new(x, y + along), new(1, Room - Door));
+                if (y > -Side / 2) AddWall(new(x + along, y), new(Room - Door, 1));
+            }
+        AddGrid(new() { gridWorldSize = new(Side), nodeRadius = 0.5f });
+    }
+
+    [GlobalSetup(Target = nameof(FrameOf200EnemiesChasing))]
+    public void SetUpChase()
+    {
+        SetUpDefaultGrid();
+        prey = new GameObject("Prey").Transform;
+        var random = new Random(2);
+        for (int i = 0; i < Enemies; i++)
+        {
+            var enemy = new GameObject("Guard");
+            enemy.Transform.Position = new(random.Next(-22, 23), random.Next(-22, 23), 0);
+            enemy.AddComponent<Enemy>();
+            enemy.AddComponent(new EnemyPathfindingAI
+            {
+                targetType = QLM_EnemyPathfindingAI.TargetType.SpecificTarget,
+                target = prey,
+                useEnemyStates = true,
+            });
+        }
+    }
+
+    [GlobalCleanup]
+    public void Quit() => stage.Quit();
+
+    [Benchmark]
+    public void AcrossDefaultGridWithObstacles() => search.FindPath(cornerToCorner, expectPath, routeSimplification: 0);
+
+    [Benchmark]
+    public void Across512By512Rooms() => search.FindPath(cornerToCorner, expectPath, routeSimplification: 0);
+
+    /// <summary>The prey circles the level too fast to be caught, so every enemy plans anew whenever it may.</summary>
+    [Benchmark]
+    public void FrameOf200EnemiesChasing()
+    {
+        prey.Position = Rotations.Euler(0, 0, Time.Now * 20).Rotate(new(23, 0, 0));
+        stage.Step();
+    }
+
+    static void AddWall(Vector2 centre, Vector2 size)
+    {
+        var wall = new GameObject("Wall") { Layer = Layers.NumberOf("Obstacle") };
+        wall.Transform.Position = centre.XYZ;
+        wall.AddComponent(new BoxCollider2D { size = size });
+    }
+
+    void AddGrid(PathfindingGrid grid)
+    {
+        var holder = new GameObject("Grid");
+        grid.unwalkableMask = LayerMask.Of("Obstacle");
+        holder.AddComponent(grid);
+        search = holder.AddComponent<Pathfinding>();
+        holder.AddComponent<PathRequestManager>();
+        cornerToCorner = new(-grid.gridWorldSize.XYZ, grid.gridWorldSize.XYZ, (_, _) => { });
+    }
+}
