@@ -3,6 +3,9 @@ namespace QLMSpace;
 /// <summary>Something that a <see cref="Heap{T}"/> can hold. Comparing greater means coming out sooner.</summary>
 public interface IHeapItem<T> : IComparable<T>
 {
+    /// <summary>A number that orders items as comparing them does.</summary>
+    long Priority { get; }
+
     /// <summary>Its slot in the heap. Only the heap writes it.</summary>
     int HeapIndex { get; set; }
 }
@@ -10,15 +13,18 @@ public interface IHeapItem<T> : IComparable<T>
 /// <summary>A binary max-heap of fixed capacity. Items know their slots, so none is ever searched for.</summary>
 public sealed class Heap<T>(int maxHeapSize) where T : class, IHeapItem<T>
 {
-    readonly T[] items = new T[maxHeapSize];
+    // Priorities are kept beside the items, so that sifting need not fetch items from all over the memory.
+    readonly (long Priority, T Item)[] items = new (long, T)[maxHeapSize];
 
     public int Count { get; private set; }
+
+    public int Capacity => items.Length;
 
     public void Add(T item) => SiftUp(item, Count++);
 
     public T RemoveFirst()
     {
-        var first = items[0];
+        var first = items[0].Item;
         SiftDown(items[--Count]);
         return first;
     }
@@ -26,38 +32,40 @@ public sealed class Heap<T>(int maxHeapSize) where T : class, IHeapItem<T>
     /// <summary>Call after raising an item's priority. A lowered priority is not repaired.</summary>
     public void UpdateItem(T item) => SiftUp(item, item.HeapIndex);
 
-    public bool Contains(T item) => item.HeapIndex < Count && items[item.HeapIndex] == item;
+    public bool Contains(T item) => item.HeapIndex < Count && items[item.HeapIndex].Item == item;
 
     public void Clear() => Count = 0;
 
     void SiftUp(T item, int slot)
     {
+        long priority = item.Priority;
         while (slot > 0)
         {
             int parent = (slot - 1) / 2;
-            if (item.CompareTo(items[parent]) <= 0) break;
+            if (priority <= items[parent].Priority) break;
             Place(items[parent], slot);
             slot = parent;
         }
-        Place(item, slot);
+        Place((priority, item), slot);
     }
 
-    void SiftDown(T item)
+    void SiftDown((long Priority, T Item) entry)
     {
         int slot = 0;
         for (int child = 1; child < Count; child = 2 * slot + 1)
         {
-            if (child + 1 < Count && items[child].CompareTo(items[child + 1]) < 0) child++;
-            if (item.CompareTo(items[child]) >= 0) break;
+            // Written as a sum, this is compiled without a branch, which would be mispredicted half the time.
+            if (child + 1 < Count) child += items[child].Priority < items[child + 1].Priority ? 1 : 0;
+            if (entry.Priority >= items[child].Priority) break;
             Place(items[child], slot);
             slot = child;
         }
-        Place(item, slot);
+        Place(entry, slot);
     }
 
-    void Place(T item, int slot)
+    void Place((long Priority, T Item) entry, int slot)
     {
-        items[slot] = item;
-        item.HeapIndex = slot;
+        items[slot] = entry;
+        entry.Item.HeapIndex = slot;
     }
 }

@@ -32,6 +32,8 @@ public sealed class Node(bool walkable, Vector3 worldPosition, int gridX, int gr
 
     public int HeapIndex { get; set; }
 
-    /// <summary>The cheaper cell is the greater; between equal totals, the one nearer to the target.</summary>
-    public int CompareTo(Node? other) => fCost != other!.fCost ? other.fCost.CompareTo(fCost) : other.hCost.CompareTo(hCost);
+    /// <summary>Higher for the cheaper cell; between equal totals, for the one nearer to the target.</summary>
+    public long Priority => -(((long)fCost << 32) + hCost);
+
+    public int CompareTo(Node? other) => other is null ? 1 : Priority.CompareTo(other.Priority);
 }

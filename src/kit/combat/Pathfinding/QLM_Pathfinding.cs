@@ -22,7 +22,6 @@ public class QLM_Pathfinding : Behaviour
 
     QLM_PathfindingGrid grid = null!;
     Heap<Node> open = new(0);
-    int openCapacity;
 
     // Each search takes two new values for the cells' marks.
     int openMark, closedMark;
@@ -103,7 +102,7 @@ public class QLM_Pathfinding : Behaviour
     /// <summary>A*. When it succeeds, the parents lead from the target back to the start.</summary>
     bool Search(Node start, Node target)
     {
-        if (openCapacity != grid.MaxSize) open = new(openCapacity = grid.MaxSize);
+        if (open.Capacity != grid.MaxSize) open = new(grid.MaxSize);
         open.Clear();
         openMark = closedMark + 1;
         closedMark = openMark + 1;
