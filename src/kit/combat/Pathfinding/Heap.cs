@@ -25,7 +25,8 @@ public sealed class Heap<T>(int maxHeapSize) where T : class, IHeapItem<T>
     public T RemoveFirst()
     {
         var first = items[0].Item;
-        SiftDown(items[--Count]);
+        var last = items[--Count];
+        SiftDown(last.Priority, last.Item);
         return first;
     }
 
@@ -43,29 +44,32 @@ public sealed class Heap<T>(int maxHeapSize) where T : class, IHeapItem<T>
         {
             int parent = (slot - 1) / 2;
             if (priority <= items[parent].Priority) break;
-            Place(items[parent], slot);
+            Place(items[parent].Priority, items[parent].Item, slot);
             slot = parent;
         }
-        Place((priority, item), slot);
+        Place(priority, item, slot);
     }
 
-    void SiftDown((long Priority, T Item) entry)
+    void SiftDown(long priority, T item)
     {
+        var heap = items.AsSpan(0, Count);
         int slot = 0;
-        for (int child = 1; child < Count; child = 2 * slot + 1)
+        for (int child = 1; child < heap.Length; child = 2 * slot + 1)
         {
             // Written as a sum, this is compiled without a branch, which would be mispredicted half the time.
-            if (child + 1 < Count) child += items[child].Priority < items[child + 1].Priority ? 1 : 0;
-            if (entry.Priority >= items[child].Priority) break;
-            Place(items[child], slot);
+            if (child + 1 < heap.Length) child += heap[child].Priority < heap[child + 1].Priority ? 1 : 0;
+            if (priority >= heap[child].Priority) break;
+            Place(heap[child].Priority, heap[child].Item, slot);
             slot = child;
         }
-        Place(entry, slot);
+        Place(priority, item, slot);
     }
 
-    void Place((long Priority, T Item) entry, int slot)
+    void Place(long priority, T item, int slot)
     {
-        items[slot] = entry;
-        entry.Item.HeapIndex = slot;
+        ref var entry = ref items[slot];
+        entry.Priority = priority;
+        entry.Item = item;
+        item.HeapIndex = slot;
     }
 }
