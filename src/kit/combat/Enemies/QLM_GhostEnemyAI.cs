@@ -63,7 +63,8 @@ public class QLM_GhostEnemyAI : Behaviour
         var sighted = targetDetector.Sighted;
         targetToTrack = sighted ?? targetToTrack;
         startTracking = sighted is not null || (targetToTrack.Exists() && trackingType == FollowType.FollowAlwaysIfItDetects);
-        if (!startTracking || thisEnemy is null || Sides.Of(targetToTrack!.Position.X - Transform.Position.X) is not { } side) return;
+        if (!startTracking || thisEnemy is null) return;
+        if (Sides.Of(targetToTrack!.Position.X - Transform.Position.X) is not { } side) return;
 
         MoveEnemyToTarget(SeparationInX);
         if (Facing.Of(thisEnemy).TurnTo(side)) Transform.Mirror();

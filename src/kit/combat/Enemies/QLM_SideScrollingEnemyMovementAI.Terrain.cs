@@ -16,7 +16,8 @@ public partial class QLM_SideScrollingEnemyMovementAI
     bool TurnsAtLimits => investVelocityInLimit && !isFollowing;
 
     /// <summary>The point ahead of its feet, while it is grounded and looking for ledges.</summary>
-    Vector3? GroundProbe => detectsGroundInFront && isGrounded && frontGroundDetector.Exists() ? frontGroundDetector.Position : null;
+    Vector3? GroundProbe =>
+        detectsGroundInFront && isGrounded && frontGroundDetector.Exists() ? frontGroundDetector.Position : null;
 
     bool IsAtLedge => GroundProbe is { } probe && !HasGroundAt(probe);
 

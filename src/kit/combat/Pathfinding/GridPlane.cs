@@ -12,6 +12,7 @@ public static class GridPlane
         /// <summary>The coordinate across the plane.</summary>
         public float HeightOf(Vector3 point) => axis == GameAxis._3D ? point.Y : point.Z;
 
-        public Vector3 Lift(Vector2 point, float height) => axis == GameAxis._3D ? new(point.X, height, point.Y) : new(point, height);
+        public Vector3 Lift(Vector2 point, float height) =>
+            axis == GameAxis._3D ? new(point.X, height, point.Y) : new(point, height);
     }
 }

@@ -1,7 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>One cell of the pathfinding grid, with the notes that the last search to reach it left there.</summary>
-public sealed class Node(bool walkable, Vector3 worldPosition, int gridX, int gridY, int movementPenalty, float speedMultiplierForAI)
+public sealed class Node(
+    bool walkable, Vector3 worldPosition, int gridX, int gridY, int movementPenalty, float speedMultiplierForAI)
     : IHeapItem<Node>
 {
     public bool walkable = walkable;

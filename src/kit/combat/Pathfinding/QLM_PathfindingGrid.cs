@@ -70,7 +70,9 @@ public partial class QLM_PathfindingGrid : Behaviour
     public Node NodeFromWorldPoint(Vector3 worldPosition)
     {
         var share = (_gameAxis.Project(worldPosition - Transform.Position) + gridWorldSize / 2) / gridWorldSize;
-        return this[Maths.RoundToInt((gridSizeX - 1) * Maths.Clamp01(share.X)), Maths.RoundToInt((gridSizeY - 1) * Maths.Clamp01(share.Y))];
+        int x = Maths.RoundToInt((gridSizeX - 1) * Maths.Clamp01(share.X));
+        int y = Maths.RoundToInt((gridSizeY - 1) * Maths.Clamp01(share.Y));
+        return this[x, y];
     }
 
     /// <summary>The up to eight cells around one, by columns from the bottom left.</summary>

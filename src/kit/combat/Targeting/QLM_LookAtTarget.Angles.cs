@@ -25,5 +25,6 @@ public partial class QLM_LookAtTarget
     }
 
     /// <summary>The rotation about z, in [0, 360), that points an object's y axis along a direction.</summary>
-    public static float AngleToPointUpAlong(Vector2 way) => Maths.Repeat(MathF.Atan2(way.Y, way.X) * Maths.RadiansToDegrees - 90, 360);
+    public static float AngleToPointUpAlong(Vector2 way) =>
+        Maths.Repeat(MathF.Atan2(way.Y, way.X) * Maths.RadiansToDegrees - 90, 360);
 }

@@ -53,7 +53,7 @@ public partial class QLM_LookAtTarget : Behaviour
     /// <summary>The aim so far, where it is kept apart from the transform.</summary>
     Quaternion? detachedAim;
 
-    /// <summary>Setting it to false keeps the aim in the world's terms, so that a parent that is mirrored does not flip it.</summary>
+    /// <summary>Set to false, the aim is kept in the world's terms, so that mirroring a parent does not flip it.</summary>
     public bool AffectedByParentScale
     {
         get;
@@ -72,7 +72,8 @@ public partial class QLM_LookAtTarget : Behaviour
         if (targetDetector.Sighted is { } target)
             AimAlong((target.Position - Transform.Position).XY);
         else if (returnToOriginalRotationIfTargetIsNull)
-            Transform.Rotation = ((StepMethod)rotationMethodToReturn).Turn(Transform.Rotation, originalRotation, speedToReturn, PaceScale);
+            Transform.Rotation = ((StepMethod)rotationMethodToReturn)
+                .Turn(Transform.Rotation, originalRotation, speedToReturn, PaceScale);
     }
 
     void CopyFacing()
@@ -86,7 +87,8 @@ public partial class QLM_LookAtTarget : Behaviour
         }
         foreach (var (side, playerState, enemyState) in Facings)
         {
-            if (!(ofEnemy ? EnemyStates.GetBoolState(enemyToGetStates!, enemyState) : PlayerStates.GetBoolState(playerState))) continue;
+            bool faces = ofEnemy ? EnemyStates.GetBoolState(enemyToGetStates!, enemyState) : PlayerStates.GetBoolState(playerState);
+            if (!faces) continue;
             direction = side;
             return;
         }

@@ -39,7 +39,7 @@ public class QLM_ObjectFollower : Behaviour
         if (!targetToFollow.Exists()) return;
         var goal = Stepping.OnAxes(Transform.Position, targetToFollow.Position + positionOffset, followInX, followInY, followInZ);
         Transform.Position = ((StepMethod)movementMethod).Move(Transform.Position, goal, speedToMove, PaceScale);
-        if (copyTheRotationOfTheTarget)
-            Transform.Rotation = ((StepMethod)rotationMethod).Turn(Transform.Rotation, targetToFollow.Rotation, speedToRotate, PaceScale);
+        if (!copyTheRotationOfTheTarget) return;
+        Transform.Rotation = ((StepMethod)rotationMethod).Turn(Transform.Rotation, targetToFollow.Rotation, speedToRotate, PaceScale);
     }
 }

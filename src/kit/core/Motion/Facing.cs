@@ -8,7 +8,8 @@ public readonly struct Facing
 
     Facing(StateTable states, string left, string right) => (this.states, this.left, this.right) = (states, left, right);
 
-    public static Facing OfPlayer => new(PlayerStates.Table, PlayerState.PlayerDirectionIsLeft, PlayerState.PlayerDirectionIsRight);
+    public static Facing OfPlayer =>
+        new(PlayerStates.Table, PlayerState.PlayerDirectionIsLeft, PlayerState.PlayerDirectionIsRight);
 
     public static Facing Of(QLM_Enemy enemy) =>
         new(EnemyStates.TableOf(enemy), EnemyState.EnemyDirectionIsLeft, EnemyState.EnemyDirectionIsRight);
@@ -43,7 +44,8 @@ public static class Sides
 
     extension(DirectionsXAxisEnum side)
     {
-        public DirectionsXAxisEnum Opposite => side == DirectionsXAxisEnum.Left ? DirectionsXAxisEnum.Right : DirectionsXAxisEnum.Left;
+        public DirectionsXAxisEnum Opposite =>
+            side == DirectionsXAxisEnum.Left ? DirectionsXAxisEnum.Right : DirectionsXAxisEnum.Left;
 
         /// <summary>−1 for left, 1 for right.</summary>
         public float Sign => side == DirectionsXAxisEnum.Left ? -1 : 1;

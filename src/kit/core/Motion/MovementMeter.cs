@@ -6,10 +6,12 @@ public enum MovementSource { Velocity = 0, Position = 1, None = 2 }
 /// <summary>Measures how an object moves, once a physics step, into the velocity, speed and "moving" states.</summary>
 public sealed class MovementMeter(Transform transform)
 {
-    sealed record StateNames(string[] Velocities, string[] MovingOnAxes, string Moving, string Speed, string SpeedXY, string SpeedXZ);
+    sealed record StateNames(
+        string[] Velocities, string[] MovingOnAxes, string Moving, string Speed, string SpeedXY, string SpeedXZ);
 
     static readonly StateNames PlayerNames = new(
-        [PlayerState.PlayerXAxisVelocity_FloatValue, PlayerState.PlayerYAxisVelocity_FloatValue, PlayerState.PlayerZAxisVelocity_FloatValue],
+        [PlayerState.PlayerXAxisVelocity_FloatValue, PlayerState.PlayerYAxisVelocity_FloatValue,
+            PlayerState.PlayerZAxisVelocity_FloatValue],
         [PlayerState.PlayerIsMovingInXAxis, PlayerState.PlayerIsMovingInYAxis, PlayerState.PlayerIsMovingInZAxis],
         PlayerState.PlayerIsMoving,
         PlayerState.SpeedMagnitude_FloatValue,
@@ -17,7 +19,8 @@ public sealed class MovementMeter(Transform transform)
         PlayerState.SpeedMagnitudeForXAndZAxis_FloatValue);
 
     static readonly StateNames EnemyNames = new(
-        [EnemyState.EnemyXAxisVelocity_FloatValue, EnemyState.EnemyYAxisVelocity_FloatValue, EnemyState.EnemyZAxisVelocity_FloatValue],
+        [EnemyState.EnemyXAxisVelocity_FloatValue, EnemyState.EnemyYAxisVelocity_FloatValue,
+            EnemyState.EnemyZAxisVelocity_FloatValue],
         [EnemyState.EnemyIsMovingInXAxis, EnemyState.EnemyIsMovingInYAxis, EnemyState.EnemyIsMovingInZAxis],
         EnemyState.EnemyIsMoving,
         EnemyState.SpeedMagnitude_FloatValue,
@@ -30,7 +33,8 @@ public sealed class MovementMeter(Transform transform)
     public void Restart() => lastPosition = transform.Position;
 
     /// <param name="threshold">Speeds above it count as moving.</param>
-    public void PublishForPlayer(MovementSource source, float threshold) => Publish(PlayerStates.Table, PlayerNames, source, threshold);
+    public void PublishForPlayer(MovementSource source, float threshold) =>
+        Publish(PlayerStates.Table, PlayerNames, source, threshold);
 
     /// <inheritdoc cref="PublishForPlayer"/>
     public void PublishFor(QLM_Enemy enemy, MovementSource source, float threshold) =>

@@ -57,7 +57,8 @@ public class WalkerTests : KitTest
     [InlineData("FollowOnlyIfItIsInDetectionZone", false)]
     public void ItChasesToItsDistanceAndGivesUpOnlyIfItMayLoseSight(string followType, bool persists)
     {
-        Play("2D", $$""" "followTarget": true, "distanceOfTarget": 2, "followType": "{{followType}}" """, Block("2D", 0, -1, width: 200), Prey);
+        Play("2D", $$""" "followTarget": true, "distanceOfTarget": 2, "followType": "{{followType}}" """,
+            Block("2D", 0, -1, width: 200), Prey);
         stage.StepUntil(() => Velocity.X == 10);
         stage.Step(100);
         Assert.InRange(Position.X, 6, 7.3f);
@@ -119,7 +120,8 @@ public class WalkerTests : KitTest
             [
                 "The GameObject Walker does not have a Rigidbody or Rigidbody2D. You should to add it.",
                 "The GameObject Walker needs an Enemy component for its SideScrollingEnemyMovementAI.",
-                "The root GameObject with name \"Crate\" should have the QLM_SideScrollingEnemyMovementAI component to be able to use the Obstacle Detector.",
+                "The root GameObject with name \"Crate\" should have the QLM_SideScrollingEnemyMovementAI component " +
+                "to be able to use the Obstacle Detector.",
             ],
             stage.TakeErrors());
     }

@@ -32,7 +32,8 @@ public class GridTests : KitTest
         var grid = stage.Get<QLM_PathfindingGrid>();
 
         Assert.Equal((false, false, 300), (grid[2, 6].walkable, grid[2, 6].isExtension, grid[2, 6].movementPenalty));
-        Assert.All(grid.GetNeighbours(grid[2, 6]), cell => Assert.True(cell is { walkable: false, isExtension: true, movementPenalty: 300 }));
+        Assert.All(grid.GetNeighbours(grid[2, 6]),
+            cell => Assert.True(cell is { walkable: false, isExtension: true, movementPenalty: 300 }));
         Assert.True(grid[4, 6] is { walkable: true, movementPenalty: 0, speedMultiplierForAI: 1 });
         Assert.True(grid[6, 3] is { walkable: true, movementPenalty: 40, speedMultiplierForAI: 0.5f });
         Assert.StartsWith("Defining the same Terrain Mask", Assert.Single(stage.TakeLog(LogLevel.Info)));
@@ -54,7 +55,8 @@ public class GridTests : KitTest
         var means = cells.ConvertAll(cell => (int)Math.Round((
             from dx in box
             from dy in box
-            select grid[Math.Clamp(cell.gridX + dx, 0, Columns - 1), Math.Clamp(cell.gridY + dy, 0, Rows - 1)].movementPenalty).Average()));
+            let sample = grid[Math.Clamp(cell.gridX + dx, 0, Columns - 1), Math.Clamp(cell.gridY + dy, 0, Rows - 1)]
+            select sample.movementPenalty).Average()));
 
         grid.BlurPenaltyMap(reach);
 

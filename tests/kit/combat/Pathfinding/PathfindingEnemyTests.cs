@@ -41,7 +41,9 @@ public class PathfindingEnemyTests : KitTest
     [InlineData("3D", "NegativeBlueAxis", 0, 0, -1)]
     public void TheChosenAxisLeadsAndAnIdleEnemyDoesNotSpin(string kind, string axis, float x, float y, float z)
     {
-        Play($$"""{{ToGoal}}, "directionUsedToRotate": "{{axis}}", "distanceToKeepOfTarget": 0.4, "continueLookingTargetWhileIdle": false""", kind);
+        Play($$"""
+            {{ToGoal}}, "directionUsedToRotate": "{{axis}}", "distanceToKeepOfTarget": 0.4, "continueLookingTargetWhileIdle": false
+            """, kind);
         stage.StepUntil(() => Gap <= 4);
         Assert.True(Guard.followingPath);
 

@@ -117,6 +117,22 @@ public class SearchTests : KitTest
         Assert.Equal(3, answers.Count);
     }
 
+    [Fact]
+    public void ASearchAllocatesOnlyItsWaypoints()
+    {
+        Lay(60, 60);
+        var search = stage.Get<QLM_Pathfinding>();
+        var request = new PathRequest(grid[0, 0].worldPosition, grid[59, 30].worldPosition, (_, _) => { });
+        int waypoints = 0;
+        Action<PathResult> count = result => waypoints = result.path.Length;
+        search.FindPath(request, count, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        search.FindPath(request, count, 0);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 32 + 12 * waypoints);
+    }
+
     void Lay(int columns, int rows, float radius = 0.5f)
     {
         stage.Play();
@@ -135,7 +151,8 @@ public class SearchTests : KitTest
         return Assert.Single(results);
     }
 
-    string Spell(Vector3[] path) => string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
+    string Spell(Vector3[] path) =>
+        string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
 
     Dictionary<Node, int> Dijkstra(Node start)
     {
@@ -143,7 +160,8 @@ public class SearchTests : KitTest
         var queue = new PriorityQueue<Node, int>([(start, 0)]);
         while (queue.TryDequeue(out var cell, out int cost))
             if (best.TryAdd(cell, cost))
-                queue.EnqueueRange(grid.GetNeighbours(cell).Where(next => next.walkable).Select(next => (next, cost + StepCost(cell, next))));
+                queue.EnqueueRange(grid.GetNeighbours(cell).Where(next => next.walkable)
+                    .Select(next => (next, cost + StepCost(cell, next))));
         return best;
     }
 

@@ -25,7 +25,8 @@ public abstract class ObstacleDetector(bool is3D) : Behaviour, ITriggerStayListe
     }
 
     bool IsObstacle(GameObject other) =>
-        layersToDetect.Contains(Layers.Names[other.Layer]) || ActionReceiverInitializer.SpecialTag.IsTagInList(tagsToDetect, other.Tag);
+        layersToDetect.Contains(Layers.Names[other.Layer])
+        || ActionReceiverInitializer.SpecialTag.IsTagInList(tagsToDetect, other.Tag);
 }
 
 /// <summary>Tells the side-scrolling enemy at the root of its hierarchy about obstacles in its 2D trigger.</summary>
