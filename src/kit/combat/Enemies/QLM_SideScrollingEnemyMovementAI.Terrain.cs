@@ -21,7 +21,10 @@ public partial class QLM_SideScrollingEnemyMovementAI
 
     bool IsAtLedge => GroundProbe is { } probe && !HasGroundAt(probe);
 
-    bool IsAtGap => GroundProbe is { } probe && Body!.World.Linecast(probe, new(probe.X, BottomOfLevel, 0), groundMask) is null;
+    // A 3D line passes over a collider in which it starts, so a probe sunk in the ground is tested by itself.
+    bool IsAtGap => GroundProbe is { } probe
+        && !Body!.World.CheckSphere(probe, radius: 0, groundMask)
+        && Body.World.Linecast(probe, new(probe.X, BottomOfLevel, 0), groundMask) is null;
 
     protected override void OnPhysicsStep() => turnedInThisStep = false;
 
