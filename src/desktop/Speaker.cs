@@ -27,6 +27,7 @@ sealed unsafe class Speaker : IDisposable
     public static Speaker? Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
@@ -43,6 +44,17 @@ sealed unsafe class Speaker : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>Linux's sound library prints dozens of lines for devices that it does not find, which would bury the game's log.</summary>
+    static void QuietAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* signal, uint samples) => Mixer.Fill(new Span<Vector2>(signal, (int)samples));
