@@ -1,0 +1,85 @@
+namespace Quillmar.Kit.Tests;
+
+public class FixedPointsTests : ControllerTest
+{
+    QLM_PlayerMovementToFixedPoints Mover => stage.Get<QLM_PlayerMovementToFixedPoints>();
+
+    [Theory]
+    [InlineData("", "right right", 8)]
+    [InlineData("", "right right right", 0)]
+    [InlineData("", "left", 8)]
+    [InlineData("", "right right left", 0)]
+    [InlineData(""" "ifPressInputMultipleTimes": "ChangePositionOnlyWhenItIsInPoint" """, "right right left", 4)]
+    [InlineData(""" "directionsToMove": "OnlyForward", "startPoint": 1 """, "left", 4)]
+    [InlineData(""" "loopMovement": false """, "left", 0)]
+    [InlineData(""" "usingCurves": true """, "left left", 4)]
+    public void Quick_presses_lead_to_the_right_point(string fields, string keys, float endsAt)
+    {
+        PlayPath(fields);
+        foreach (string key in keys.Split(' ')) stage.Hold(key, 3);
+        stage.Step(400);
+        Near(new(endsAt, 0, 0), Hero.Position, 0.05f);
+    }
+
+    [Fact]
+    public void Holding_travels_on_and_releasing_stops_between_points()
+    {
+        PlayPath(""" "inputAction": "WhilePressingTheInput", "flipObjWhenItChangesItsDirection": true """);
+        stage.Hold("right", 60).Step(10);
+        Near(new(6, 0, 0), Hero.Position, 0.06f);
+        stage.Hold("left", 30).Step(10);
+        Near(new(3, 0, 0), Hero.Position, 0.06f);
+        Assert.Equal(("Left", -1f), (Direction, Hero.LocalScale.X));
+    }
+
+    [Fact]
+    public void Reversing_on_a_curve_or_at_its_end_never_jumps()
+    {
+        PlayPath(""" "usingCurves": true, "loopMovement": false, "startPoint": 1 """);
+        foreach (var (key, frames) in new[] { ("right", 30), ("left", 10), ("right", 100), ("right", 5), ("left", 100) })
+        {
+            stage.Input.Press(key);
+            stage.Input.Release(key);
+            for (int i = 0; i < frames; i++) Near(Hero.Position, stage.Step()["Hero"].Transform.Position, 0.3f);
+        }
+        Near(new(4, 0, 0), Hero.Position, 0.05f);
+    }
+
+    [Fact]
+    public void Surplus_presses_are_forgotten_at_the_end_of_the_path()
+    {
+        PlayPath(""" "loopMovement": false """);
+        for (int i = 0; i < 6; i++) stage.Hold("right");
+        stage.Step(200).Hold("left").Step(200);
+        Assert.Equal(1, Mover.nextPointNumber);
+
+        for (int i = 0; i < 6; i++) stage.Hold("left");
+        stage.Step(200).Hold("right").Step(200);
+        Near(new(4, 0, 0), Hero.Position, 0.05f);
+    }
+
+    [Theory]
+    [InlineData("LookAt2D", "RotateTowards", 0, 180)]
+    [InlineData("LookAt3D", "Slerp", 270, 0)]
+    [InlineData("CopyRotationOfEachWayPoint", "Lerp", 0, 45)]
+    public void It_turns_to_the_next_point_or_as_the_waypoint_is(string mode, string method, float y, float z)
+    {
+        PlayPath($$""" "startPoint": 2, "rotationOrLookAt": "{{mode}}", "rotationMethod": "{{method}}", "rotationSpeed": 30 """);
+        stage.Step(60);
+        Assert.InRange(Rotations.Angle(Rotations.Euler(0, y, z), Hero.Rotation), 0, 0.1f);
+    }
+
+    void PlayPath(string fields)
+    {
+        var numbers = Enumerable.Range(0, 3).ToList();
+        string points = string.Join(',', numbers.Select(i =>
+            $$"""{ "wayPointPosition": "@p{{i}}", "velocityInThisPoint": 5, "bezierPoint1": "@p{{i}}/Near", "bezierPoint2": "@p{{i}}/Far" }"""));
+        string places = string.Concat(numbers.Select(i => $$"""
+            , { "id": "p{{i}}", "position": [{{4 * i}}, 0, 0], "rotation": [0, 0, {{(i == 2 ? 45 : 0)}}],
+                "children": [{ "name": "Near", "position": [1, 2, 0] }, { "name": "Far", "position": [3, 2, 0] }] }
+            """));
+        Play("2D", $$"""
+            { "type": "PlayerMovementToFixedPoints", "objectToMove": "@hero", "inputToGoForward": 1, "points": [{{points}}], {{fields}} }
+            """, more: places);
+    }
+}
