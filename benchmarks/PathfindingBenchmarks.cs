@@ -4,7 +4,9 @@ public class PathfindingBenchmarks
 {
     const int Enemies = 200;
 
-    readonly Stage stage = new(QuillmarGame.Code());
+    readonly Stage stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame))
+        .With("game", """{ "layers": ["Obstacle"] }""");
+
     readonly Action<PathResult> expectPath = result => ArgumentOutOfRangeException.ThrowIfZero(result.path.Length);
     QLM_Pathfinding search = null!;
     PathRequest cornerToCorner;

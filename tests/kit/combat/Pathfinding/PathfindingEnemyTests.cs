@@ -60,7 +60,7 @@ public class PathfindingEnemyTests : KitTest
     [InlineData(false)]
     public void ItPlansAgainAfterBeingSwitchedOffAndOn(bool wholeObject)
     {
-        Play(ToGoal);
+        Play($$"""{{ToGoal}}, "enableRotation": false""");
         stage.Step(50);
         foreach (bool on in (bool[])[false, true])
         {
