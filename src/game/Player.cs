@@ -1,11 +1,23 @@
 namespace QLMSpace;
 
+public class CostumeItemInstantiator : QLM_CostumeItemInstantiator;
+public class DismountPlayer : QLM_DismountPlayer;
 public class ForwardMovement : QLM_ForwardMovement;
+public class HandleObjectsWithLifeCondition : QLM_HandleObjectsWithLifeCondition;
 public class LadderControls : QLM_LadderControls;
+public class LivesPerTime_Manager : QLM_LivesPerTime_Manager;
+public class Mount : QLM_Mount;
+public class MountHealthManager : QLM_MountHealthManager;
 public class MovementWithAccelerometer : QLM_MovementWithAccelerometer;
 public class MoveToMousePosition : QLM_MoveToMousePosition;
+public class Player : QLM_Player;
+public class PlayerActivator : QLM_PlayerActivator;
+public class PlayerHealthIncreaser : QLM_PlayerHealthIncreaser;
+public class PlayerHealthManager : QLM_PlayerHealthManager;
+public class PlayerHealthReducer : QLM_PlayerHealthReducer;
 public class PlayerJump : QLM_PlayerJump;
 public class PlayerMovementToFixedPoints : QLM_PlayerMovementToFixedPoints;
+public class RideMount : QLM_RideMount;
 public class RotateToDirection : QLM_RotateToDirection;
 public class RotateToMousePosition : QLM_RotateToMousePosition;
 public class RotateWithAccelerometer : QLM_RotateWithAccelerometer;

@@ -70,7 +70,7 @@ public class QLM_PlayerJump : Behaviour
             Log.Error($"Please add the ground checker to the {nameof(QLM_PlayerJump)} component in the GameObject: {Name}", this);
         body = GameObject.RequireBody();
         startedToRun = GetComponent<QLM_SideScrollingPlayerMovement>() is not { startConstantMovementWithInput: true };
-        if (Tag == Tags.Mount) Enabled = false;
+        if (QLM_Mount.IsWaiting(GameObject)) Enabled = false;
     }
 
     protected override void OnPhysicsStep()

@@ -77,8 +77,8 @@ public class QLM_SideScrollingPlayerMovement : SideScrollingMover
     // The direction states are the rider's, so a waiting mount must not touch them.
     protected override void OnBegin()
     {
-        if (Tag == Tags.Mount) Enabled = false;
-        else base.OnBegin();
+        if (QLM_Mount.IsWaiting(GameObject)) Enabled = false;
+        else if (Tag != Tags.Mount) base.OnBegin();
     }
 
     protected override void OnFrame()

@@ -1,0 +1,4 @@
+namespace QLMSpace;
+
+// PENDING
+public class QLM_UseWeapon : Behaviour;

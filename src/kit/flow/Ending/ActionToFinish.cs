@@ -1,0 +1,3 @@
+namespace QLMSpace;
+
+public enum ActionToFinish { Win, Lose }
