@@ -57,6 +57,7 @@ sealed class Session : IDisposable
         {
             Content = content,
             Storage = saves is null ? new MemoryStorage() : new FolderStorage(saves),
+            Links = options.Headless ? null : new LinkOpener(),
             Platform = options.Platform,
             Seed = options.Seed ?? Random.Shared.Next(),
             Culture = CultureInfo.CurrentCulture,

@@ -25,6 +25,9 @@ public sealed record Host
     /// <summary>Without one the game is silent, and otherwise the same.</summary>
     public ISoundOutput? Sound { get; init; }
 
+    /// <summary>Without one, links are only logged.</summary>
+    public ILinkOpener? Links { get; init; }
+
     public PlatformKind Platform { get; init; }
     public int Seed { get; init; }
 

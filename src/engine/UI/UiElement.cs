@@ -11,5 +11,8 @@ public abstract class UiElement : Behaviour
     /// <inheritdoc cref="UiRect.Of"/>
     public UiRect UiRect => UiRect.Of(GameObject);
 
+    /// <summary>The opacity of what it draws itself, its children aside. For a picture or a text, the alpha of its colour.</summary>
+    public virtual float Alpha { get; set; } = 1;
+
     internal abstract void Draw(UiPainter painter, Rect area);
 }

@@ -10,6 +10,8 @@ readonly record struct UiPainter(DrawList List, CanvasSpace Space, Matrix4x4 Pos
 
     public bool IsInView(Rect area) => Space == CanvasSpace.Screen || List.View.Sees(Bounds.Of(area).Placed(Pose));
 
+    public UiPainter Faded(float alpha) => this with { Tint = Tint with { A = Tint.A * Maths.Clamp01(alpha) } };
+
     public void PushClip(Rect area) => List.PushClip(Pose, area);
 
     public void PopClip() => List.PopClip();

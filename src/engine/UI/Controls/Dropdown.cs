@@ -59,6 +59,7 @@ public sealed class Dropdown : Control, IPointerClickListener
 
     internal override void Draw(UiPainter painter, Rect area)
     {
+        painter = painter.Faded(Alpha);
         painter.Panel(area, backgroundSprite, backgroundColor, CornerRadius);
         float arrow = area.Height * ArrowSize;
         painter.DownArrow(new(area.Max.X - TextMargin - arrow, area.Center.Y - arrow / 3, arrow, arrow * 2 / 3), textColor);
@@ -67,6 +68,7 @@ public sealed class Dropdown : Control, IPointerClickListener
 
     internal void DrawOpenList(UiPainter painter)
     {
+        painter = painter.Faded(Alpha);
         var list = ListArea();
         int? hovered = OptionAt(Input.MousePosition);
         painter.Panel(list, backgroundSprite, backgroundColor, CornerRadius);

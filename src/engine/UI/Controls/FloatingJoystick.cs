@@ -54,6 +54,7 @@ public sealed class FloatingJoystick : UiElement, IPointerDownListener, IPointer
 
     internal override void Draw(UiPainter painter, Rect area)
     {
+        painter = painter.Faded(Alpha);
         if (holder is null) return;
         DrawDisc(painter, origin, radius, baseSprite, baseColor);
         DrawDisc(painter, origin + tilt * radius, radius * KnobSize, knobSprite, knobColor);

@@ -46,6 +46,7 @@ public sealed class Slider : Control, IPointerDownListener, IPointerDragListener
 
     internal override void Draw(UiPainter painter, Rect area)
     {
+        painter = painter.Faded(Alpha);
         var (left, right) = Travel(area);
         float at = Maths.Lerp(left, right, Maths.InverseLerp(minValue, maxValue, value));
         float pixelSize = area.Height / (handleSprite?.Region.Height ?? area.Height);

@@ -34,6 +34,7 @@ public sealed class Toggle : Control, IPointerClickListener
 
     internal override void Draw(UiPainter painter, Rect area)
     {
+        painter = painter.Faded(Alpha);
         float side = Math.Min(area.Width, area.Height);
         var box = new Rect(area.X, area.Center.Y - side / 2, side, side);
         painter.Panel(box, boxSprite, boxColor, side * Rounding);

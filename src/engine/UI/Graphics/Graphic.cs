@@ -6,4 +6,6 @@ public abstract class Graphic : UiElement
     public Color color = Color.White;
 
     private protected Graphic() { }
+
+    public override float Alpha { get => color.A; set => color.A = value; }
 }

@@ -1,0 +1,129 @@
+namespace QLMSpace;
+
+public static partial class Utilities
+{
+    /// <summary>
+    /// Fades and scales windows in and out, in game time, with their buttons locked meanwhile. It switches nothing on or off:
+    /// show the window before it appears, and hide it in the action that ends its disappearance.
+    /// </summary>
+    public static partial class UIEffects
+    {
+        const float StepTime = 0.01f;
+
+        /// <summary>Holds a window once for each effect that runs on it.</summary>
+        static List<GameObject> objectsBeingAnimated = [];
+
+        public static bool ObjectIsBeingAnimated(GameObject go) => objectsBeingAnimated.Contains(go);
+
+        /// <param name="whereIsItBeingCalled">Runs the effects, which are cut off if its object is deactivated.</param>
+        /// <param name="ignoreColorEffect">Makes no difference to an appearance.</param>
+        public static void StartAppearEffect(
+            Behaviour whereIsItBeingCalled, EffectFields fields, GameObject uiObject, bool ignoreColorEffect)
+        {
+            var mode = fields.windowAppearanceEffect;
+            if (mode is AppearMethod.AppearFromTransparent or AppearMethod.AppearFromTransparentAndScale)
+                whereIsItBeingCalled.StartRoutine(AppearFromTransparent(uiObject, fields.colorAppearanceSpeed));
+            if (mode is AppearMethod.ScaleToAppear or AppearMethod.AppearFromTransparentAndScale)
+                whereIsItBeingCalled.StartRoutine(ScaleToAppear(
+                    uiObject, fields.speedToScaleWhenAppear, fields.scaleMultiplierToStartWhenAppear, fields.scaleToAppearMethod));
+        }
+
+        /// <param name="actionOnFinish">Runs once: after the fade, else after the scale, else at once.</param>
+        /// <param name="ignoreColorEffect">Leaves out the fade.</param>
+        public static void StartDisappearEffect(
+            Behaviour whereIsItBeingCalled, EffectFields fields, GameObject uiObject, Action? actionOnFinish, bool ignoreColorEffect)
+        {
+            var mode = fields.windowDisappearEffect;
+            bool fades = !ignoreColorEffect && (mode is DisappearMethod.FadeToDisappear or DisappearMethod.ScaleAndFadeToDisappear);
+            bool scales = mode is DisappearMethod.ScaleToDisappear or DisappearMethod.ScaleAndFadeToDisappear;
+            if (fades) whereIsItBeingCalled.StartRoutine(FadeToDisappear(actionOnFinish, uiObject, fields.colorDisappearSpeed));
+            if (scales)
+                whereIsItBeingCalled.StartRoutine(ScaleToDisappear(
+                    fades ? null : actionOnFinish, uiObject, fields.speedToScaleWhenDisappear,
+                    fields.targetScaleMultiplierToDisappear, fields.scaleToDisappearMethod));
+            if (!fades && !scales) actionOnFinish?.Invoke();
+        }
+
+        /// <summary>Each alpha may end up to one step above where it was.</summary>
+        public static IEnumerator<Wait> AppearFromTransparent(GameObject uiObject, float speed)
+        {
+            var buttons = Begin(uiObject);
+            var looks = LooksOf(uiObject);
+            float step = speed * StepTime;
+            foreach (var (element, _) in looks) element.Alpha = 0;
+            for (float progress = 0; progress < 1; progress += step)
+            {
+                foreach (var (element, alpha) in looks)
+                    if (element.Alpha < alpha) element.Alpha += step;
+                yield return Wait.Seconds(StepTime);
+            }
+            End(uiObject, buttons);
+        }
+
+        /// <summary>Ends by putting the alphas back, so that the window looks right when it is next shown.</summary>
+        public static IEnumerator<Wait> FadeToDisappear(Action? actionOnFinish, GameObject uiObject, float speed)
+        {
+            var buttons = Begin(uiObject);
+            var looks = LooksOf(uiObject);
+            float step = speed * StepTime;
+            for (float progress = 0; progress < 1; progress += step)
+            {
+                foreach (var (element, _) in looks) element.Alpha -= step;
+                yield return Wait.Seconds(StepTime);
+            }
+            foreach (var (element, alpha) in looks) element.Alpha = alpha;
+            End(uiObject, buttons);
+            actionOnFinish?.Invoke();
+        }
+
+        public static IEnumerator<Wait> ScaleToAppear(
+            GameObject uiObject, float speed, Vector2 scaleMultiplierToStartWhenAppear, Method method) =>
+            Scale(uiObject, scaleMultiplierToStartWhenAppear, Vector2.One, speed, method, actionOnFinish: null);
+
+        /// <summary>Ends by putting the scale back.</summary>
+        public static IEnumerator<Wait> ScaleToDisappear(
+            Action? actionOnFinish, GameObject uiObject, float speed, Vector2 targetScaleMultiplierToDisappear, Method method) =>
+            Scale(uiObject, Vector2.One, targetScaleMultiplierToDisappear, speed, method, actionOnFinish);
+
+        static IEnumerator<Wait> Scale(GameObject window, Vector2 from, Vector2 to, float speed, Method method, Action? actionOnFinish)
+        {
+            var buttons = Begin(window);
+            var transform = window.Transform;
+            Vector3 own = transform.LocalScale, goal = own * new Vector3(to, 1);
+            float step = speed * StepTime;
+            transform.LocalScale = own * new Vector3(from, 1);
+            while (window.Exists() && Vector2.Distance(goal.XY, transform.LocalScale.XY) > step)
+            {
+                transform.LocalScale = method == Method.Lerp
+                    ? Maths.Lerp(transform.LocalScale, goal, step)
+                    : Maths.MoveTowards(transform.LocalScale, goal, step);
+                yield return Wait.Seconds(StepTime);
+            }
+            if (window.Exists()) transform.LocalScale = own;
+            End(window, buttons);
+            actionOnFinish?.Invoke();
+        }
+
+        static (UiElement Element, float Alpha)[] LooksOf(GameObject window) =>
+        [
+            .. window.GetComponentsInChildren<UiElement>()
+                .Where(element => element is not RawImage)
+                .Select(element => (element, element.Alpha)),
+        ];
+
+        static List<Button> Begin(GameObject window)
+        {
+            objectsBeingAnimated.Add(window);
+            var buttons = window.GetComponentsInChildren<Button>();
+            foreach (var button in buttons) button.interactable = false;
+            return buttons;
+        }
+
+        static void End(GameObject window, List<Button> buttons)
+        {
+            foreach (var button in buttons) button.interactable = true;
+            if (window.Exists()) objectsBeingAnimated.Remove(window);
+            else objectsBeingAnimated.Clear();
+        }
+    }
+}
