@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+
+namespace Quillmar.Game.Tests;
+
+/// <summary>
+/// Plays the sample game as a person would, by watching it and pressing keys, and writes down what it presses.
+/// <see cref="Perform"/> then has the real program play that replay blind. A route so survives small changes to a level.
+/// The replay is left in artifacts/replays, to be watched with <c>--replay</c> and the options in its first line.
+/// </summary>
+public sealed class Pilot : IDisposable
+{
+    const int Seed = 1;
+
+    readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
+    readonly List<string> lines = [];
+    readonly HashSet<string> held = [];
+    readonly List<string> options;
+    readonly string replayFile;
+    readonly TemporaryFolder? saves;
+
+    /// <param name="scene">Null for the game's first scene.</param>
+    /// <param name="saves">Lets a later pilot go on where this one quit. The pilot and the real program each have their own part of it.</param>
+    public Pilot(string? scene = null, PlatformKind platform = default, TemporaryFolder? saves = null, [CallerMemberName] string name = "")
+    {
+        this.saves = saves;
+        replayFile = Path.Combine(Repository.Root, "artifacts", "replays", $"{name}.replay");
+        options = ["--seed", $"{Seed}", "--platform", platform.ToString().ToLowerInvariant(), .. scene is null ? [] : new[] { "--scene", scene }];
+        stage.Host = stage.Host with { Seed = Seed, Platform = platform, Culture = new("en-US") };
+        if (saves is not null) stage.Host = stage.Host with { Storage = new FolderStorage(saves["pilot/saves"]) };
+        stage.Start(scene);
+    }
+
+    /// <summary>Where the player is.</summary>
+    public Vector3 At => QLM_Player.Instance?.Transform.Position ?? throw Lost("there is no player");
+
+    public bool IsGrounded => Is(PlayerState.PlayerIsGrounded);
+    public bool HasWon => Is(PlayerState.PlayerHasWonTheLevel);
+
+    /// <summary>For looking only: what the pilot changed by hand would not be in the replay.</summary>
+    public GameObject this[string path] => stage[path];
+
+    public bool Is(string playerState) => PlayerStates.GetBoolState(playerState);
+
+    public bool Sees(string path) => Scene.FindAtPath(path) is { IsActive: true };
+
+    /// <summary>Holds exactly these keys from the next frame on, and lets go of all others.</summary>
+    public Pilot Hold(params string[] keys)
+    {
+        foreach (string key in held.Except(keys).Order(StringComparer.Ordinal).ToList()) Up(key);
+        foreach (string key in keys) Down(key);
+        return this;
+    }
+
+    public Pilot Down(string key) => held.Add(key) ? Note($"down {key}") : this;
+
+    public Pilot Up(string key) => held.Remove(key) ? Note($"up {key}") : this;
+
+    /// <summary>Presses a key for some frames, while whatever else is held stays held.</summary>
+    public Pilot Tap(string key, int frames = 1) => Down(key).Wait(frames).Up(key).Wait(1);
+
+    /// <summary>Waits until the object is shown and has come to rest, and clicks it.</summary>
+    public Pilot Click(string path)
+    {
+        Until(() => Sees(path), what: $"{path} to be shown");
+        Matrix4x4 pose = default;
+        Until(() => pose == (pose = stage[path].Transform.LocalToWorld), what: $"{path} to come to rest");
+        return Note($"click {path}").Wait(2);
+    }
+
+    public Pilot PointAtPixel(Vector2 pixel) => Note($"pointer {MathF.Round(pixel.X)} {MathF.Round(pixel.Y)}");
+
+    public Pilot PointAt(Vector3 place) => PointAtPixel(Camera.Main!.WorldToScreen(place).XY);
+
+    public Pilot Tilt(float x, float y) => Note($"tilt {x:0.###} {y:0.###} -1");
+
+    public Pilot Wait(int frames)
+    {
+        stage.Step(frames);
+        return this;
+    }
+
+    /// <param name="eachFrame">Steers on the way.</param>
+    public Pilot Until(Func<bool> done, Action? eachFrame = null, int limit = 1500, [CallerArgumentExpression(nameof(done))] string what = "")
+    {
+        for (int frames = 0; !done(); frames++)
+        {
+            if (frames == limit) throw Lost($"it waited in vain for {what}");
+            eachFrame?.Invoke();
+            stage.Step();
+        }
+        return this;
+    }
+
+    /// <summary>Holds left or right until the player has passed an x, and keeps holding it.</summary>
+    public Pilot RunTo(float x)
+    {
+        float side = MathF.Sign(x - At.X);
+        return Up(side < 0 ? "right" : "left").Down(side < 0 ? "left" : "right").Until(() => (At.X - x) * side >= 0 || HasWon, what: $"x = {x}");
+    }
+
+    /// <summary>Lets go of left and right.</summary>
+    public Pilot Stop() => Up("left").Up("right").Wait(1);
+
+    public Pilot Land() => Wait(4).Until(() => IsGrounded || HasWon);
+
+    /// <summary>Jumps, steers to an x and comes down there.</summary>
+    /// <param name="jumpAgainAfter">Frames until a second jump in the air.</param>
+    public Pilot JumpTo(float x, int? jumpAgainAfter = null)
+    {
+        const float NearEnough = 0.2f;
+        const int FramesToLeaveTheGround = 6;
+        int start = Time.Frame;
+        Until(() => (IsGrounded && Time.Frame > start + FramesToLeaveTheGround) || HasWon, Steer, what: $"a landing at x = {x}");
+        return Hold();
+
+        void Steer()
+        {
+            string[] side = x > At.X + NearEnough ? ["right"] : x < At.X - NearEnough ? ["left"] : [];
+            Hold(Time.Frame == start || Time.Frame - start == jumpAgainAfter ? [.. side, "space"] : side);
+        }
+    }
+
+    /// <summary>Has the real program play the replay so far, checks that it ends as the pilot did, and returns its report.</summary>
+    public JsonNode Perform()
+    {
+        using var scratch = new TemporaryFolder();
+        WriteReplay();
+        string[] savesOption = saves is null ? [] : ["--saves", saves["program/saves"]];
+        var outcome = RealProgram.Run(
+            [Repository.SampleGame, "--headless", "--frames", $"{Time.Frame}", "--replay", replayFile, "--report", scratch["report"], .. options, .. savesOption]);
+        Assert.True(outcome.ExitCode == 0, outcome.Log);
+
+        var report = JsonNode.Parse(File.ReadAllText(scratch["report"]))!;
+        Assert.Equal(Scene.Name, (string)report["scene"]!);
+        Assert.All(PlayerStates.List().Where(state => state.Value is bool), state => Assert.Equal(state.Value, (bool)report["playerStates"]![state.Key]!));
+        return report;
+    }
+
+    /// <summary>Ends a route: the level is won, here and in the real program.</summary>
+    public void PerformWin()
+    {
+        Until(() => HasWon).Hold().Wait(100);
+        Assert.True((bool)Perform()["playerStates"]![PlayerState.PlayerHasWonTheLevel]!);
+    }
+
+    public void Dispose()
+    {
+        WriteReplay();
+        stage.Dispose();
+    }
+
+    Pilot Note(FormattableString action)
+    {
+        lines.Add($"{Time.Frame + 1} {action.ToString(CultureInfo.InvariantCulture)}");
+        Replay.Parse(replayFile, [lines[^1]]).FeedNextFrame();
+        return this;
+    }
+
+    void WriteReplay()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(replayFile)!);
+        File.WriteAllLines(replayFile, [$"# {string.Join(' ', options)} --frames {Time.Frame}", .. lines]);
+    }
+
+    InvalidOperationException Lost(string why) => new(
+        $"The pilot is lost in frame {Time.Frame} of {Scene.Name}, at {QLM_Player.Instance?.Transform.Position} " +
+        $"with health {PlayerData.PlayerHealth.GetHealth()} and {PlayerData.PlayerHealth.GetLives()} lives: {why}.");
+}
