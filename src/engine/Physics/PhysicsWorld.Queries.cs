@@ -20,7 +20,8 @@ public sealed partial class PhysicsWorld
         Overlap(Ball(center, radius), results, mask);
 
     /// <summary>The colliders that overlap a box of this full size.</summary>
-    public List<Collider> OverlapBox(Vector3 center, Vector3 size, Quaternion rotation, List<Collider> results, LayerMask? mask = null) =>
+    public List<Collider> OverlapBox(
+        Vector3 center, Vector3 size, Quaternion rotation, List<Collider> results, LayerMask? mask = null) =>
         Overlap(Box(center, size, rotation), results, mask);
 
     /// <summary>The nearest hit of a ray, as <see cref="RaycastAll"/> finds them; null when there is none.</summary>
@@ -39,7 +40,8 @@ public sealed partial class PhysicsWorld
         Cast(origin, direction, distance, mask, results, nearestOnly: false);
 
     /// <summary>The first hit on the way from one point to another; null when there is none.</summary>
-    public RayHit? Linecast(Vector3 from, Vector3 to, LayerMask? mask = null) => Raycast(from, to - from, InWorld(to - from).Length(), mask);
+    public RayHit? Linecast(Vector3 from, Vector3 to, LayerMask? mask = null) =>
+        Raycast(from, to - from, InWorld(to - from).Length(), mask);
 
     /// <summary>Every collider on the way from one point to another.</summary>
     public List<RayHit> LinecastAll(Vector3 from, Vector3 to, List<RayHit> results, LayerMask? mask = null) =>

@@ -40,6 +40,7 @@ sealed class Simulation(PhysicsWorld world)
         BroadPhase.FindNewPairs();
         AnticipateContacts(step);
         solver.Solve(BroadPhase.Contacts, bodies.Count, step);
+        foreach (var contact in BroadPhase.Contacts) contact.StopShort(step);
         foreach (var body in bodies) body.EndStep();
         BroadPhase.Refresh();
         ConcludeContacts();
@@ -66,7 +67,7 @@ sealed class Simulation(PhysicsWorld world)
         foreach (var body in bodies)
         {
             if (body.isKinematic) continue;
-            foreach (var collider in body.Colliders) Seams.Smooth(collider, step);
+            foreach (var collider in body.Colliders) new Seams(collider, step).Smooth();
         }
     }
 

@@ -15,7 +15,8 @@ public sealed partial class Transform
     /// <see cref="LocalToWorld"/> for drawing: between the last two physics steps for whatever moved in them, or lies under
     /// something that did. A teleport shows at once.
     /// </summary>
-    public Matrix4x4 DrawnLocalToWorld => Run.Current.Clock is var clock && IsGliding(clock) ? PoseAt(clock.PhysicsFraction, clock) : LocalToWorld;
+    public Matrix4x4 DrawnLocalToWorld =>
+        Run.Current.Clock is var clock && IsGliding(clock) ? PoseAt(clock.PhysicsFraction, clock) : LocalToWorld;
 
     /// <summary>Where it is drawn: what a camera should follow.</summary>
     public Vector3 DrawnPosition => DrawnLocalToWorld.Translation;

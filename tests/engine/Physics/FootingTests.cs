@@ -84,6 +84,79 @@ public abstract class FootingTests(bool is3D) : PhysicsTest(is3D)
     }
 
     [Theory]
+    [InlineData(Form.Box)]
+    [InlineData(Form.Ball)]
+    [InlineData(Form.Capsule)]
+    public void A_body_hurled_about_a_room_of_tiles_with_a_ramp_never_sinks_into_them(Form form)
+    {
+        var random = new Random(2);
+        int depth = Is3D ? 3 : 0;
+        var places =
+            from x in Enumerable.Range(-3, 7) from y in Enumerable.Range(-3, 7) from z in Enumerable.Range(-depth, 2 * depth + 1)
+            select new Vector3(x, y, z);
+        foreach (var place in places.Where(place => Vector3.Abs(place) is { X: 3 } or { Y: 3 } or { Z: 3 }).OrderBy(_ => random.Next()))
+            Fixed(Form.Box, place, Vector3.One);
+        Fixed(Form.Box, new(2.5f, -2.5f, 0), new(1.4f, 1.4f, 5), "Ramp").Transform.EulerAngles = new(0, 0, 45);
+        var body = Walker(form, default);
+        body.GameObject.Layer = Layers.IgnoreRaycast;
+        for (int i = 0; i < 2000; i++)
+        {
+            if (i % 20 == 0) body.Velocity = new(random.Next(-40, 41), random.Next(-40, 41), random.Next(-40, 41));
+            var center = stage.Step()["Walker"].Transform.Position;
+            var core = ColliderOf(body).Bounds.Size - new Vector3(0.1f);
+            bool sunk = form == Form.Box
+                ? World.CheckBox(center, core, Quaternion.Identity)
+                : World.CheckSphere(center - new Vector3(0, core.Y - core.X, 0) / 2, core.X / 2);
+            Assert.False(sunk || center.Length() > 4.5f, $"Frame {i}: at {center}, moving at {body.Velocity}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(Form.Box)]
+    [InlineData(Form.Capsule)]
+    public void A_walker_that_runs_and_jumps_at_random_over_small_tiles_goes_exactly_where_it_is_steered(Form form)
+    {
+        var start = new Vector3(500, 100, 0.2f);
+        for (int i = -200; i < 200; i++) Fixed(Form.Box, new(start.X + (i >> 1) / 2f, start.Y - 0.25f, (i & 1) / 2f), new(0.5f));
+        var walker = Walker(form, start);
+        (walker.gravityScale, walker.Transform.EulerAngles) = (4, new(0, 180, 0));
+        var random = new Random(1);
+        for (int i = 0; i < 3000; i++)
+        {
+            var from = walker.Transform.Position - start;
+            float run = random.Next(-20, 21) - from.X / 2;
+            float rise = from.Y < 0.81f && random.Next(10) == 0 ? random.Next(25) : walker.Velocity.Y;
+            walker.Velocity = new(run, rise, 0);
+            stage.Step();
+            float height = MathF.Max(from.Y + (rise - 4 * Gravity * Step) * Step, 0.8f);
+            AssertNear(new(from.X + run * Step, height, 0), walker.Transform.Position - start, 0.006f);
+        }
+    }
+
+    [Fact]
+    public void A_walker_crosses_a_row_of_loose_crates_and_a_heavy_one_does_not_crush_them()
+    {
+        Floor();
+        for (int i = 0; i < 20; i++) Body(Form.Box, new(i, 0.5f, 0));
+        var walker = Walker(Form.Box, Vector3.UnitY);
+        walker.mass = 20;
+        stage.Step(20);
+        EveryStep(() => walker.Velocity = walker.Velocity with { X = 8 });
+        stage.Step(100);
+        AssertNear(new(16, 1.8f, 0), walker.Transform.Position, 0.02f);
+    }
+
+    [Fact]
+    public void A_body_on_a_rail_is_not_shot_along_it_by_something_that_it_overlaps()
+    {
+        Floor().Transform.EulerAngles = new(0, 0, 0.1f);
+        var body = Walker(Form.Box, new(0, -0.3f, 0));
+        body.Constraints |= BodyConstraints.PositionY;
+        stage.Step(20);
+        AssertNear(new(0, 0.5f, 0), body.Transform.Position, 0.05f);
+    }
+
+    [Theory]
     [MemberData(nameof(PlatformMoves))]
     public void A_rider_parented_to_a_moving_platform_stays_on_it_with_one_enter(Drive drive, float x, float y)
     {

@@ -105,6 +105,17 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
     }
 
     [Fact]
+    public void A_box_on_a_gentle_slope_does_not_creep()
+    {
+        Floor().Transform.EulerAngles = new(0, 0, 15);
+        var box = Body(Form.Box, Vector3.UnitY).Transform;
+        stage.Step(100);
+        var resting = box.Position;
+        stage.Step(1000);
+        AssertNear(resting, box.Position, 0.005f);
+    }
+
+    [Fact]
     public void A_sliding_ball_ends_up_rolling_at_the_speed_that_its_inertia_leaves()
     {
         Floor();
@@ -133,7 +144,8 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
     public void A_stack_of_ten_boxes_stands_for_a_minute(float stagger, float gap)
     {
         Floor();
-        var boxes = Enumerable.Range(0, 10).Select(i => Body(Form.Box, new(i % 3 * stagger, 0.5f + i * (1 + gap), i % 2 * stagger))).ToList();
+        var boxes = Enumerable.Range(0, 10)
+            .Select(i => Body(Form.Box, new(i % 3 * stagger, 0.5f + i * (1 + gap), i % 2 * stagger))).ToList();
         if (Is3D) boxes.ForEach(box => box.Transform.Rotate(new(0, box.Transform.Position.Y * stagger * 100, 0)));
         stage.Step(3000);
         AssertNear(new(0, 9.5f, stagger), boxes[^1].Transform.Position, 0.1f);
@@ -147,7 +159,8 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.Take(Is3D ? 4 : 2))
             Fixed(Form.Box, side * 3, new Vector3(8, 200, 8) - Vector3.Abs(side) * 7);
         var random = new Random(4);
-        var bodies = Enumerable.Range(0, 30).Select(i => Body((Form)(i % 3), new(random.NextSingle() - 0.5f, 1 + i * 1.8f, 0), new(0.8f, 1.5f, 0.6f))).ToList();
+        var bodies = Enumerable.Range(0, 30)
+            .Select(i => Body((Form)(i % 3), new(random.NextSingle() - 0.5f, 1 + i * 1.8f, 0), new(0.8f, 1.5f, 0.6f))).ToList();
         foreach (var body in bodies)
         {
             body.Transform.EulerAngles = new(Is3D ? random.Next(360) : 0, Is3D ? random.Next(360) : 0, random.Next(360));
@@ -232,7 +245,8 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         var odd = new List<RigidBody>();
         foreach (var form in Enum.GetValues<Form>())
         {
-            odd.AddRange([Body(form, Vector3.UnitY, Vector3.Zero), Body(form, Vector3.UnitY), Body(form, Vector3.UnitY), Body(form, new(50, 9, 0))]);
+            odd.AddRange([Body(form, Vector3.UnitY, Vector3.Zero), Body(form, Vector3.UnitY), Body(form, Vector3.UnitY)]);
+            odd.Add(Body(form, new(50, 9, 0)));
             (odd[^3].mass, odd[^2].Transform.LocalScale, odd[^1].mass) = (0, Vector3.Zero, 0);
             odd[^1].AddForce(new(float.MaxValue, float.MaxValue, 0));
             odd[^1].AddTorque(new(float.MaxValue));

@@ -13,6 +13,7 @@ public abstract class QueryTests(bool is3D) : PhysicsTest(is3D)
     readonly Dictionary<(GameObject Own, Collider Other), int> open = [];
     Random random = new(0);
     int enters;
+    bool clearingUp;
 
     [Fact]
     public void Queries_heed_masks_and_see_a_transform_as_it_is_now()
@@ -50,7 +51,7 @@ public abstract class QueryTests(bool is3D) : PhysicsTest(is3D)
         }
         Assert.True(enters > 200, $"Only {enters} contacts began.");
         foreach (var log in Scene.FindAll<ContactLog>(Search.IncludeInactive)) log.GameObject.Destroy();
-        random = null!;
+        clearingUp = true;
         stage.Step();
         Assert.All(open, pair => Assert.Equal(0, pair.Value));
     }
@@ -70,7 +71,7 @@ public abstract class QueryTests(bool is3D) : PhysicsTest(is3D)
     {
         Assert.InRange(open[(own, other)] = open.GetValueOrDefault((own, other)) + change, 0, 1);
         enters += Math.Max(change, 0);
-        if (random?.Next(4) == 0) Meddle();
+        if (!clearingUp && random.Next(4) == 0) Meddle();
     }
 
     void Meddle()

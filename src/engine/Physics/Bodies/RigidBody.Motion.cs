@@ -116,9 +116,11 @@ public abstract partial class RigidBody
     }
 
     Vector3 Unless(BodyConstraints x, BodyConstraints y, BodyConstraints z) =>
-        Constraints == 0 ? Vector3.One : new((Constraints & x) == 0 ? 1 : 0, (Constraints & y) == 0 ? 1 : 0, (Constraints & z) == 0 ? 1 : 0);
+        new((Constraints & x) == 0 ? 1 : 0, (Constraints & y) == 0 ? 1 : 0, (Constraints & z) == 0 ? 1 : 0);
 
-    static Vector3 Limited(Vector3 value, float limit) => Vector3.ClampNative(Vector3.Equals(value, value) & value, new(-limit), new(limit));
+    /// <summary>NaN, which is not equal to itself, becomes 0.</summary>
+    static Vector3 Limited(Vector3 value, float limit) =>
+        Vector3.ClampNative(Vector3.Equals(value, value) & value, new(-limit), new(limit));
 
     /// <summary>Its coming or going changes whom the colliders and bodies under it belong to.</summary>
     void AnnounceBelow(Transform at)

@@ -10,7 +10,8 @@ public sealed class RigidBody2D() : RigidBody(is3D: false)
 
     public BodyConstraints2D constraints
     {
-        get => (BodyConstraints2D)((int)Constraints >> 1) & BodyConstraints2D.Position | (freezeRotation ? BodyConstraints2D.Rotation : 0);
+        get => (BodyConstraints2D)((int)Constraints >> 1) & BodyConstraints2D.Position
+            | (freezeRotation ? BodyConstraints2D.Rotation : 0);
         set => Constraints = (BodyConstraints)((int)(value & BodyConstraints2D.Position) << 1)
             | (value.HasFlag(BodyConstraints2D.Rotation) ? BodyConstraints.Rotation : 0);
     }

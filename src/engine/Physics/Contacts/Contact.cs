@@ -74,6 +74,23 @@ sealed class Contact
         WarmStart.Count = 0;
     }
 
+    /// <summary>
+    /// After the solver: a body that it has turned aside may now head for something fixed that was not in its way. It goes
+    /// only that far, and the next step deals with the impact.
+    /// </summary>
+    public void StopShort(float step)
+    {
+        if (Constrains || !CanPush || MotionA.IsDynamic == MotionB.IsDynamic) return;
+        var move = MotionB.Travel.Linear - MotionA.Travel.Linear;
+        if (Vector3.Distance(move, RelativeVelocity * step) < Tolerances.Lookahead) return;
+        var arrived = B.Shape.Shrunk(Tolerances.Seam);
+        var separation = Separation.Of(A.Shape, arrived);
+        if (separation.Distance <= Tolerances.Meeting || !separation.Sweep(A.Shape, ref arrived, move)) return;
+        var excess = move - (arrived.Center - B.Shape.Center);
+        if (MotionA.IsDynamic) MotionA.Travel.Linear += excess;
+        else MotionB.Travel.Linear -= excess;
+    }
+
     /// <summary>After the bodies have moved: decides whether they touch.</summary>
     public void Conclude() => Current = Pressed || (possible != ContactKind.None && Meets()) ? possible : ContactKind.None;
 

@@ -30,10 +30,8 @@ sealed class ContactEvents
             bool entering = contact.Reported == ContactKind.None;
             contact.Reported = contact.Current;
             var notice = new Notice(contact, withPoints: true);
-            if (entering)
-                notice.Send<ITriggerListener, ICollisionListener>((to, other) => to.OnTriggerEnter(other), (to, hit) => to.OnCollisionEnter(hit));
-            else
-                notice.Send<ITriggerStayListener, ICollisionStayListener>((to, other) => to.OnTriggerStay(other), (to, hit) => to.OnCollisionStay(hit));
+            if (entering) notice.SendEnter();
+            else notice.SendStay();
         }
         due.Clear();
         DeliverExits();
@@ -44,8 +42,7 @@ sealed class ContactEvents
     {
         bool any = exits.Count > 0;
         while (exits.TryDequeue(out var exit))
-            if (exit.BothExist)
-                exit.Send<ITriggerListener, ICollisionListener>((to, other) => to.OnTriggerExit(other), (to, hit) => to.OnCollisionExit(hit));
+            if (exit.BothExist) exit.SendExit();
         return any;
     }
 
@@ -59,7 +56,16 @@ sealed class ContactEvents
 
         public bool BothExist => first.Own.Exists() && second.Own.Exists();
 
-        public void Send<TTrigger, TSolid>(Action<TTrigger, Collider> trigger, Action<TSolid, Collision> solid)
+        public void SendEnter() => Send<ITriggerListener, ICollisionListener>(
+            (listener, other) => listener.OnTriggerEnter(other), (listener, collision) => listener.OnCollisionEnter(collision));
+
+        public void SendStay() => Send<ITriggerStayListener, ICollisionStayListener>(
+            (listener, other) => listener.OnTriggerStay(other), (listener, collision) => listener.OnCollisionStay(collision));
+
+        public void SendExit() => Send<ITriggerListener, ICollisionListener>(
+            (listener, other) => listener.OnTriggerExit(other), (listener, collision) => listener.OnCollisionExit(collision));
+
+        void Send<TTrigger, TSolid>(Action<TTrigger, Collider> trigger, Action<TSolid, Collision> solid)
             where TTrigger : class where TSolid : class
         {
             foreach (ref readonly var side in (ReadOnlySpan<Collision>)[first, second])

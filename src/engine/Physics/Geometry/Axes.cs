@@ -9,6 +9,12 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
 
     public Vector3 this[int axis] => axis == 0 ? X : axis == 1 ? Y : Z;
 
+    public Axes Absolute
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(Vector3.Abs(X), Vector3.Abs(Y), Vector3.Abs(Z));
+    }
+
     public static Axes Of(Quaternion rotation)
     {
         var matrix = Matrix4x4.CreateFromQuaternion(rotation);
@@ -25,7 +31,7 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
 
     public static Axes Diagonal(Vector3 values) => new(Vector3.UnitX * values, Vector3.UnitY * values, Vector3.UnitZ * values);
 
-    /// <summary>The matrix that takes v to a × (b · v).</summary>
+    /// <summary>The matrix that takes v to a, scaled by b · v.</summary>
     public static Axes Outer(Vector3 a, Vector3 b) => new(a * b.X, a * b.Y, a * b.Z);
 
     public static Axes operator +(in Axes a, in Axes b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);

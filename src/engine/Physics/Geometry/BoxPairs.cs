@@ -17,8 +17,7 @@ static class BoxPairs
     public static Separation Separate(in Shape a, in Shape b)
     {
         var between = b.Center - a.Center;
-        var cosines = new Axes(
-            Vector3.Abs(a.Axes.ToLocal(b.Axes.X)), Vector3.Abs(a.Axes.ToLocal(b.Axes.Y)), Vector3.Abs(a.Axes.ToLocal(b.Axes.Z)));
+        var cosines = new Axes(a.Axes.ToLocal(b.Axes.X), a.Axes.ToLocal(b.Axes.Y), a.Axes.ToLocal(b.Axes.Z)).Absolute;
         var (faceA, distanceA) = Largest(Vector3.Abs(a.Axes.ToLocal(between)) - a.Half - cosines * b.Half, a.IsFlat);
         var (faceB, distanceB) = Largest(Vector3.Abs(b.Axes.ToLocal(between)) - b.Half - cosines.ToLocal(a.Half), a.IsFlat);
         var best = distanceB > distanceA + Bias
@@ -45,7 +44,8 @@ static class BoxPairs
         }
         if (manifold.Count > 0 || separation.Edges is not var (first, second)) return;
         (manifold.Normal, manifold.IsOnFace) = (separation.Normal, false);
-        manifold.Add(EdgeCrossing(a, first, b, second, separation.Normal) + separation.Normal * (separation.Distance / 2), separation.Distance);
+        var onFirst = EdgeCrossing(a, first, b, second, separation.Normal);
+        manifold.Add(onFirst + separation.Normal * (separation.Distance / 2), separation.Distance);
     }
 
     static Vector3 FaceNormal(in Shape a, in Shape b, in Separation separation)
@@ -71,7 +71,8 @@ static class BoxPairs
         var facing = visitor.Axes.ToLocal(outward);
         int nearest = Largest(Vector3.Abs(facing), visitor.IsFlat).Axis;
         (across, deep) = OtherAxes(nearest);
-        var middle = side.ToLocal(visitor.Center - origin - visitor.Axes[nearest] * MathF.CopySign(visitor.Half[nearest], facing[nearest]));
+        var toSide = visitor.Axes[nearest] * MathF.CopySign(visitor.Half[nearest], -facing[nearest]);
+        var middle = side.ToLocal(visitor.Center - origin + toSide);
         var width = side.ToLocal(visitor.Axes[across] * visitor.Half[across]);
 
         var patch = new Patch();

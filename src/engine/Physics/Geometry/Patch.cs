@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
-/// <summary>The part of one box's side that lies over another's, whose rim is given in x and z. A corner's y is its height above it.</summary>
+/// <summary>
+/// The part of one box's side that lies over another's, whose rim is given in x and z. A corner's y is its height above it.
+/// </summary>
 struct Patch
 {
     // Four cuts add a corner each; the rest is room for rounding.

@@ -16,9 +16,7 @@ struct Shape
     public bool IsBox;
     public bool IsFlat;
 
-    public readonly Bounds Bounds => Bounds.Around(
-        Center,
-        Vector3.Abs(Axes.X) * Half.X + Vector3.Abs(Axes.Y) * Half.Y + Vector3.Abs(Axes.Z) * Half.Z + new Vector3(Radius, Radius, IsFlat ? 0 : Radius));
+    public readonly Bounds Bounds => Bounds.Around(Center, Axes.Absolute * Half + new Vector3(Radius, Radius, IsFlat ? 0 : Radius));
 
     /// <summary>How far it reaches from its centre along a unit direction.</summary>
     public readonly float Reach(Vector3 direction) => Vector3.Dot(Vector3.Abs(Axes.ToLocal(direction)), Half) + Radius;
@@ -30,6 +28,11 @@ struct Shape
         Axes = flat ? Axes.InPlane(rotation) : Axes.Of(rotation),
         IsFlat = flat,
     };
+
+    /// <summary>The same shape with a layer taken off all round.</summary>
+    public readonly Shape Shrunk(float depth) => IsBox
+        ? this with { Half = Vector3.MaxNative(Half - new Vector3(depth), Vector3.Zero) }
+        : this with { Radius = MathF.Max(Radius - depth, 0) };
 
     public void MakeBox(Vector3 size)
     {

@@ -2,10 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
-/// <summary>
-/// One contact in the solver. Each point may close its gap but no more. Friction acts at the middle of the points: along
-/// two tangents, and against spinning on the spot.
-/// </summary>
+/// <summary>One contact in the solver: each of its points may close its gap, but no more. A vector holds a number for each point.</summary>
 struct ContactConstraint
 {
     /// <summary>Slower impacts do not bounce, so that a bouncing body comes to rest.</summary>
@@ -21,10 +18,11 @@ struct ContactConstraint
 
     Contact contact;
     Motion a, b;
-    Rows normal, friction;
+    Rows normal;
+    Friction friction;
     InlineArray4<Vector3> offsets;
-    Vector3 tangent, bitangent;
-    Vector4 gaps, targets, impulses, pointMasses, rubbing, rubbingMasses, impactSpeeds, recoveries;
+    Vector4 gaps, targets, impulses, pointMasses, impactSpeeds;
+    Vector4 recoveryTargets, recoveries;
     int count;
     float grip;
 
@@ -34,41 +32,30 @@ struct ContactConstraint
     public void Prepare(Contact of, float step)
     {
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
-        ref readonly var manifold = ref of.Manifold;
         var middle = Vector3.Zero;
-        for (int i = 0; i < count; i++) middle += manifold.Points[i];
+        for (int i = 0; i < count; i++) middle += of.Manifold.Points[i];
         middle /= count;
         offsets = default;
-        for (int i = 0; i < count; i++) offsets[i] = manifold.Points[i] - middle;
+        for (int i = 0; i < count; i++) offsets[i] = of.Manifold.Points[i] - middle;
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
-        var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
-        var direction = Wide.Of(manifold.Normal, used);
-        normal.Prepare(direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b);
-        pointMasses = Reciprocal(new(normal.Coupling[0].X, normal.Coupling[1].Y, normal.Coupling[2].Z, normal.Coupling[3].W));
-        gaps = Vector4.Create(manifold.Gaps) * used;
-        targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
-        impulses = of.WarmStart.SharedAmong(((ReadOnlySpan<Vector3>)offsets)[..count]);
-
-        var hard = Vector4.LessThan(normal.Measure(a.Earlier, b.Earlier), new(-BounceSpeed));
-        impactSpeeds = hard & -normal.Measure(a.Velocity, b.Velocity);
-
+        PreparePoints(armA, armB, spread, step);
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        rubbing = default;
-        if (grip > 0) PrepareFriction(armA, armB, Vector4.Sum(Vector4.SquareRoot(spread.X * spread.X + spread.Y * spread.Y + spread.Z * spread.Z)) / count);
+        if (grip > 0) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        else friction.Impulses = default;
     }
 
     public readonly void WarmUp()
     {
         normal.Apply(impulses, a, ref a.Velocity, b, ref b.Velocity);
-        if (grip > 0) friction.Apply(rubbing, a, ref a.Velocity, b, ref b.Velocity);
+        if (grip > 0) friction.WarmUp(a, b);
     }
 
     /// <returns>The largest change of speed that it made.</returns>
     public float SolveVelocity()
     {
-        float change = grip > 0 ? SolveFriction() : 0;
+        float change = grip > 0 ? friction.Solve(a, b, limit: grip * Vector4.Sum(impulses)) : 0;
         return float.MaxNative(change, SolvePoints(ref impulses, targets, ref a.Velocity, ref b.Velocity));
     }
 
@@ -79,29 +66,30 @@ struct ContactConstraint
         if (!keepImpulses) return;
         ref var memory = ref contact.WarmStart;
         (memory.Count, memory.Offsets, memory.Impulses) = (count, offsets, impulses);
-        (memory.Friction, memory.SpinFriction) = (tangent * rubbing.X + bitangent * rubbing.Y, rubbing.Z);
+        friction.Record(ref memory);
     }
 
     /// <summary>The bodies go as far as their solved velocities take them.</summary>
     public readonly void SetTravel(float step) => (a.Travel, b.Travel) = (a.Velocity * step, b.Velocity * step);
 
-    /// <summary>Once the bodies' travel is known: aims at undoing part of the overlap that it leaves.</summary>
-    /// <returns>Whether there is any to undo.</returns>
+    /// <summary>Aims at undoing part of the overlap. Call it once the bodies' travel is set.</summary>
+    /// <returns>Whether that travel leaves any to undo.</returns>
     public bool PrepareRecovery()
     {
-        var excess = -new Vector4(Tolerances.Slop) - gaps - normal.Measure(a.Travel, b.Travel);
+        var excess = new Vector4(-Tolerances.Slop) - gaps;
+        var retreat = Vector4.ClampNative(excess * Recovery, Vector4.Zero, new(LongestRecovery));
+
+        // A body that is constrained nearly across the normal would have to shoot far aside to gain that much.
+        float freest = (a.InverseMass + b.InverseMass).Length() / 2;
+        if (freest > 0) retreat *= Vector4.MinNative(normal.OwnResponses / freest, Vector4.One);
+        recoveryTargets = retreat - Vector4.MaxNative(gaps, Vector4.Zero);
         recoveries = default;
-        return Vector4.GreaterThanAny(excess * pointMasses, new Vector4(Tolerances.Meeting) * pointMasses);
+        var left = excess - normal.Measure(a.Travel, b.Travel);
+        return Vector4.GreaterThanAny(left * pointMasses, Tolerances.Meeting * pointMasses);
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
-    public float SolveRecovery()
-    {
-        var excess = -new Vector4(Tolerances.Slop) - gaps;
-        var retreat = Vector4.ConditionalSelect(
-            Vector4.GreaterThan(excess, Vector4.Zero), Vector4.MinNative(excess * Recovery, new(LongestRecovery)), Vector4.MinNative(-gaps, Vector4.Zero));
-        return SolvePoints(ref recoveries, retreat, ref a.Travel, ref b.Travel);
-    }
+    public float SolveRecovery() => SolvePoints(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel);
 
     /// <summary>Aims at the speeds with which the bodies leave the step: stopped or bounced where they landed during it.</summary>
     /// <returns>Whether that differs from what has been solved.</returns>
@@ -114,36 +102,20 @@ struct ContactConstraint
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 
-    void PrepareFriction(Vector3 armA, Vector3 armB, float patchRadius)
+    void PreparePoints(Vector3 armA, Vector3 armB, in Wide spread, float step)
     {
-        var up = contact.Manifold.Normal;
-        bool flat = contact.A.Shape.IsFlat;
-        tangent = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = flat ? default : Vector3.Cross(up, tangent);
-        var direction = Wide.Of(tangent, bitangent, default, default);
-        var spin = Wide.Of(up, new(0, 0, flat ? 0 : patchRadius, 0));
-        friction.Prepare(
-            direction, Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin, Wide.Cross(Wide.Of(armB, Vector4.One), direction) + spin, a, b);
+        var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
+        var direction = Wide.Of(contact.Manifold.Normal, used);
+        normal.Prepare(
+            direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b);
+        pointMasses = Rows.MassesOf(normal.OwnResponses);
+        gaps = Vector4.Create(contact.Manifold.Gaps) * used;
+        targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
+        var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
+        impulses = bearing & contact.WarmStart.SharedAmong(((ReadOnlySpan<Vector3>)offsets)[..count]);
 
-        // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
-        var response = Vector4.Abs(friction.Coupling[0]) + Vector4.Abs(friction.Coupling[1]) + Vector4.Abs(friction.Coupling[2]);
-        float sliding = float.MaxNative(response.X, response.Y);
-        rubbingMasses = Reciprocal(new(sliding, sliding, response.Z, 0));
-        ref readonly var memory = ref contact.WarmStart;
-        if (memory.Count > 0) rubbing = new(Vector3.Dot(memory.Friction, tangent), Vector3.Dot(memory.Friction, bitangent), memory.SpinFriction, 0);
-    }
-
-    float SolveFriction()
-    {
-        float limit = grip * Vector4.Sum(impulses);
-        var wanted = rubbing - friction.Measure(a.Velocity, b.Velocity) * rubbingMasses;
-        float sliding = wanted.AsVector2().Length();
-        float share = sliding > limit ? limit / sliding : 1;
-        var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
-        var change = allowed - rubbing;
-        rubbing = allowed;
-        friction.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
-        return Vector4.Sum(Vector4.Abs(change) * Reciprocal(rubbingMasses));
+        var hard = Vector4.LessThan(normal.Measure(a.Earlier, b.Earlier), new(-BounceSpeed));
+        impactSpeeds = hard & -normal.Measure(a.Velocity, b.Velocity);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>
@@ -176,7 +148,4 @@ struct ContactConstraint
         totals += changes * lane;
         errors += normal.Coupling[index] * changes[index];
     }
-
-    /// <summary>0 for a direction in which neither body can give way.</summary>
-    static Vector4 Reciprocal(Vector4 values) => Vector4.GreaterThan(values, new(1e-12f)) & (Vector4.One / values);
 }

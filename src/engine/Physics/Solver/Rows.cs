@@ -11,6 +11,12 @@ struct Rows
     Wide direction, leverA, leverB;
     Matrix4x4 push, turnA, turnB;
 
+    /// <summary>How much a unit impulse in each direction changes the speed in that same direction.</summary>
+    public readonly Vector4 OwnResponses => new(Coupling[0].X, Coupling[1].Y, Coupling[2].Z, Coupling[3].W);
+
+    /// <summary>The impulse that changes a speed by 1; 0 for a direction in which neither body can give way.</summary>
+    public static Vector4 MassesOf(Vector4 responses) => Vector4.GreaterThan(responses, new(1e-12f)) & (Vector4.One / responses);
+
     /// <summary>Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.</summary>
     public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b)
     {
@@ -27,7 +33,8 @@ struct Rows
 
     /// <summary>How fast B moves away from A in each direction.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly Vector4 Measure(in Twist a, in Twist b) => direction.Dot(b.Linear - a.Linear) + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
+    public readonly Vector4 Measure(in Twist a, in Twist b) =>
+        direction.Dot(b.Linear - a.Linear) + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void Apply(Vector4 impulses, Motion a, ref Twist twistA, Motion b, ref Twist twistB)

@@ -7,10 +7,13 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
 {
     public readonly Vector4 X = x, Y = y, Z = z;
 
+    public Vector4 Lengths => Vector4.SquareRoot(X * X + Y * Y + Z * Z);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Wide Of(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
-        var columns = Matrix4x4.Transpose(Matrix4x4.Create(a.AsVector4Unsafe(), b.AsVector4Unsafe(), c.AsVector4Unsafe(), d.AsVector4Unsafe()));
+        var columns = Matrix4x4.Transpose(
+            Matrix4x4.Create(a.AsVector4Unsafe(), b.AsVector4Unsafe(), c.AsVector4Unsafe(), d.AsVector4Unsafe()));
         return new(columns.X, columns.Y, columns.Z);
     }
 

@@ -1,0 +1,55 @@
+namespace Quillmar.Engine;
+
+/// <summary>A contact's friction. It acts at the middle of the points: along two tangents, and against spinning on the spot.</summary>
+struct Friction
+{
+    /// <summary>Along the tangent, along the bitangent, and about the normal.</summary>
+    public Vector4 Impulses;
+
+    Rows rows;
+    Vector3 tangent, bitangent;
+    Vector4 responses, masses;
+
+    /// <summary>The arms lead from each centre of mass to the middle of the points.</summary>
+    public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
+    {
+        var normal = contact.Manifold.Normal;
+        bool flat = !contact.A.Is3D;
+        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
+        bitangent = flat ? default : Vector3.Cross(normal, tangent);
+        var direction = Wide.Of(tangent, bitangent, default, default);
+        var spin = Wide.Of(normal, new(0, 0, flat ? 0 : patchRadius, 0));
+        var leverA = Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin;
+        var leverB = Wide.Cross(Wide.Of(armB, Vector4.One), direction) + spin;
+        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB);
+
+        // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
+        var coupled = Vector4.Abs(rows.Coupling[0]) + Vector4.Abs(rows.Coupling[1]) + Vector4.Abs(rows.Coupling[2]);
+        float sliding = float.MaxNative(coupled.X, coupled.Y);
+        responses = new(sliding, sliding, coupled.Z, 0);
+        masses = Rows.MassesOf(responses);
+
+        ref readonly var last = ref contact.WarmStart;
+        Impulses = last.Count == 0
+            ? default
+            : new(Vector3.Dot(last.Friction, tangent), Vector3.Dot(last.Friction, bitangent), last.SpinFriction, 0);
+    }
+
+    public readonly void WarmUp(Motion a, Motion b) => rows.Apply(Impulses, a, ref a.Velocity, b, ref b.Velocity);
+
+    /// <returns>The change of speed that it made.</returns>
+    public float Solve(Motion a, Motion b, float limit)
+    {
+        var wanted = Impulses - rows.Measure(a.Velocity, b.Velocity) * masses;
+        float sliding = wanted.AsVector2().Length();
+        float share = sliding > limit ? limit / sliding : 1;
+        var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
+        var change = allowed - Impulses;
+        Impulses = allowed;
+        rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        return Vector4.Dot(Vector4.Abs(change), responses);
+    }
+
+    public readonly void Record(ref WarmStart memory) =>
+        (memory.Friction, memory.SpinFriction) = (tangent * Impulses.X + bitangent * Impulses.Y, Impulses.Z);
+}
