@@ -78,12 +78,13 @@ public abstract class QueryTests(bool is3D) : PhysicsTest(is3D)
     {
         made.RemoveAll(collider => !collider.Exists());
         Collider victim = made[random.Next(made.Count)], other = made[random.Next(made.Count)];
+        bool canAdopt = !other.Transform.IsWithin(victim.Transform) && !other.IsDoomed;
         switch (random.Next(9))
         {
             case 0: victim.GameObject.Destroy(); break;
             case 1: victim.Enabled = !victim.Enabled; break;
             case 2: victim.GameObject.SetActive(!victim.GameObject.ActiveSelf); break;
-            case 3: victim.Transform.SetParent(other.Transform.IsWithin(victim.Transform) || other.IsDoomed ? null : other.Transform); break;
+            case 3: victim.Transform.SetParent(canAdopt ? other.Transform : null); break;
             case 4: victim.Transform.Position = Somewhere(); break;
             case 5: victim.isTrigger = !victim.isTrigger; break;
             case 6: victim.Body?.isKinematic = random.Next(2) == 0; break;

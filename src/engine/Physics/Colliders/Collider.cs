@@ -25,7 +25,7 @@ public abstract partial class Collider : Behaviour
     /// <summary>The nearest enabled body of its dimension at or above it.</summary>
     public RigidBody? Body => NearestBody(Transform, Is3D);
 
-    /// <summary>The box around it in the world as it stands now, also while it is disabled or in a template. A 2D one lies at z = 0.</summary>
+    /// <summary>The box around it in the world, also while it is disabled or in a template. A 2D one lies at z = 0.</summary>
     public Bounds Bounds => CurrentShape().Bounds;
 
     private protected Vector3 Offset { get; set => Resize(ref field, value); }

@@ -67,6 +67,13 @@ sealed class Contact
         if (!Constrains) Release();
     }
 
+    /// <summary>Gives it another normal, along which the gaps are then measured.</summary>
+    public void Straighten(Vector3 normal)
+    {
+        for (int i = 0; i < Manifold.Count; i++) Manifold.Gaps[i] -= Vector3.Dot(Approach, normal - Manifold.Normal);
+        Manifold.Normal = normal;
+    }
+
     /// <summary>Takes it out of the solver's hands for this step.</summary>
     public void Release()
     {

@@ -22,7 +22,7 @@ readonly struct Seams(Collider slider, float step)
             {
                 if (!Covers(side, contact) || IsBuried(side)) continue;
                 if (!Agree(side, contact)) contact.Release();
-                contact.Manifold.Normal = contact.A == slider ? -Outward(side) : Outward(side);
+                contact.Straighten(contact.A == slider ? -Outward(side) : Outward(side));
                 if (!contact.Constrains) break;
             }
         }

@@ -23,7 +23,8 @@ struct WarmStart
         {
             int nearest = 0;
             for (int i = 1; i < offsets.Length; i++)
-                if (Vector3.DistanceSquared(offsets[i], Offsets[old]) < Vector3.DistanceSquared(offsets[nearest], Offsets[old])) nearest = i;
+                if (Vector3.DistanceSquared(offsets[i], Offsets[old]) < Vector3.DistanceSquared(offsets[nearest], Offsets[old]))
+                    nearest = i;
             shares[nearest] += Impulses[old];
         }
         return shares;
