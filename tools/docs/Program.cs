@@ -1,0 +1,3 @@
+using Quillmar.Docs;
+
+File.WriteAllText(ComponentReference.File, new ComponentReference().Write());
