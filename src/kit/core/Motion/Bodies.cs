@@ -13,5 +13,10 @@ public static class Bodies
             ActionReceiverInitializer.GetRigidbodyViewType(gameObject);
             return gameObject.Body;
         }
+
+        /// <summary>Its first 2D collider, or else its first 3D one. Having neither is an error in the log.</summary>
+        public Collider? RequireCollider() => ActionReceiverInitializer.GetColliderViewType(gameObject) == ViewType._3D
+            ? gameObject.GetComponent<Collider3D>()
+            : gameObject.GetComponent<Collider2D>();
     }
 }

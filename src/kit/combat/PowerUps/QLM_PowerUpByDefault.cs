@@ -1,0 +1,10 @@
+namespace QLMSpace;
+
+/// <summary>Switches a power-up on for the whole level, without spending a use.</summary>
+public class QLM_PowerUpByDefault : Behaviour
+{
+    public PowerUpsEnum PowerUp;
+
+    protected override void OnBegin() => QLM_PlayerPowerUpsManager.RequiredBy(this)
+        ?.PowerUpAction(PowerUp, activatePowerUp: true, useTimerToDisable: false, checkAmount: false, amountToUpdate: 0);
+}
