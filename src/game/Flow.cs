@@ -7,9 +7,17 @@ public class AnimatorManagerWithPathFollowerStates : QLM_AnimatorManagerWithPath
 public class AnimatorManagerWithPlayerStates : QLM_AnimatorManagerWithPlayerStates;
 public class AnimatorManagerWithScore : QLM_AnimatorManagerWithScore;
 public class AnimatorManagerWithTargetDetection : QLM_AnimatorManagerWithTargetDetection;
+public class AudioSettings_Button : QLM_AudioSettings_Button;
+public class CameraMovement : QLM_CameraMovement;
+public class CameraMovement3D : QLM_CameraMovement3D;
+public class GameAudioSettings : QLM_GameAudioSettings;
+public class GameSettings : QLM_GameSettings;
 public class HandleObjectsWithEnemyStates : QLM_HandleObjectsWithEnemyStates;
 public class HandleObjectsWithPathFollowerStates : QLM_HandleObjectsWithPathFollowerStates;
 public class HandleObjectsWithPlayerStates : QLM_HandleObjectsWithPlayerStates;
+public class LanguageChangeButton : QLM_LanguageChangeButton;
+public class LanguageChangeWithDropdown : QLM_LanguageChangeWithDropdown;
+public class LanguageManager : QLM_LanguageManager;
 public class PlaySound : QLM_PlaySound;
 public class PlaySoundOnButtonPress : QLM_PlaySoundOnButtonPress;
 public class PlaySoundsWithEnemyStates : QLM_PlaySoundsWithEnemyStates;

@@ -14,7 +14,7 @@ public sealed class Run : IDisposable
     readonly ConcurrentQueue<Action> answers = new();
     readonly List<Action> serviceEndings = [];
     readonly CultureInfo outerCulture = CultureInfo.CurrentCulture;
-    bool focused = true, paused, ended;
+    bool paused, ended;
 
     Run(GameCode code, Host host)
     {
@@ -42,6 +42,7 @@ public sealed class Run : IDisposable
     /// <summary>The size of the picture in pixels.</summary>
     public Int2 ScreenSize { get; set; } = new(1280, 720);
 
+    internal bool IsFocused { get; private set; } = true;
     internal Random Random { get; }
     internal GameClock Clock { get; } = new();
     internal World World { get; } = new();
@@ -131,8 +132,8 @@ public sealed class Run : IDisposable
 
     public void SetFocused(bool value)
     {
-        if (focused == value) return;
-        focused = value;
+        if (IsFocused == value) return;
+        IsFocused = value;
         Messages.Broadcast<IApplicationListener, bool>(value, (listener, state) => listener.OnApplicationFocus(state));
     }
 

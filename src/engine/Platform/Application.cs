@@ -8,6 +8,8 @@ public static class Application
     public static PlatformKind Platform => Run.Current.Host.Platform;
     public static bool IsMobile => Platform is PlatformKind.Android or PlatformKind.Ios;
     public static bool IsEditor => Platform is PlatformKind.Editor;
+
+    public static bool IsFocused => Run.Current.IsFocused;
     public static DateTime LocalTime => Run.Current.Host.LocalTime();
     public static CultureInfo Culture => Run.Current.Host.Culture;
     public static DeviceLanguage Language => Run.Current.Host.Language;

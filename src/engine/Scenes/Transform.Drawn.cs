@@ -21,6 +21,21 @@ public sealed partial class Transform
     /// <summary>Where it is drawn: what a camera should follow.</summary>
     public Vector3 DrawnPosition => DrawnLocalToWorld.Translation;
 
+    /// <summary>How it is turned as it is drawn.</summary>
+    public Quaternion DrawnRotation
+    {
+        get
+        {
+            var clock = Run.Current.Clock;
+            if (!IsGliding(clock)) return Rotation;
+            var local = movedInStep == clock.PhysicsStepCount
+                ? Quaternion.Lerp(earlierRotation, localRotation, clock.PhysicsFraction)
+                : localRotation;
+            if (stale) Recompute();
+            return Parent is null ? local : Parent.DrawnRotation * Mirrored(local, Parent.mirror);
+        }
+    }
+
     /// <summary>The simulation's move, which is drawn smoothly however far it goes.</summary>
     internal void Glide(Vector3 position, Quaternion turn)
     {

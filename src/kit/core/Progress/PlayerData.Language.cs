@@ -9,6 +9,8 @@ public static partial class PlayerData
 
         const string NotChosen = "_null";
 
+        public static bool IsChosen => Preferences.GetString(PreferenceKey, NotChosen) != NotChosen;
+
         /// <summary>
         /// The player's choice; else the device's language, if it is detected and offered; else the game's default.
         /// </summary>
