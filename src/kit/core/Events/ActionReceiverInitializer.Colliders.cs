@@ -40,5 +40,5 @@ public static partial class ActionReceiverInitializer
         return ViewType._2D;
     }
 
-    static Collider? ColliderOf(GameObject go) => (Collider?)go.GetComponent<Collider2D>() ?? go.GetComponent<Collider3D>();
+    internal static Collider? ColliderOf(GameObject go) => (Collider?)go.GetComponent<Collider2D>() ?? go.GetComponent<Collider3D>();
 }

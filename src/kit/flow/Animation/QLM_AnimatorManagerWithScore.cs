@@ -16,15 +16,7 @@ public class QLM_AnimatorManagerWithScore : AnimationDriver
         /// <summary>The best score is that of the level being played, not of the world and level above.</summary>
         public bool bestScoreOfCurrentLevel = true;
 
-        internal float Value => scoreType switch
-        {
-            ScoreType.AccumulatedScore => PlayerData.Scores.GetAccumulatedScore(scoreIndex),
-            ScoreType.CurrentScoreOfThisLevel => PlayerData.Scores.GetCurrentScore(scoreIndex),
-            ScoreType.BestScoreOfLevel => PlayerData.Scores.GetBestScoreOfLevel(scoreIndex, Level),
-            _ => PlayerData.Scores.GetSumOfBestScoresOfWorld(worldNumber, scoreIndex),
-        };
-
-        Int2 Level => bestScoreOfCurrentLevel ? Utilities.Levels.GetWorldAndLevelOfCurrentScene() : new(worldNumber, levelNumber);
+        internal float Value => ((ScoreSource)scoreType).Read(scoreIndex, bestScoreOfCurrentLevel, worldNumber, levelNumber);
     }
 
     const float RefreshTime = 0.15f;

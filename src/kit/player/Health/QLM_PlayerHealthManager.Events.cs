@@ -11,20 +11,17 @@ public partial class QLM_PlayerHealthManager
 
     public static event HealthUpdatedAction OnHealthUpdated
     {
-        add => healthListeners.Add(AsListener(value));
-        remove => healthListeners.Remove(AsListener(value));
+        add => healthListeners.Add(value.AsListener());
+        remove => healthListeners.Remove(value.AsListener());
     }
 
     public static event LivesUpdatedAction OnLivesUpdated
     {
-        add => livesListeners.Add(AsListener(value));
-        remove => livesListeners.Remove(AsListener(value));
+        add => livesListeners.Add(value.AsListener());
+        remove => livesListeners.Remove(value.AsListener());
     }
 
     public static void InvokeOnHealthUpdated() => healthListeners.Invoke();
 
     public static void InvokeOnLivesUpdated() => livesListeners.Invoke();
-
-    /// <summary>Keeps the callback's own target, by which it is removed, or dropped once that is destroyed.</summary>
-    static Action AsListener(Delegate callback) => callback.Method.CreateDelegate<Action>(callback.Target);
 }

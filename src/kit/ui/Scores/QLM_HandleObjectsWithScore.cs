@@ -1,0 +1,7 @@
+namespace QLMSpace;
+
+// PENDING
+public class QLM_HandleObjectsWithScore : Behaviour
+{
+    public void RefreshObjects() { }
+}

@@ -1,0 +1,7 @@
+namespace QLMSpace;
+
+// PENDING
+public class QLM_ShowScore : Behaviour
+{
+    public void RefreshScore() { }
+}
