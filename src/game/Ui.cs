@@ -1,6 +1,25 @@
 namespace QLMSpace;
 
 public class BonusLevelBox : QLM_BonusLevelBox;
+public class BringToFront : QLM_BringToFront;
+public class ButtonToContinueAndReviveThePlayer : QLM_ButtonToContinueAndReviveThePlayer;
+public class ButtonToDeleteSavePoint : QLM_ButtonToDeleteSavePoint;
+public class ButtonToEnableOrDisableObject : QLM_ButtonToEnableOrDisableObject;
+public class ButtonToFinishTheGame : QLM_ButtonToFinishTheGame;
+public class ButtonToSaveCurrentPoint : QLM_ButtonToSaveCurrentPoint;
 public class CharacterBox : QLM_CharacterBox;
+public class GameCreditsTool : QLM_GameCreditsTool;
 public class LevelBox : QLM_LevelBox;
+public class LoadLevelButton : QLM_LoadLevelButton;
+public class LoadLevelWithAction : QLM_LoadLevelWithAction;
+public class MoveObjectToCurrentLevelBox : QLM_MoveObjectToCurrentLevelBox;
+public class OpenURLButton : QLM_OpenURLButton;
+public class PauseButton : QLM_PauseButton;
 public class PressButtonWithInput : QLM_PressButtonWithInput;
+public class ResumeButton : QLM_ResumeButton;
+public class SelectorButton : QLM_SelectorButton;
+public class ShowNumberOfLevelsCleared : QLM_ShowNumberOfLevelsCleared;
+public class ShowPlayerHealth : QLM_ShowPlayerHealth;
+public class ShowPlayerIcon : QLM_ShowPlayerIcon;
+public class ShowRemainingTimeToGetLife : QLM_ShowRemainingTimeToGetLife;
+public class TravelLine : QLM_TravelLine;
