@@ -133,7 +133,7 @@ public partial class QLM_UseWeapon : Behaviour
         else RestartAmmunition();
         freezer = new(this, FindCharacter()?.Body);
         ChangeWeapon(weaponToUse == WeaponTypeToUse.UseSpecificWeapon ? weaponID : GetTheWeaponInUse(CharacterID), false);
-        if (Tag == Tags.Mount) Enabled = false;
+        if (QLM_Mount.IsWaiting(GameObject)) Enabled = false;
     }
 
     protected override void OnFrame()

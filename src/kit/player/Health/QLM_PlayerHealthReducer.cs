@@ -25,10 +25,12 @@ public class QLM_PlayerHealthReducer : Behaviour
     /// <summary>Hurts during immunity too, though only a hit that takes all the health can then kill the player.</summary>
     public bool ignoreImmunityTime;
 
-    /// <summary>Who suffers when it is the ridden mount that touches the hazard.</summary>
+    /// <summary>Who suffers when it is the ridden mount that touches the hazard. A rider itself only suffers hits, not a drain.</summary>
     public IfThePlayerIsInAMount ifThePlayerIsInAMount;
 
     readonly List<SpecialTag> requiredTags = [new(Tags.Player, false), new(Tags.Mount, false)];
+
+    static bool PlayerIsTangible => QLM_Player.Instance?.GetComponent<Collider>() is { Enabled: true };
 
     public bool CanReduceHealth()
     {
@@ -99,16 +101,12 @@ public class QLM_PlayerHealthReducer : Behaviour
             mountLife.health -= amount;
             mountLife.RefreshHealth();
         }
-        else if (victim == Tags.Player && CanBeDrained(visitor))
+        else if (victim == Tags.Player && PlayerIsTangible)
         {
             PlayerHealth.SetHealth(PlayerHealth.GetHealth() - amount, ignoreImmunityTime: false, shouldInvokeOnHealthUpdated: true);
             ValidatePlayer();
         }
     }
-
-    /// <summary>A player whose own collider is off is out of play, unless that is because it rides.</summary>
-    static bool CanBeDrained(GameObject visitor) =>
-        visitor.Tag == Tags.Mount || QLM_Player.Instance?.GetComponent<Collider>() is { Enabled: true };
 
     void NoteDrainStarts()
     {
