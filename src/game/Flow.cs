@@ -13,6 +13,7 @@ public class CameraMovement3D : QLM_CameraMovement3D;
 public class CameraShakeActivator : QLM_CameraShakeActivator;
 public class CameraShakeManager : QLM_CameraShakeManager;
 public class DistanceCounter : QLM_DistanceCounter;
+public class DialogueManager : QLM_DialogueManager;
 public class GameAudioSettings : QLM_GameAudioSettings;
 public class GameCountdown : QLM_GameCountdown;
 public class GameOverManager : QLM_GameOverManager;
