@@ -1,0 +1,97 @@
+namespace QLMSpace;
+
+/// <summary>
+/// A trigger zone in which the player climbs. Up or down gets it on; leaving the zone, or left or right on the ground, gets it
+/// off. A player that rides a mount cannot climb.
+/// </summary>
+public class QLM_Ladders : Behaviour
+{
+    const float CenteringSpeed = 10;
+
+    static readonly string[] ClimbingStates =
+    [
+        PlayerState.PlayerIsInLadder, PlayerState.PlayerMovesInLadder, PlayerState.PlayerMovesInLadderToUp,
+        PlayerState.PlayerMovesInLadderToDown, PlayerState.PlayerMovesInLadderToLeft, PlayerState.PlayerMovesInLadderToRight,
+    ];
+
+    /// <summary>The player can also move left and right while it climbs.</summary>
+    public bool enableControlsForSides;
+
+    /// <summary>Units a second, like the other two speeds.</summary>
+    public float velocityToGoUp;
+
+    public float velocityToGoDown;
+    public float velocityForSides;
+    public int controlToGoUp;
+    public int controlToGoDown;
+    public int controlToGoLeft;
+    public int controlToGoRight;
+
+    /// <summary>While up or down is held, draws the player to the ladder's own x.</summary>
+    public bool centerCharacterInLadder;
+
+    /// <summary>The controls of the climb that this ladder began. It leaves other ladders' climbs alone.</summary>
+    QLM_LadderControls? climb;
+
+    bool IsOnTrigger { get; set; }
+
+    static bool IsRiding => PlayerStates.GetBoolState(PlayerState.PlayerIsRidingAMount);
+
+    protected override void OnBegin() =>
+        this.When(EventMode.WhileInsideTheCollider, [new()], () => IsOnTrigger = !IsRiding, onLeave: Leave);
+
+    protected override void OnFrame()
+    {
+        if (IsRiding) Leave();
+        if (!IsOnTrigger) return;
+        if (CrossPlatformInputs.GetInputDown(controlToGoUp) || CrossPlatformInputs.GetInputDown(controlToGoDown)) GetOn();
+        if ((CrossPlatformInputs.GetInputDown(controlToGoLeft) || CrossPlatformInputs.GetInputDown(controlToGoRight))
+            && PlayerStates.GetBoolState(PlayerState.PlayerIsGrounded)) GetOff();
+        if (centerCharacterInLadder && climb.Exists()
+            && (CrossPlatformInputs.GetInput(controlToGoUp) || CrossPlatformInputs.GetInput(controlToGoDown))) Center(climb.Transform);
+    }
+
+    static void SetWalking(GameObject player, bool walks)
+    {
+        player.GetComponent<QLM_SideScrollingPlayerMovement>()?.Enabled = walks;
+        player.Body?.isKinematic = !walks;
+    }
+
+    void Leave()
+    {
+        IsOnTrigger = false;
+        GetOff();
+    }
+
+    void GetOn()
+    {
+        if (QLM_Player.Instance is not { } player || player.GetComponent<QLM_LadderControls>() is not null) return;
+        climb = player.AddComponent(new QLM_LadderControls
+        {
+            enableControlsForSides = enableControlsForSides,
+            velocityToGoUp = velocityToGoUp,
+            velocityToGoDown = velocityToGoDown,
+            velocityForSides = velocityForSides,
+            controlToGoUp = controlToGoUp,
+            controlToGoDown = controlToGoDown,
+            controlToGoLeft = controlToGoLeft,
+            controlToGoRight = controlToGoRight,
+        });
+        player.Body?.Velocity = Vector3.Zero;
+        SetWalking(player, false);
+        PlayerStates.SetBoolState(PlayerState.PlayerIsInLadder, true);
+    }
+
+    void GetOff()
+    {
+        if (!climb.Exists()) return;
+        // A rider gets its legs back when it dismounts; until then it must stay in the seat.
+        if (!IsRiding) SetWalking(climb.GameObject, true);
+        climb.Remove();
+        climb = null;
+        foreach (string state in ClimbingStates) PlayerStates.SetBoolState(state, false);
+    }
+
+    void Center(Transform player) => player.Position =
+        player.Position with { X = Maths.MoveTowards(player.Position.X, Transform.Position.X, CenteringSpeed * Time.Delta) };
+}
