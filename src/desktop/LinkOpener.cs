@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Quillmar.Desktop;
 
-/// <summary>Opens links in the user's own programs. A link is always one whole argument, and no command line is built from it.</summary>
+/// <summary>Opens links in the user's own programs. A link is one whole argument; no command line is built from it.</summary>
 sealed class LinkOpener : ILinkOpener
 {
     public void Open(Uri link)

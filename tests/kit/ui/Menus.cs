@@ -14,7 +14,8 @@ static class Menus
 
     /// <summary>Bare objects whose ids are their names.</summary>
     public static string Objects(bool active, params string[] names) =>
-        string.Join(", ", names.Select(name => $$"""{ "name": "{{name}}", "id": "{{name}}", "active": {{(active ? "true" : "false")}} }"""));
+        string.Join(", ",
+            names.Select(name => $$"""{ "name": "{{name}}", "id": "{{name}}", "active": {{(active ? "true" : "false")}} }"""));
 
     /// <summary>Those of the objects that are switched on, with spaces between them.</summary>
     public static string Shown(this Stage stage, params string[] paths) => string.Join(" ", paths.Where(path => stage[path].ActiveSelf));

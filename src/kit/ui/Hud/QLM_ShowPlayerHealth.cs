@@ -27,6 +27,10 @@ public class QLM_ShowPlayerHealth : Behaviour
     /// <summary>The lives that fill the bar: the default number, or the most that it has shown.</summary>
     [RunTime] public int defaultLives;
 
+    /// <summary>The state outlives its level, so in a menu, where nothing can be lost, it does not count.</summary>
+    static bool LevelIsLost =>
+        PlayerStates.GetBoolState(PlayerState.PlayerHasLostTheLevel) && Scene.Find<QLM_GameOverManager>() is not null;
+
     protected override void OnEnable()
     {
         defaultHealth = QLM_PlayerHealthManager.SelectedCharacter.defaultHealth;
@@ -49,7 +53,7 @@ public class QLM_ShowPlayerHealth : Behaviour
 
     public void RefreshUI(WhatToShow whatToUpdate)
     {
-        if (PlayerStates.GetBoolState(PlayerState.PlayerHasLostTheLevel)) return;
+        if (LevelIsLost) return;
         bool lives = whatToUpdate == WhatToShow.Lives;
         float value = lives ? PlayerData.PlayerHealth.GetLives() : PlayerData.PlayerHealth.GetHealth();
         switch (type)

@@ -19,8 +19,10 @@ public class SmallButtonTests : KitTest
     {
         stage.Play($$"""
             { "name": "Pages", "id": "pages", "children": [
-              { "name": "A", "id": "a", "active": false, "components": [{ "type": "BringToFront" }] }, {{Menus.Objects(true, "B", "C")}}] },
-            """ + Menus.Canvas(Menus.Button("Tab", """{ "type": "SelectorButton", "objectToEnable": "@a", "parentOfObjects": "@pages" }""")));
+              { "name": "A", "id": "a", "active": false, "components": [{ "type": "BringToFront" }] },
+              {{Menus.Objects(true, "B", "C")}}] },
+            """ + Menus.Canvas(Menus.Button("Tab",
+                """{ "type": "SelectorButton", "objectToEnable": "@a", "parentOfObjects": "@pages" }""")));
         Assert.Equal("Pages/A", stage.Step().Click("Canvas/Tab").Shown("Pages/A", "Pages/B", "Pages/C"));
         Assert.Equal(["B", "C", "A"], stage["Pages"].Transform.Children.Select(page => page.Name));
     }
@@ -62,7 +64,8 @@ public class SmallButtonTests : KitTest
     {
         stage.Play($$"""
             {{ZoneVisitor.Object}}, {{Menus.Objects(false, "Question")}},
-            { "id": "point", "components": [{{ZoneVisitor.Zone}}, { "type": "SavePoint", "askIfSavePosition": true, "windowToEnable": "@Question" }] },
+            { "id": "point", "components": [{{ZoneVisitor.Zone}},
+              { "type": "SavePoint", "askIfSavePosition": true, "windowToEnable": "@Question" }] },
             { "components": [{ "type": "GameOverManager", "continueMethod": "ContinueFromSavePoint", "savePoints": [null, "@point"] }] },
             """ + Menus.Canvas(Menus.Button("Save", """{ "type": "ButtonToSaveCurrentPoint" }""") + ","
                 + Menus.Button("Delete", """{ "type": "ButtonToDeleteSavePoint" }""", 200))).Step();

@@ -9,9 +9,20 @@ public class PlayerHudTests : KitTest
         PlayerData.PlayerHealth.SetHealth(2.5f, ignoreImmunityTime: true, shouldInvokeOnHealthUpdated: true);
         Assert.Equal(("2.5", 0.5f, "Icon-0 Icon-1 Icon-2"), Shown());
 
+        new GameObject("Rules").AddComponent<QLM_GameOverManager>();
         PlayerStates.SetBoolState(PlayerState.PlayerHasLostTheLevel, true);
         PlayerData.PlayerHealth.SetHealth(1, ignoreImmunityTime: true, shouldInvokeOnHealthUpdated: true);
         Assert.Equal(("2.5", 0.5f, "Icon-0 Icon-1 Icon-2"), Shown());
+    }
+
+    [Fact]
+    public void A_menu_shows_the_lives_although_the_last_level_was_lost()
+    {
+        PlayDisplays("Lives");
+        PlayerStates.SetBoolState(PlayerState.PlayerHasLostTheLevel, true);
+        Scene.Load(Stage.SceneName);
+        stage.Step();
+        Assert.Equal("3", Shown().Text);
     }
 
     [Fact]
@@ -49,7 +60,8 @@ public class PlayerHudTests : KitTest
         stage.Files.Add("Images/a.png", TestImages.Png(1, 1));
         stage.Files.Add("Images/b.png", TestImages.Png(2, 2));
         stage.With("Data/CharactersManager", """
-            { "type": "CharactersManager", "enableCharactersIcon": true, "charactersInfo": [{ "icon": "Images/a.png" }, { "icon": "Images/b.png" }] }
+            { "type": "CharactersManager", "enableCharactersIcon": true,
+              "charactersInfo": [{ "icon": "Images/a.png" }, { "icon": "Images/b.png" }] }
             """).Play($$"""
             { "id": "icon", "components": [{ "type": "Image" }, { "type": "SpriteRenderer" },
               { "type": "ShowPlayerIcon", "UIImage": "@icon", "imageUpdateMode": "{{mode}}" },

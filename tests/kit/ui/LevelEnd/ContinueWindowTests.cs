@@ -51,7 +51,8 @@ public class ContinueWindowTests : KitTest
     [InlineData("ContinueAndReviveThePlayer", "", 3)]
     public void When_the_time_is_up_while_paused_the_actions_decide_once_and_for_free(string? action, string windows, int lives)
     {
-        string actions = action is null ? "" : $$""" "whatHappensWhenTimeIsUp": [{ "action": "DisableContinueWindow" }, { "action": "{{action}}" }] """;
+        string actions = action is null ? ""
+            : $$""" "whatHappensWhenTimeIsUp": [{ "action": "DisableContinueWindow" }, { "action": "{{action}}" }] """;
         Play($"""{Priced}, "limitDecisionTime": true, "decisionTime": 2, "textToShowDecisionTime": "@clock", {actions}""");
         Coins = 10;
         Die();
@@ -67,8 +68,10 @@ public class ContinueWindowTests : KitTest
     {
         Play("""
             "limitDecisionTime": true, "decisionTime": 0, "whatHappensWhenTimeIsUp": [
-              { "action": "EnableObject", "go": "@Won" }, { "action": "InstantiateObject", "go": "@Won", "positionToInstantiate": "@clock" },
-              { "action": "DestroyObject", "go": "@Won" }, { "action": "DisableObject", "go": "@price" }, { "action": "DisableThisButton" }]
+              { "action": "EnableObject", "go": "@Won" },
+              { "action": "InstantiateObject", "go": "@Won", "positionToInstantiate": "@clock" },
+              { "action": "DestroyObject", "go": "@Won" }, { "action": "DisableObject", "go": "@price" },
+              { "action": "DisableThisButton" }]
             """);
         Die();
         stage.Step(10);

@@ -43,7 +43,9 @@ public class LevelLoadingTests : KitTest
     [Fact]
     public void An_unknown_scene_is_reported_and_the_loading_screen_goes_away_again()
     {
-        PlayButton(""" "whatToLoad": "LoadSceneName", "sceneNameToLoad": "Nowhere", "showLoadingScreen": true, "loadingScreen": "@screen" """);
+        PlayButton("""
+            "whatToLoad": "LoadSceneName", "sceneNameToLoad": "Nowhere", "showLoadingScreen": true, "loadingScreen": "@screen"
+            """);
         stage.Click("Canvas/Box/Go").Step(20);
         Assert.Contains("Nowhere", Assert.Single(stage.TakeErrors()));
         Assert.False(stage["Screen"].ActiveSelf);

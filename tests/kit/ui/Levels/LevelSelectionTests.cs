@@ -31,7 +31,8 @@ public class LevelSelectionTests : KitTest
     public void The_counter_counts_bonus_levels_only_as_their_own_world(string mode, int world, string count)
     {
         OpenMenu("01 11 13 21", $$"""
-            { "components": [{ "type": "Text" }, { "type": "ShowNumberOfLevelsCleared", "whatToShow": "{{mode}}", "worldNumber": {{world}} }] }
+            { "components": [{ "type": "Text" },
+              { "type": "ShowNumberOfLevelsCleared", "whatToShow": "{{mode}}", "worldNumber": {{world}} }] }
             """);
         Assert.Equal(count, stage.Get<Text>().text);
     }
