@@ -31,7 +31,7 @@ public class PathFollowerStates
     public void SetIntState(int objectIndex, PathFollowerStatesEnum eventToChange, int newValue) =>
         Of(objectIndex)?.Ints[eventToChange] = newValue;
 
-    StatesForObjects? Of(int objectIndex) => objectIndex < objectStates.Length ? objectStates[objectIndex] : null;
+    StatesForObjects? Of(int objectIndex) => objectIndex >= 0 && objectIndex < objectStates.Length ? objectStates[objectIndex] : null;
 
     sealed class StatesForObjects
     {

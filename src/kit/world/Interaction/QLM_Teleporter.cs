@@ -1,0 +1,73 @@
+namespace QLMSpace;
+
+/// <summary>Sends a tagged object to a destination, one at a time. Its velocity and rotation stay as they are.</summary>
+public class QLM_Teleporter : Behaviour
+{
+    public enum HowToTeleport { OnEnter, ActivatingInputWhileInsideTheCollider }
+
+    public HowToTeleport howToTeleport;
+    public List<SpecialTag> requiredTags = [new()];
+    public bool keepXPosition;
+    public bool keepYPosition;
+    public bool keepZPosition = true;
+    public int inputControl;
+
+    /// <summary>The destination, which may be another teleporter.</summary>
+    public Transform? positionToTeleport;
+
+    /// <summary>In seconds. Whatever else enters meanwhile is not sent.</summary>
+    public float delayToTeleport;
+
+    /// <summary>What another teleporter sends here lands inside this one, and is not sent on until it has left and come back.</summary>
+    public bool willTheObjectHaveImmediateContactWithAnotherTeleporter = true;
+
+    /// <summary>The input will send <see cref="objInTrigger"/>.</summary>
+    [RunTime] public bool playerIsOnTrigger;
+
+    [RunTime] public GameObject? objInTrigger;
+    [RunTime] public GameObject? objBeingTeleported;
+    [RunTime] public bool isTeleportedFromOtherTeleporter;
+
+    Routine? flight;
+
+    protected override void OnBegin()
+    {
+        isTeleportedFromOtherTeleporter = false;
+        this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!playerIsOnTrigger || !CrossPlatformInputs.GetInputDown(inputControl)) return;
+        playerIsOnTrigger = false;
+        Send(objInTrigger);
+    }
+
+    void Enter(GameObject? visitor)
+    {
+        if (howToTeleport == HowToTeleport.ActivatingInputWhileInsideTheCollider) (playerIsOnTrigger, objInTrigger) = (true, visitor);
+        else if (!(isTeleportedFromOtherTeleporter && willTheObjectHaveImmediateContactWithAnotherTeleporter)) Send(visitor);
+    }
+
+    void Leave() => (playerIsOnTrigger, objInTrigger, isTeleportedFromOtherTeleporter) = (false, null, false);
+
+    void Send(GameObject? traveller)
+    {
+        // Deactivating the teleporter ends a flight without a landing, which must not leave it busy for ever.
+        if (objBeingTeleported.Exists() && flight is { IsRunning: true }) return;
+        flight?.Stop();
+        objBeingTeleported = traveller;
+        flight = this.RunAfter(delayToTeleport, Land);
+    }
+
+    void Land()
+    {
+        if (objBeingTeleported.Exists() && positionToTeleport.Exists())
+        {
+            positionToTeleport.GetComponent<QLM_Teleporter>()?.isTeleportedFromOtherTeleporter = true;
+            var moved = objBeingTeleported.Transform;
+            moved.Position = Stepping.OnAxes(moved.Position, positionToTeleport.Position, !keepXPosition, !keepYPosition, !keepZPosition);
+        }
+        objBeingTeleported = null;
+    }
+}
