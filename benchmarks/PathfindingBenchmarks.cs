@@ -2,12 +2,13 @@ namespace Quillmar.Benchmarks;
 
 public class PathfindingBenchmarks
 {
-    const int Enemies = 200;
+    const int Enemies = 200, Projectiles = 500;
 
     readonly Stage stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame))
         .With("game", """{ "layers": ["Obstacle"] }""");
 
     readonly Action<PathResult> expectPath = result => ArgumentOutOfRangeException.ThrowIfZero(result.path.Length);
+    readonly List<GameObject> shots = [];
     QLM_Pathfinding search = null!;
     PathRequest cornerToCorner;
     Transform prey = null!;
@@ -39,7 +40,7 @@ public class PathfindingBenchmarks
         AddGrid(new() { gridWorldSize = new(Side), nodeRadius = 0.5f });
     }
 
-    [GlobalSetup(Target = nameof(FrameOf200EnemiesChasing))]
+    [GlobalSetup(Target = nameof(FrameOf200EnemiesAnd500Projectiles))]
     public void SetUpChase()
     {
         SetUpDefaultGrid();
@@ -47,9 +48,11 @@ public class PathfindingBenchmarks
         var random = new Random(2);
         for (int i = 0; i < Enemies; i++)
         {
-            var enemy = new GameObject("Guard");
+            var enemy = new GameObject("Guard") { Tag = Tags.Enemy };
             enemy.Transform.Position = new(random.Next(-22, 23), random.Next(-22, 23), 0);
             enemy.AddComponent<Enemy>();
+            enemy.AddComponent<CircleCollider2D>();
+            enemy.AddComponent(new EnemyHealthManager { initialHealth = float.MaxValue });
             enemy.AddComponent(new EnemyPathfindingAI
             {
                 targetType = QLM_EnemyPathfindingAI.TargetType.SpecificTarget,
@@ -57,6 +60,7 @@ public class PathfindingBenchmarks
                 useEnemyStates = true,
             });
         }
+        for (int i = 0; i < Projectiles; i++) shots.Add(Shoot(random));
     }
 
     [GlobalCleanup]
@@ -68,12 +72,28 @@ public class PathfindingBenchmarks
     [Benchmark]
     public void Across512By512Rooms() => search.FindPath(cornerToCorner, expectPath, routeSimplification: 0);
 
-    /// <summary>The prey circles the level too fast to be caught, so every enemy plans anew whenever it may.</summary>
+    /// <summary>
+    /// The prey circles the level too fast to be caught, so every enemy plans anew whenever it may.
+    /// A projectile that has hit or flown its range is launched again.
+    /// </summary>
     [Benchmark]
-    public void FrameOf200EnemiesChasing()
+    public void FrameOf200EnemiesAnd500Projectiles()
     {
         prey.Position = Rotations.Euler(0, 0, Time.Now * 20).Rotate(new(23, 0, 0));
+        foreach (var shot in shots) shot.SetActive(true);
         stage.Step();
+    }
+
+    static GameObject Shoot(Random random)
+    {
+        var shot = new GameObject("Shot");
+        shot.Transform.Position = new(random.Next(-22, 23), random.Next(-22, 23), 0);
+        shot.Transform.EulerAngles = new(0, 0, random.Next(360));
+        shot.AddComponent(new RigidBody2D { gravityScale = 0 });
+        shot.AddComponent(new CircleCollider2D { radius = 0.1f, isTrigger = true });
+        shot.AddComponent(new Projectile { speed = 10, maxDistance = 20 });
+        shot.AddComponent<EnemyHealthReducer>();
+        return shot;
     }
 
     static void AddWall(Vector2 centre, Vector2 size)

@@ -1,8 +1,14 @@
 namespace QLMSpace;
 
 public class Enemy : QLM_Enemy;
+public class EnemyHealthManager : QLM_EnemyHealthManager;
+public class EnemyHealthReducer : QLM_EnemyHealthReducer;
 public class EnemyPathfindingAI : QLM_EnemyPathfindingAI;
+public class GetPowerUpWithAction : QLM_GetPowerUpWithAction;
+public class GetRandomPowerUp : QLM_GetRandomPowerUp;
 public class GhostEnemyAI : QLM_GhostEnemyAI;
+public class IncreaseProjectiles : QLM_IncreaseProjectiles;
+public class InstantiateWhenEnemyDies : QLM_InstantiateWhenEnemyDies;
 public class JetpackPowerUp : QLM_JetpackPowerUp;
 public class LookAtTarget : QLM_LookAtTarget;
 public class ObjectFollower : QLM_ObjectFollower;
@@ -18,3 +24,4 @@ public class Projectile : QLM_Projectile;
 public class SideScrollingEnemyMovementAI : QLM_SideScrollingEnemyMovementAI;
 public class TargetDetector : QLM_TargetDetector;
 public class UseWeapon : QLM_UseWeapon;
+public class WeaponPickup : QLM_WeaponPickup;

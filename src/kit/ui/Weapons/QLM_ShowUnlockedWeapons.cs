@@ -1,0 +1,7 @@
+namespace QLMSpace;
+
+// PENDING
+public class QLM_ShowUnlockedWeapons : Behaviour
+{
+    public void Refresh() { }
+}

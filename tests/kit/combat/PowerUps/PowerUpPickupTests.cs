@@ -1,0 +1,68 @@
+namespace Quillmar.Kit.Tests;
+
+public class PowerUpPickupTests : PowerUpTest
+{
+    static bool IsFlying => PlayerStates.GetBoolState(PlayerState.UsingPowerToFly);
+
+    [Fact]
+    public void StoringAUseHappensOnceAndLeavesARunningPowerUpAlone()
+    {
+        Play(others: Pickup("GetPowerUpWithAction", "", x: 20));
+        Start(PowerUpsEnum.PowerToFly);
+        foreach (float x in new[] { 0f, 20, 0 })
+        {
+            stage["Pickup"].Transform.Position = new(x, 0, 0);
+            stage.Step(2);
+        }
+        Assert.Equal((4, true), (Uses(PowerUpsEnum.PowerToFly), IsFlying));
+    }
+
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]
+    public void APickupTakenByInputRunsItsPowerUpForFree(string timed, bool lasts)
+    {
+        Play(others: Pickup("GetPowerUpWithAction", $"""
+            "whatToDo": "UsePowerUp", "useTimerToDisable": {timed}, "howToObtain": 3, "requiredInput": {Inputs.Use}
+            """));
+        stage.Step(2);
+        Assert.False(IsFlying);
+        stage.Hold("e");
+        Assert.True(IsFlying);
+        stage.Step(Duration);
+        Assert.Equal((3, lasts), (Uses(PowerUpsEnum.PowerToFly), IsFlying));
+    }
+
+    [Fact]
+    public void RandomPickupsDrawEveryEntryAboutEquallyOften()
+    {
+        string pickup = Pickup("GetRandomPowerUp", """
+            "powerUps": [{ "PowerUp": 0, "gameObjectToEnable": "@off" }, { "PowerUp": 1 },
+                         { "PowerUp": 2, "enableObjectWhenGetting": true, "gameObjectToEnable": "@on" }]
+            """);
+        Play(others: $$"""
+            { "name": "On", "id": "on", "active": false }, { "name": "Off", "id": "off", "active": false },
+            {{Pickup("GetRandomPowerUp", """ "powerUps": [] """)}}, {{string.Join(',', Enumerable.Repeat(pickup, 150))}}
+            """);
+        stage.Step(2);
+        Assert.All(Enumerable.Range(0, 3), kind => Assert.InRange(Uses((PowerUpsEnum)kind) - 3, 30, 70));
+        Assert.Equal((1, 1, 0), (Count("Pickup"), Count("On"), Count("Off")));
+    }
+
+    [Fact]
+    public void APowerUpByDefaultLastsTheLevelAndNoLonger()
+    {
+        stage.WithScene("Second", """{ "components": [{ "type": "PlayerPowerUpsManager" }] }""");
+        Play(others: """{ "components": [{ "type": "PowerUpByDefault", "PowerUp": "ScoreDuplicator" }] }""");
+        stage.Step(2 * Duration);
+        Assert.Equal((true, 3), (QLM_PlayerPowerUpsManager.ScoreDuplicatorActivated, Uses(PowerUpsEnum.ScoreDuplicator)));
+        Scene.Load("Second");
+        stage.Step(2);
+        Assert.False(QLM_PlayerPowerUpsManager.ScoreDuplicatorActivated);
+    }
+
+    static string Pickup(string type, string fields, int x = 0) => $$"""
+        { "name": "Pickup", "position": [{{x}}, 0, 0],
+          "components": [{ "type": "BoxCollider2D", "isTrigger": true }, { "type": "{{type}}", {{fields}} }] }
+        """;
+}
