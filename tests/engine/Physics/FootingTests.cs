@@ -92,7 +92,9 @@ public abstract class FootingTests(bool is3D) : PhysicsTest(is3D)
         var random = new Random(2);
         int depth = Is3D ? 3 : 0;
         var places =
-            from x in Enumerable.Range(-3, 7) from y in Enumerable.Range(-3, 7) from z in Enumerable.Range(-depth, 2 * depth + 1)
+            from x in Enumerable.Range(-3, 7)
+            from y in Enumerable.Range(-3, 7)
+            from z in Enumerable.Range(-depth, 2 * depth + 1)
             select new Vector3(x, y, z);
         foreach (var place in places.Where(place => Vector3.Abs(place) is { X: 3 } or { Y: 3 } or { Z: 3 }).OrderBy(_ => random.Next()))
             Fixed(Form.Box, place, Vector3.One);
