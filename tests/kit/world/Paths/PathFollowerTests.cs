@@ -82,9 +82,14 @@ public class PathFollowerTests : ZoneTest
     [InlineData("false", 2, 1, 3, 2, 1)]
     public void A_curve_is_shaped_and_paced_by_the_point_that_owns_it(string loop, int start, int owner, int first, int second, int end)
     {
-        PlayPath($""" "usingCurves": true, "manteinConstantSpeedForMoveTowards": false, "loopMovement": {loop} """,
-            mover: $""" "startPointNumber": {start}, "initialPercentageOfTravel": 0.25 """);
-        stage.Step(9);
+        PlayPath($"""
+            "usingCurves": true, "manteinConstantSpeedForMoveTowards": false, "loopMovement": {loop}, "whenToMoveTheObject": "None"
+            """);
+        Cart.Position = Waypoints[start];
+        Path.ChangeStartingPoint(0, start, 0.25f);
+        Path.SetInitialValuesForObjectToMove(Mover);
+        Path.ResumeObject(0);
+        stage.Step(10);
         float t = 0.25f + 10 * 0.02f * (owner + 1) / 3;
         AssertNear(new Bezier(Waypoints[start], Controls[first], Controls[second], Waypoints[end]).At(t), Cart.Position);
         StepToArrival();
