@@ -1,20 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Moves the player while it is on a ladder. A ladder adds it, fills in its fields and takes it away again.</summary>
-public class QLM_LadderControls : Behaviour
+public class QLM_LadderControls : LadderSettings
 {
-    public bool enableControlsForSides;
-
-    /// <summary>Units a second, like the other two speeds.</summary>
-    public float velocityToGoUp;
-
-    public float velocityToGoDown;
-    public float velocityForSides;
-    public int controlToGoUp;
-    public int controlToGoDown;
-    public int controlToGoLeft;
-    public int controlToGoRight;
-
     protected override void OnFrame()
     {
         // Once the ladder has let go, the states that it cleared must stay clear.

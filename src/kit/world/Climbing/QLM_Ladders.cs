@@ -4,7 +4,7 @@ namespace QLMSpace;
 /// A trigger zone in which the player climbs. Up or down gets it on; leaving the zone, or left or right on the ground, gets it
 /// off. A player that rides a mount cannot climb.
 /// </summary>
-public class QLM_Ladders : Behaviour
+public class QLM_Ladders : LadderSettings
 {
     const float CenteringSpeed = 10;
 
@@ -13,19 +13,6 @@ public class QLM_Ladders : Behaviour
         PlayerState.PlayerIsInLadder, PlayerState.PlayerMovesInLadder, PlayerState.PlayerMovesInLadderToUp,
         PlayerState.PlayerMovesInLadderToDown, PlayerState.PlayerMovesInLadderToLeft, PlayerState.PlayerMovesInLadderToRight,
     ];
-
-    /// <summary>The player can also move left and right while it climbs.</summary>
-    public bool enableControlsForSides;
-
-    /// <summary>Units a second, like the other two speeds.</summary>
-    public float velocityToGoUp;
-
-    public float velocityToGoDown;
-    public float velocityForSides;
-    public int controlToGoUp;
-    public int controlToGoDown;
-    public int controlToGoLeft;
-    public int controlToGoRight;
 
     /// <summary>While up or down is held, draws the player to the ladder's own x.</summary>
     public bool centerCharacterInLadder;
@@ -66,17 +53,7 @@ public class QLM_Ladders : Behaviour
     void GetOn()
     {
         if (QLM_Player.Instance is not { } player || player.GetComponent<QLM_LadderControls>() is not null) return;
-        climb = player.AddComponent(new QLM_LadderControls
-        {
-            enableControlsForSides = enableControlsForSides,
-            velocityToGoUp = velocityToGoUp,
-            velocityToGoDown = velocityToGoDown,
-            velocityForSides = velocityForSides,
-            controlToGoUp = controlToGoUp,
-            controlToGoDown = controlToGoDown,
-            controlToGoLeft = controlToGoLeft,
-            controlToGoRight = controlToGoRight,
-        });
+        climb = player.AddComponent(NewControls());
         player.Body?.Velocity = Vector3.Zero;
         SetWalking(player, false);
         PlayerStates.SetBoolState(PlayerState.PlayerIsInLadder, true);
