@@ -10,6 +10,7 @@ public sealed partial class Transform
     Vector3 earlierPosition;
     Quaternion earlierRotation;
     long movedInStep = -1;
+    int placedInFrame = -1;
 
     /// <summary>
     /// <see cref="LocalToWorld"/> for drawing: between the last two physics steps for whatever moved in them, or lies under
@@ -35,6 +36,9 @@ public sealed partial class Transform
             return Parent is null ? local : Parent.DrawnRotation * Mirrored(local, Parent.mirror);
         }
     }
+
+    /// <summary>It, or something above it, was moved in this frame outside the physics steps, and is drawn so at once.</summary>
+    public bool MovedByFrame => placedInFrame == Time.Frame || (Parent?.MovedByFrame ?? false);
 
     /// <summary>The simulation's move, which is drawn smoothly however far it goes.</summary>
     internal void Glide(Vector3 position, Quaternion turn)
@@ -74,7 +78,9 @@ public sealed partial class Transform
     void NoteMove(Vector3 to)
     {
         var move = Parent is null ? to - localPosition : Vector3.TransformNormal(to - localPosition, Parent.LocalToWorld);
-        if (!BeginsGlide() || move.LengthSquared() > LongestGlide * LongestGlide) earlierPosition = to;
+        bool glides = BeginsGlide();
+        if (!glides && GameObject.IsActive && move != Vector3.Zero) placedInFrame = Time.Frame;
+        if (!glides || move.LengthSquared() > LongestGlide * LongestGlide) earlierPosition = to;
     }
 
     void NoteTurn(Quaternion to)

@@ -50,6 +50,7 @@ public partial class QLM_CameraMovement : Behaviour
     [RunTime] public Camera? thisCamera;
 
     Vector3 prevPos;
+    bool followsByFrame;
     Margins upMargins, downMargins, rightMargins, leftMargins;
 
     Side Up => new(Vector3.UnitY, positionToGoUpSmoothly, positionToGoUp, limitCamPositionUp, disableCameraUpperLimit);
@@ -61,7 +62,7 @@ public partial class QLM_CameraMovement : Behaviour
     public void RefreshCameraPosition()
     {
         if (!target.Exists()) return;
-        var position = target.Position;
+        var position = followsByFrame ? target.DrawnPosition : target.Position;
         var motion = position - prevPos;
         prevPos = position;
         if (!doNotMoveToUp) Follow(Up, upMargins, position, motion);
@@ -88,9 +89,16 @@ public partial class QLM_CameraMovement : Behaviour
         if (Touches(Up) || Touches(Down) || Touches(Right) || Touches(Left)) Transform.LocalPosition = placed;
     }
 
-    // Moving in the physics step has the camera drawn between its steps exactly as the body that it follows is.
+    // The camera keeps time with its target, or the two would judder against each other: it moves in the physics steps and
+    // is drawn between them as a body is, except while the target is moved frame by frame, as on a ladder.
     protected override void OnPhysicsStep()
     {
-        if (Application.IsFocused) RefreshCameraPosition();
+        if (!followsByFrame && Application.IsFocused) RefreshCameraPosition();
+    }
+
+    protected override void AfterFrame()
+    {
+        if (followsByFrame && Application.IsFocused) RefreshCameraPosition();
+        followsByFrame = target.Exists() && target.MovedByFrame;
     }
 }
