@@ -80,8 +80,8 @@ public partial class QLM_DialogueManager
                 case ActionKind.PlayAudioClip: conversation.PlayClip(this, clipToPlay); break;
                 case ActionKind.IncreaseScore: PlayerData.Scores.AddToTheCurrentScore(scoreIndex, valueToIncreaseToScore); break;
                 case ActionKind.ChangeCharacter: PlayerData.CharacterSelection.SetSelectedCharacter(characterToUse); break;
-                case ActionKind.WinLevel: FinishLevel(ActionToFinish.Win, conversation); break;
-                case ActionKind.LoseLevel: FinishLevel(ActionToFinish.Lose, conversation); break;
+                case ActionKind.WinLevel: FinishLevel(ActionToFinish.Win); break;
+                case ActionKind.LoseLevel: FinishLevel(ActionToFinish.Lose); break;
             }
         }
 
@@ -109,11 +109,7 @@ public partial class QLM_DialogueManager
             else animator.SetTrigger(parameterName);
         }
 
-        static void FinishLevel(ActionToFinish outcome, QLM_DialogueManager conversation)
-        {
-            var manager = QLM_GameOverManager.instance;
-            if (manager.Exists()) manager.FinishTheGame(outcome, allowThePlayerToContinue: true);
-            else conversation.ReportMissing("game-over manager in its scene");
-        }
+        static void FinishLevel(ActionToFinish outcome) =>
+            QLM_GameOverManager.instance?.FinishTheGame(outcome, allowThePlayerToContinue: true);
     }
 }

@@ -192,15 +192,15 @@ public class DialogueTests : KitTest
     }
 
     [Theory]
-    [InlineData("""{ "dialogToGo": 7 }""", "dialog 7")]
-    [InlineData("""{ "actionID": 10, "valueType": "int" }""", "animator")]
-    [InlineData("""{ "actionID": 11 }""", "audio source")]
-    [InlineData("""{ "actionID": 14 }""", "game-over manager")]
+    [InlineData("""{ "dialogToGo": 7 }""", "has no dialog 7")]
+    [InlineData("""{ "actionID": 10, "valueType": "int" }""", "has no animator")]
+    [InlineData("""{ "actionID": 11 }""", "has no audio source")]
+    [InlineData("""{ "actionID": 14 }""", "GameOverManager")]
     public void An_action_that_lacks_something_says_so_and_the_conversation_goes_on(string action, string missing)
     {
         Play(action);
         Reply();
-        Assert.Contains($"has no {missing}", Assert.Single(stage.TakeErrors()));
+        Assert.Contains(missing, Assert.Single(stage.TakeErrors()));
         Assert.Equal(("Ready?", "Yes"), (Question, Offer));
     }
 }
