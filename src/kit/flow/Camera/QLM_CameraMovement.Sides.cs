@@ -41,7 +41,8 @@ public partial class QLM_CameraMovement
     /// <summary>How far ahead of the camera each marker holds the target.</summary>
     readonly record struct Margins(float Smooth, float Instant);
 
-    readonly record struct Side(Vector3 Outwards, Transform? SmoothMarker, Transform? InstantMarker, Transform? Limit, bool LimitDisabled)
+    readonly record struct Side(
+        Vector3 Outwards, Transform? SmoothMarker, Transform? InstantMarker, Transform? Limit, bool LimitDisabled)
     {
         public Margins Margins => new(Along(SmoothMarker?.Position ?? default), Along(InstantMarker?.Position ?? default));
 

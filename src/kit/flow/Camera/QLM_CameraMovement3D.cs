@@ -41,7 +41,7 @@ public class QLM_CameraMovement3D : Behaviour
         currentVelocity = Vector3.One;
         if (!followPlayer) return;
         if (Scene.Find<QLM_Player>() is { } player) targetToFollow = player.Transform;
-        else Log.Error("Oops, the player was not found in the scene. Add the \"Player\" component to the player character.", GameObject);
+        else Log.Error("Oops, the player was not found in the scene. Add the \"Player\" component to the player character.", this);
     }
 
     protected override void AfterFrame() => UpdatePos(targetToFollow);

@@ -25,7 +25,8 @@ public partial class QLM_DialogueManager
         if (dialog.playClipWhenTheDialogIsOpened) After(dialog.delayToPlayClip, () => PlayClip(dialog, dialog.clipToPlay));
         if (dialog.showDialogWithTypingEffect) StartRoutine(TypeQuestion(dialog, label));
         else label.text = dialog.question;
-        if (!(dialog.showDialogWithTypingEffect && dialog.showAnswersWhenTypingFinishes)) After(dialog.delayToShowAnswers, ShowAnswers);
+        if (!(dialog.showDialogWithTypingEffect && dialog.showAnswersWhenTypingFinishes))
+            After(dialog.delayToShowAnswers, ShowAnswers);
     }
 
     IEnumerator<Wait> TypeQuestion(Dialog dialog, Text label)

@@ -3,7 +3,10 @@ namespace QLMSpace;
 /// <summary>One localised thing, with a translation for each of the game's languages, in their order.</summary>
 public class ObjectToChangeLanguage
 {
-    public enum TypeOfChange { UIText = 0, UIImage = 1, UIRawImage = 2, TextMesh = 3, Sprite = 4, MeshRendererTexture = 5, GameObject = 6 }
+    public enum TypeOfChange
+    {
+        UIText = 0, UIImage = 1, UIRawImage = 2, TextMesh = 3, Sprite = 4, MeshRendererTexture = 5, GameObject = 6,
+    }
 
     /// <summary>Which of the targets is changed. GameObject has none: it shows one of its translations and hides the rest.</summary>
     public TypeOfChange typeOfChange;
@@ -41,7 +44,8 @@ public class ObjectToChangeLanguage
             _ => TryShowObject(language),
         };
 
-        bool Change<TTarget, TValue>(TTarget? target, List<TValue> translations, Action<TTarget, TValue> show) where TTarget : Component
+        bool Change<TTarget, TValue>(TTarget? target, List<TValue> translations, Action<TTarget, TValue> show)
+            where TTarget : Component
         {
             if (!target.Exists()) return true;
             if (language >= translations.Count) return false;

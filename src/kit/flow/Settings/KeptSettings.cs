@@ -12,7 +12,7 @@ public abstract class KeptSettings<TSelf> : Behaviour where TSelf : KeptSettings
     /// <summary>Null until it has been created.</summary>
     string? originalScene;
 
-    /// <summary>Finds what the settings govern in the present scene, and applies the stored choices to it and to the controls.</summary>
+    /// <summary>Applies the stored choices to the controls, and to what they govern in the present scene.</summary>
     public abstract void Init();
 
     protected override void OnCreate()

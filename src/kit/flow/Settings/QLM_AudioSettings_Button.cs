@@ -18,7 +18,8 @@ public class QLM_AudioSettings_Button : Behaviour, IPointerClickListener
         switch (audioCategory?.buttonSwitchOptions)
         {
             case AudioCategory.ButtonSwitchOptions.ChangeSpriteOfButton when audioCategory.button.Exists():
-                audioCategory.button.GetComponentInChildren<Image>()?.sprite = on ? audioCategory.spriteInOn : audioCategory.spriteInOff;
+                audioCategory.button.GetComponentInChildren<Image>()?.sprite =
+                    on ? audioCategory.spriteInOn : audioCategory.spriteInOff;
                 break;
             case AudioCategory.ButtonSwitchOptions.ChangeTextOfButton when audioCategory.textOfButton.Exists():
                 audioCategory.textOfButton.text = on ? audioCategory.textInOn : audioCategory.textInOff;

@@ -148,6 +148,24 @@ public class DialogueTests : KitTest
     }
 
     [Fact]
+    public void The_player_takes_up_the_weapon_and_puts_on_the_costume_at_once()
+    {
+        stage.With("Templates/Cap", """{ "name": "Cap" }""").With("Data/CostumesFactory", """
+            { "type": "CostumesFactory", "costumeCategories": [{ "items": [{}, { "gameObjectOfItem": "Templates/Cap" }] }] }
+            """).With("Templates/Sword", "{}").With("Data/WeaponFactory", """
+            { "type": "WeaponFactory", "weaponCategories": ["Default"],
+              "weaponsData": [{}, { "weaponType": "MeleeWeapon", "weaponGameObject": "Templates/Sword" }] }
+            """);
+        Play("""{ "actionID": 5, "weaponToUse": 1 }, { "actionID": 6, "costumeItemID": 1 }""", others: """
+            { "position": [50, 0, 0], "components": [
+                { "type": "RigidBody2D" }, { "type": "Player" }, { "type": "UseWeapon", "weaponPosition": "@hand" }],
+              "children": [{ "id": "hand" }, { "name": "Head", "components": [{ "type": "CostumeItemInstantiator" }] }] }
+            """);
+        Reply();
+        Assert.Equal((1, "Cap"), (stage.Get<QLM_UseWeapon>().weaponID, Assert.Single(stage["Head"].Transform.Children).Name));
+    }
+
+    [Fact]
     public void An_answer_switches_objects_plays_a_clip_and_sets_parameters()
     {
         const string Set = """ "actionID": 10, "animator": "@model", "intValue": 2, "floatValue": 0.5, "boolValue": true """;
