@@ -58,7 +58,7 @@ public class QLM_ObjectHealth : Behaviour
         Refresh();
     }
 
-    public double GetRandomNumber(double minimum, double maximum) => (maximum - minimum) * Rng.Double + minimum;
+    public double GetRandomNumber(double minimum, double maximum) => Chance.Between(minimum, maximum);
 
     protected override void OnCreate()
     {
@@ -85,7 +85,7 @@ public class QLM_ObjectHealth : Behaviour
         if (!rule.obj.Exists())
             Log.Error($"You have a NULL object at the {nameof(QLM_ObjectHealth)} component, in the Objects to manage.", GameObject);
         else if (SharedMode<NumericCondition>.Of(rule.condition)?.Holds(health, rule.valueCondition) == true
-            && GetRandomNumber(0, 100) <= rule.probability) Fire(rule, rule.obj);
+            && Chance.Happens(rule.probability)) Fire(rule, rule.obj);
     }
 
     void Fire(ObjectsToManage rule, GameObject target)
