@@ -30,7 +30,7 @@ public class QLM_ObjectHealth : Behaviour
         public Transform? posToInstantiate;
 
         /// <summary>The chance, in percent, that it fires when its condition holds.</summary>
-        public double probability = 100;
+        public double probability = Chance.Certain;
     }
 
     public float health = 5;
@@ -63,8 +63,8 @@ public class QLM_ObjectHealth : Behaviour
     protected override void OnCreate()
     {
         if (health == 0) Log.Warning($"Warning: {Name} started with 0 health.");
-        if (GetComponent<QLM_ScoreIncreaser>() is { actionToIncreaseScore: QLM_ScoreIncreaser.ActionToIncreaseScore.WhenObjectDies } own)
-            scoreIncreaser = own;
+        var own = GetComponent<QLM_ScoreIncreaser>();
+        if (own?.actionToIncreaseScore == QLM_ScoreIncreaser.ActionToIncreaseScore.WhenObjectDies) scoreIncreaser = own;
         if (sendHealthToAnimator) currentAnimator = GetComponent<Animator>();
         Refresh();
     }

@@ -102,7 +102,8 @@ public class QLM_HandleObjectWithAction : Behaviour
     {
         const string Switching = $"disable or enable the component attached in the {KitName} component";
         if (Action == ObjectAction.Enable) Log.Warning($"You cannot {Switching}, you only can destroy it.");
-        else if (Action == ObjectAction.Disable) Log.Warning($"You can't {Switching}. You can destroy it but not disable it or enable it.");
+        else if (Action == ObjectAction.Disable)
+            Log.Warning($"You can't {Switching}. You can destroy it but not disable it or enable it.");
         else if (Action == ObjectAction.EnableAndDisable) Log.Warning($"You can not {Switching}, you only can destroy it.");
         else if (component.Exists()) component.Remove();
     }

@@ -18,7 +18,7 @@ public class QLM_Teleporter : Behaviour
     /// <summary>In seconds. Whatever else enters meanwhile is not sent.</summary>
     public float delayToTeleport;
 
-    /// <summary>What another teleporter sends here lands inside this one, and is not sent on until it has left and come back.</summary>
+    /// <summary>What another teleporter sends here lands inside, and is not sent on until it has left and come back.</summary>
     public bool willTheObjectHaveImmediateContactWithAnotherTeleporter = true;
 
     /// <summary>The input will send <see cref="objInTrigger"/>.</summary>
@@ -65,8 +65,8 @@ public class QLM_Teleporter : Behaviour
         if (objBeingTeleported.Exists() && positionToTeleport.Exists())
         {
             positionToTeleport.GetComponent<QLM_Teleporter>()?.isTeleportedFromOtherTeleporter = true;
-            var moved = objBeingTeleported.Transform;
-            moved.Position = Stepping.OnAxes(moved.Position, positionToTeleport.Position, !keepXPosition, !keepYPosition, !keepZPosition);
+            var (moved, goal) = (objBeingTeleported.Transform, positionToTeleport.Position);
+            moved.Position = Stepping.OnAxes(moved.Position, goal, !keepXPosition, !keepYPosition, !keepZPosition);
         }
         objBeingTeleported = null;
     }

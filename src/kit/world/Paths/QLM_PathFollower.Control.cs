@@ -77,6 +77,7 @@ public partial class QLM_PathFollower
     {
         if (!isInCollider) return;
         if (CrossPlatformInputs.GetInputDown(requiredInput) && CanSetOut(mover)) mover.continueTheMovement = true;
-        if (inputType == InputType.WhileHoldingDown && CrossPlatformInputs.GetInputUp(requiredInput)) mover.continueTheMovement = false;
+        if (inputType == InputType.WhileHoldingDown && CrossPlatformInputs.GetInputUp(requiredInput))
+            mover.continueTheMovement = false;
     }
 }

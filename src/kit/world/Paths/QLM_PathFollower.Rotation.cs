@@ -14,7 +14,8 @@ public partial class QLM_PathFollower
         RotationAndLookAt.CopyRotationOfEachWayPoint => WaypointAt(mover.currentPointNumber)?.Rotation,
         RotationAndLookAt.LookAt2D when WaypointAt(mover.nextPointNumber) is { } next =>
             mover.RotationAlong(next.Position - moved.Position),
-        RotationAndLookAt.LookAt3D when WaypointAt(mover.nextPointNumber) is { } next => Rotations.Look(next.Position - moved.Position),
+        RotationAndLookAt.LookAt3D when WaypointAt(mover.nextPointNumber) is { } next =>
+            Rotations.Look(next.Position - moved.Position),
         _ => null,
     };
 

@@ -97,6 +97,16 @@ public class PathFollowerTests : ZoneTest
     }
 
     [Fact]
+    public void A_lap_of_curves_allocates_nothing_after_the_first()
+    {
+        PlayPath(""" "usingCurves": true, "howToRotateInCurves": "RotateAtTheSameAngleOfTheCurve" """);
+        stage.Step(300);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Step(300);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void Lerp_on_a_curve_covers_a_share_of_what_is_left()
     {
         stage.FrameTime = 0.1;
