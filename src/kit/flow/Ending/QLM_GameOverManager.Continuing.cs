@@ -68,9 +68,8 @@ public partial class QLM_GameOverManager
         healthManager?.ActivateImmunityTime(immunityTimeForWhenPlayerContinues);
         if (continueMethod != ContinueMethod.None) player.Transform.Position = PlaceToContinue(player.Transform.Position);
         SetFrozen(player, false);
-        var character = QLM_CharactersManager.instance.charactersInfo[PlayerData.CharacterSelection.GetSelectedCharacter()];
-        PlayerData.PlayerHealth.SetHealth(character.defaultHealth * percentageOfHealthToContinue / Percent,
-            ignoreImmunityTime: false, shouldInvokeOnHealthUpdated: true);
+        float health = QLM_PlayerHealthManager.SelectedCharacter.defaultHealth * percentageOfHealthToContinue / Percent;
+        PlayerData.PlayerHealth.SetHealth(health, ignoreImmunityTime: false, shouldInvokeOnHealthUpdated: true);
         healthManager?.ValidateHealthAndLives();
     }
 

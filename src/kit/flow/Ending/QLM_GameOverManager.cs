@@ -4,6 +4,8 @@ namespace QLMSpace;
 /// Ends the level: commits its scores, shows the win or lose window and freezes the player, or lets a player who lost
 /// continue. Every level needs one.
 /// </summary>
+// Late, so that a revive at the start of a level comes after the health manager has reset health, lives and immunity.
+[RunOrder(RunOrder.Late)]
 public partial class QLM_GameOverManager : Behaviour
 {
     public enum ContinueMethod { None, ContinueFromSavePoint, ContinueInThePositionWhereThePlayerDied, ContinueInSpecificPosition }
