@@ -141,6 +141,7 @@ public partial class QLM_GameOverManager : Behaviour
     {
         if (!window.Exists() || !window.IsActive) return;
         window.SetActive(false);
-        Log.Info($"The GameObject \"{window.Name}\" has been disabled because it will be activated when the player {outcome}.", window);
+        Log.Info($"The GameObject \"{window.Name}\" has been disabled because it will be activated "
+            + $"when the player {outcome}.", window);
     }
 }

@@ -50,7 +50,8 @@ public class QLM_SavePoint : Behaviour
     {
         if (enableObjectWhenPointIsSaved && PlayerData.SavePoints.GetSavedPointID() == savePointNumber) ShowSaved(true);
         this.When(howToSave, requiredTags, Reach, inputRequired, InputControlActions.ReleasingTheInput);
-        if (howToSave == HowToSave.ActivatingInputWhileInsideTheCollider) this.When(EventMode.OnEnter, requiredTags, AwaitConfirmation);
+        if (howToSave == HowToSave.ActivatingInputWhileInsideTheCollider)
+            this.When(EventMode.OnEnter, requiredTags, AwaitConfirmation);
     }
 
     void Reach()

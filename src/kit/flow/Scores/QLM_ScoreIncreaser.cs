@@ -17,7 +17,7 @@ public class QLM_ScoreIncreaser : Behaviour
         /// <summary>A negative value subtracts.</summary>
         public float valueToIncrease = 1;
 
-        /// <summary>Doubled while the score duplicator runs. In a scene with a power-ups manager, that manager's list decides.</summary>
+        /// <summary>Doubled while the score duplicator runs. A power-ups manager's own list overrides this.</summary>
         public bool isDuplicable;
     }
 

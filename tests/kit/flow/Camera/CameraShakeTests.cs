@@ -37,7 +37,8 @@ public class CameraShakeTests : LevelTest
     [InlineData("WithEnemyState", "ShakeOnce", 2)]
     public void States_shake_each_time_that_they_hold(string how, string type, int frames)
     {
-        PlayShaker(how, $""" "shakeType": "{type}", "enemy": "@enemy" """, """{ "id": "enemy", "components": [{ "type": "IdleEnemy" }] },""");
+        PlayShaker(how, $""" "shakeType": "{type}", "enemy": "@enemy" """,
+            """{ "id": "enemy", "components": [{ "type": "IdleEnemy" }] },""");
         foreach (bool holds in new[] { false, true, false, true })
         {
             if (how == "WithPlayerState") PlayerStates.SetBoolState(PlayerState.PlayerHasLostTheLevel, holds);

@@ -85,7 +85,8 @@ public class GameOverTests : LevelTest
     public void The_player_is_frozen_until_revived_with_part_of_its_health_and_can_then_win()
     {
         PlayLevel(rules: ContinueOnTheSpot + """
-            "componentsOfPlayerToDisable": ["Nothing", "BoxCollider2D"], "disableRigidbodyOfPlayer": true, "percentageOfHealthToContinue": 40
+            "componentsOfPlayerToDisable": ["Nothing", "BoxCollider2D"], "disableRigidbodyOfPlayer": true,
+            "percentageOfHealthToContinue": 40
             """);
         var (body, collider) = (stage.Get<RigidBody>("Visitor"), stage.Get<Collider>("Visitor"));
         body.Velocity = new(3, 0, 0);

@@ -41,7 +41,8 @@ public class WinLevelTests : LevelTest
     public void The_score_that_meets_the_condition_wins_once_although_the_win_raises_the_score_event()
     {
         PlayGoal("WithScoreCondition", """ "scoreConditions": [{ "scoreIndex": 2, "minimumScore": 2 }] """);
-        var gem = new GameObject("Gem").AddComponent(new ScoreIncreaser { entriesLimit = 9, scoresToChange = [new() { scoreIndex = Gems }] });
+        var gem = new GameObject("Gem")
+            .AddComponent(new ScoreIncreaser { entriesLimit = 9, scoresToChange = [new() { scoreIndex = Gems }] });
         gem.IncreaseScore();
         Assert.False(HasWon);
         gem.IncreaseScore();

@@ -15,7 +15,8 @@ public class TimerTests : LevelTest
     [InlineData("None", 3, 5, "")]
     public void A_countdown_that_runs_out_halts_and_acts_once(string action, int lives, float health, string outcome)
     {
-        PlayTimer("GameCountdown", $""" "timeOfCounter": 2.5, "timeMultiplier": 2, "whatToDoIfTimeEnds": "{action}", "healthPointsToReduce": 2 """);
+        PlayTimer("GameCountdown",
+            $""" "timeOfCounter": 2.5, "timeMultiplier": 2, "whatToDoIfTimeEnds": "{action}", "healthPointsToReduce": 2 """);
         Assert.Equal("00:02", Label);
         Assert.Equal(62, stage.StepUntil(() => Timer.IsPaused));
         stage.Step(5);
@@ -48,7 +49,8 @@ public class TimerTests : LevelTest
     [Fact]
     public void A_timer_waits_for_its_condition_and_once_started_stops_only_when_told()
     {
-        PlayTimer("ProgressiveTimeScore", $$""" "conditionToStart": { "playerState": {{StateIndex.OfPlayer(PlayerState.PlayerIsCrouched)}} } """);
+        PlayTimer("ProgressiveTimeScore",
+            $$""" "conditionToStart": { "playerState": {{StateIndex.OfPlayer(PlayerState.PlayerIsCrouched)}} } """);
         stage.Step(10);
         Assert.Equal(("00:00", 0), (Label, Timer.timeOfCounter));
 
@@ -93,7 +95,8 @@ public class TimerTests : LevelTest
     public void A_time_pickup_adds_its_seconds_once(string how, string moment)
     {
         PlayTimer("GameCountdown", """ "timeMultiplier": 0 """, Zone($$"""
-            { "type": "IncreaseGameCountdown", "howToIncrease": "{{how}}", "requiredInput": {{Inputs.Use}}, "timeToIncrease": 15, "delayToDestroy": 9 }
+            { "type": "IncreaseGameCountdown", "howToIncrease": "{{how}}", "requiredInput": {{Inputs.Use}},
+              "timeToIncrease": 15, "delayToDestroy": 9 }
             """));
         Assert.Equal((moment, ""), (Tour(() => Label), Tour(() => Label)));
         Assert.Equal("01:15", Label);
