@@ -5,11 +5,22 @@ namespace QLMSpace;
 /// <summary>What all power-ups have in common: stored uses, an in-use state, and a countdown with its display.</summary>
 /// <param name="switchEffect">Applies, or undoes, what this kind does.</param>
 /// <param name="display">Asked each time, so that it follows the designer's fields.</param>
-sealed class PowerUp(PowerUpsEnum kind, string state, Action<bool>? switchEffect, Func<PowerUp.Display> display)
+sealed class PowerUp(PowerUpsEnum kind, Action<bool>? switchEffect, Func<PowerUp.Display> display)
 {
+    /// <summary>In the order of <see cref="PowerUpsEnum"/>.</summary>
+    static readonly string[] InUseStates =
+    [
+        PlayerState.UsingPowerToFly, PlayerState.UsingObjectMagnetPowerUp, PlayerState.UsingScoreDuplicatorPowerUp,
+        PlayerState.UsingProtectorShieldPowerUp, PlayerState.UsingTrapsConverterPowerUp, PlayerState.UsingKillerShieldPowerUp,
+        PlayerState.UsingJetpackPowerUp,
+    ];
+
     float secondsLeft;
 
     public bool IsCountingDown { get; private set; }
+
+    /// <summary>The player state that is true while a kind runs. Null for a value that is no power-up.</summary>
+    public static string? InUseState(PowerUpsEnum kind) => (uint)kind < InUseStates.Length ? InUseStates[(int)kind] : null;
 
     public void Switch(bool on, bool useTimer, bool checkUses, int usesToAdd)
     {
@@ -18,7 +29,7 @@ sealed class PowerUp(PowerUpsEnum kind, string state, Action<bool>? switchEffect
 
         switchEffect?.Invoke(on);
         if (on && useTimer) StartCountdown();
-        PlayerStates.SetBoolState(state, on);
+        PlayerStates.SetBoolState(InUseState(kind)!, on);
         if (hasEnoughUses) AddNumberOfUses(kind, usesToAdd);
     }
 

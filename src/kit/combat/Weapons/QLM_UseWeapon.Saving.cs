@@ -52,7 +52,7 @@ public partial class QLM_UseWeapon : IApplicationListener
 
         static void Refill(int id)
         {
-            if (IsWeapon(id)) SetProjectilesToWeapon(id, Utilities.Weapons.GetDefaultProjectilesOfWeapon(id));
+            if (Utilities.Weapons.IsWeapon(id)) SetProjectilesToWeapon(id, Utilities.Weapons.GetDefaultProjectilesOfWeapon(id));
         }
     }
 

@@ -95,13 +95,13 @@ public partial class QLM_UseWeapon : Behaviour
     /// <summary>The states that the user publishes; a mount speaks for the player.</summary>
     StateTable? States => IsEnemy ? enemyStates?.States : PlayerStates.Table;
 
-    WeaponData? Weapon => IsWeapon(weaponID) ? Utilities.Weapons.GetWeaponData(weaponID) : null;
+    WeaponData? Weapon => Utilities.Weapons.IsWeapon(weaponID) ? Utilities.Weapons.GetWeaponData(weaponID) : null;
 
     /// <summary>Equips a weapon, or none for −1, and cuts short any attack.</summary>
     /// <param name="useOnlyForThisLevel">The player's saved weapon goes back to the earlier one when the level ends.</param>
     public void ChangeWeapon(int weaponNumber, bool useOnlyForThisLevel)
     {
-        if (weaponNumber != NoWeapon && !IsWeapon(weaponNumber))
+        if (weaponNumber != NoWeapon && !Utilities.Weapons.IsWeapon(weaponNumber))
         {
             Log.Error($"{Name} cannot use the weapon {weaponNumber}: the weapons asset has no such weapon.", this);
             return;
@@ -165,8 +165,6 @@ public partial class QLM_UseWeapon : Behaviour
         if (instantiatedWeapon.Exists()) instantiatedWeapon.Destroy();
         if (lentWeapon is not null) SaveLastingWeapon();
     }
-
-    static bool IsWeapon(int id) => id >= 0 && id < QLM_WeaponFactory.instance.weaponsData.Count;
 
     GameObject? FindCharacter()
     {

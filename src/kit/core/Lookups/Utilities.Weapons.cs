@@ -12,6 +12,8 @@ public static partial class Utilities
 
         public static string[] GetWeaponCategoryNames() => [.. Factory.weaponCategories];
 
+        public static bool IsWeapon(int id) => id >= 0 && id < Factory.weaponsData.Count;
+
         public static WeaponData GetWeaponData(int weaponID) => Factory.weaponsData[weaponID];
 
         public static ProjectileData GetProjectileData(int projectileID) => Factory.ProjectileData[projectileID];

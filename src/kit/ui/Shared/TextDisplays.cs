@@ -5,6 +5,11 @@ public static class TextDisplays
 {
     const int LongestNumber = 32;
 
+    public static void Show(this Text? display, string text)
+    {
+        if (display.Exists()) display.text = text;
+    }
+
     public static void Show(this Text? display, float number, Utilities.StringFormat.Format format)
     {
         if (display.Exists()) display.text = Utilities.StringFormat.GetFormattedNumber(number, format, display.text);

@@ -1,7 +1,0 @@
-namespace QLMSpace;
-
-// PENDING
-public class QLM_CharacterBox : Behaviour
-{
-    public int characterIndex;
-}

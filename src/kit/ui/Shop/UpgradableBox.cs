@@ -1,0 +1,48 @@
+namespace QLMSpace;
+
+/// <summary>The box of a character or a weapon: not owned, owned or selected, or replaced by the upgrades that are owned.</summary>
+public abstract class UpgradableBox : Behaviour
+{
+    /// <summary>The box's frame, a child object. It is hidden while an upgrade stands in.</summary>
+    public GameObject? parentBox;
+
+    public bool enableUpgrades;
+
+    protected abstract Article OwnArticle { get; }
+    protected abstract IEnumerable<Article> UpgradeArticles { get; }
+    protected abstract int SelectedId { get; }
+
+    /// <summary>Shows what is saved now.</summary>
+    public void RefreshSelection()
+    {
+        bool isReplaced = false;
+        foreach (var upgrade in enableUpgrades ? UpgradeArticles : [])
+        {
+            bool isOwned = IsOwned(upgrade.Id);
+            Show(upgrade, visible: isOwned);
+            isReplaced |= isOwned;
+        }
+        Show(OwnArticle, visible: !isReplaced);
+    }
+
+    protected abstract bool IsOwned(int id);
+
+    protected override void OnEnable() => RefreshSelection();
+
+    protected override void OnDisable()
+    {
+        // Reading would bring the save store back while a scene is being taken down.
+        if (DataSaveManager.CanBeUsed()) RefreshSelection();
+    }
+
+    void Show(Article article, bool visible)
+    {
+        var chosen = !IsOwned(article.Id) ? article.NotOwned : article.Id == SelectedId ? article.Selected : article.Owned;
+        Boxes.ShowOnly(visible ? chosen : null, article.NotOwned, article.Owned, article.Selected);
+        article.Frame.SetActiveIfExists(visible);
+    }
+
+    /// <summary>A character or a weapon, with the objects that show each of its states.</summary>
+    protected readonly record struct Article(
+        int Id, GameObject? Frame, List<GameObject?> NotOwned, List<GameObject?> Owned, List<GameObject?> Selected);
+}

@@ -1,0 +1,36 @@
+namespace QLMSpace;
+
+/// <summary>Shows whether a weapon is not owned, owned, or in use by the selected character.</summary>
+public class QLM_WeaponBox : UpgradableBox
+{
+    public int weaponIndex;
+
+    /// <summary>Shown when it is owned but not in use. The select button belongs here.</summary>
+    public List<GameObject?> objectToEnableIfItIsInInventory = [];
+
+    /// <summary>The purchase button belongs here.</summary>
+    public List<GameObject?> objectToEnableIfItIsNotInInventory = [];
+
+    public List<GameObject?> objectToEnableIfItIsSelected = [];
+
+    /// <summary>Each stands in for this box while its own weapon is owned.</summary>
+    public List<Upgrade> upgrades = [];
+
+    protected override Article OwnArticle =>
+        new(weaponIndex, parentBox, objectToEnableIfItIsNotInInventory, objectToEnableIfItIsInInventory, objectToEnableIfItIsSelected);
+
+    protected override IEnumerable<Article> UpgradeArticles => upgrades.OfType<Upgrade>().Select(upgrade => new Article(
+        upgrade.weaponIndex, upgrade.parentBox, [], upgrade.objectToEnableIfItIsInInventory, upgrade.objectToEnableIfItIsSelected));
+
+    protected override int SelectedId => SelectedWeapon.Id;
+
+    protected override bool IsOwned(int id) => PlayerData.Weapons.IsWeaponInInventory(id);
+
+    public class Upgrade
+    {
+        public int weaponIndex;
+        public GameObject? parentBox;
+        public List<GameObject?> objectToEnableIfItIsInInventory = [];
+        public List<GameObject?> objectToEnableIfItIsSelected = [];
+    }
+}
