@@ -38,9 +38,7 @@ public abstract class LevelCounter : Behaviour
 
     /// <summary>The rate of the current difficulty, or the given one where the difficulty has no say.</summary>
     private protected float RateByDifficulty(float rate) =>
-        changeRateDependingOnDifficulty && levelGenerator.Exists() && rates.Count > 0
-            ? rates[Math.Clamp(levelGenerator.GetCurrentDifficulty(), 0, rates.Count - 1)]
-            : rate;
+        changeRateDependingOnDifficulty && levelGenerator.Exists() ? levelGenerator.ForCurrentDifficulty(rates, rate) : rate;
 
     protected override void OnBegin()
     {

@@ -1,0 +1,34 @@
+namespace QLMSpace;
+
+/// <summary>The corners of a level part's rectangle.</summary>
+public abstract class PartGuides
+{
+    public Transform? leftUpLimit;
+    public Transform? leftDownLimit;
+    public Transform? rightUpLimit;
+    public Transform? rightDownLimit;
+}
+
+/// <summary>The corners of a static part, which is placed at the left-up one.</summary>
+public class StaticLevelPart_Guides : PartGuides;
+
+/// <summary>The corners of a chained part. Parts join by their top corners when going sideways, else by their left ones.</summary>
+public class LevelPart_Guides : PartGuides
+{
+    /// <summary>A handle for editing tools.</summary>
+    public Transform? guideToContinue;
+
+    internal Transform? Entry(DirectionToGenerate direction) => direction switch
+    {
+        DirectionToGenerate.Left => rightUpLimit,
+        DirectionToGenerate.Up => leftDownLimit,
+        _ => leftUpLimit,
+    };
+
+    internal Transform? Exit(DirectionToGenerate direction) => direction switch
+    {
+        DirectionToGenerate.Right => rightUpLimit,
+        DirectionToGenerate.Down => leftDownLimit,
+        _ => leftUpLimit,
+    };
+}

@@ -1,0 +1,13 @@
+namespace QLMSpace;
+
+/// <summary>Scrolls the texture of its object's raw image, steadily or as the camera or the player moves.</summary>
+public class QLM_RawImageScroller() : Scroller<RawImage>("RawImageScroller")
+{
+    private protected override Vector2 ShownOffset
+    {
+        get => image!.uvRect.Min;
+        set => image!.uvRect = new(value, image.uvRect.Size);
+    }
+
+    private protected override float Wrap(float offset) => offset > 1 ? 0 : offset;
+}
