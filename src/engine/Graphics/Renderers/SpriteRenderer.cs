@@ -19,12 +19,15 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>How the sprite covers a size other than its own.</summary>
     public SpriteFit fit = SpriteFit.Tiled;
 
+    /// <summary>The object's scale is the area to cover, and leaves the pixels as they are: it sizes a block and its collider at once.</summary>
+    public bool keepsPixelSize;
+
     /// <summary>What it covers in its object's own space, before flipping.</summary>
     public Rect Area
     {
         get
         {
-            var own = sprite?.Size ?? Vector2.Zero;
+            var own = keepsPixelSize ? Vector2.One : sprite?.Size ?? Vector2.Zero;
             var covered = new Vector2(size.X > 0 ? size.X : own.X, size.Y > 0 ? size.Y : own.Y);
             return new(-covered * (sprite?.Pivot ?? new(0.5f)), covered);
         }
@@ -39,8 +42,17 @@ public sealed class SpriteRenderer : Renderer
         if (!list.View.Sees(Bounds.Of(area).Placed(pose))) return;
 
         list.BeginWorld(sortOrder, pose.Translation, material.renderQueue);
-        bool isPlain = size == Vector2.Zero && material.textureOffset == Vector2.Zero;
+        if (keepsPixelSize) MoveScaleIntoArea(ref pose, ref area);
+        bool isPlain = !keepsPixelSize && size == Vector2.Zero && material.textureOffset == Vector2.Zero;
         float pixelSize = 1 / (sprite?.PixelsPerUnit ?? 1);
         list.Sprite(pose, area, sprite, color * material.color, isPlain ? SpriteFit.Stretched : fit, pixelSize, material.textureOffset);
+    }
+
+    static void MoveScaleIntoArea(ref Matrix4x4 pose, ref Rect area)
+    {
+        var scale = new Vector2(pose.X.Length(), pose.Y.Length());
+        if (scale.X == 0 || scale.Y == 0) return;
+        (pose.X, pose.Y) = (pose.X / scale.X, pose.Y / scale.Y);
+        area = new(area.Min * scale, area.Size * scale);
     }
 }
