@@ -4,8 +4,8 @@ namespace Quillmar.Engine;
 /// <param name="ExitTime">How many times the state that is left must have played through.</param>
 sealed record Transition(int[]? From, int To, Condition[] Conditions, float ExitTime)
 {
-    /// <summary>From any state, only a trigger starts the current state over; other conditions just keep it.</summary>
-    public bool Restarts { get; } = From is not null || Conditions.Any(condition => condition.IsTrigger);
+    /// <summary>Only a trigger, or the end of a named state, starts the current state over; other conditions just keep it.</summary>
+    public bool Restarts { get; } = (From is not null && ExitTime > 0) || Conditions.Any(condition => condition.IsTrigger);
 
     public bool IsOpen(int state, double time, double length, double[] values)
     {
