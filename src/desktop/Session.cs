@@ -6,6 +6,8 @@ namespace Quillmar.Desktop;
 /// <summary>A run as the command line set it up, whether a window or the headless loop drives it.</summary>
 sealed class Session : IDisposable
 {
+    const string CloudVariable = "QUILLMAR_CLOUD_DIR";
+
     readonly Replay? replay;
     volatile bool quitAsked;
 
@@ -58,6 +60,9 @@ sealed class Session : IDisposable
             Content = content,
             Storage = saves is null ? new MemoryStorage() : new FolderStorage(saves),
             Links = options.Headless ? null : new LinkOpener(),
+            Ads = new LocalAdService(),
+            SavedGames = new LocalSavedGames(CloudFor(saves)),
+            Web = options.Headless ? null : new HttpProbe(),
             Platform = options.Platform,
             Seed = options.Seed ?? Random.Shared.Next(),
             Culture = CultureInfo.CurrentCulture,
@@ -66,6 +71,13 @@ sealed class Session : IDisposable
         };
         // A seeded headless run must repeat exactly, so its calendar follows its frames instead of the wall clock.
         return options is { Headless: true, Seed: not null } ? host : host with { LocalTime = () => DateTime.Now };
+    }
+
+    /// <summary>Runs that name the same cloud folder and different saves are one player's devices.</summary>
+    static IStorage CloudFor(string? saves)
+    {
+        if (Environment.GetEnvironmentVariable(CloudVariable) is { Length: > 0 } shared) return new FolderStorage(shared);
+        return saves is null ? new MemoryStorage() : new FolderStorage(Path.Combine(saves, "cloud"));
     }
 
     /// <summary>The title comes from content, so it is reduced to something that can only be one folder's name.</summary>

@@ -14,6 +14,9 @@ public sealed class GameManifest
     /// <summary>Numbered from 2, after "Default" and "Ignore Raycast".</summary>
     public List<string> layers = [];
 
+    /// <summary>A web address that is fetched to see whether the device is online. When empty, it counts as offline.</summary>
+    public string probeAddress = "";
+
     /// <summary>Reads it without starting a run.</summary>
     /// <exception cref="ContentException">The file is faulty.</exception>
     public static GameManifest Read(IContentFiles files, GameCode code)

@@ -28,6 +28,15 @@ public sealed record Host
     /// <summary>Without one, links are only logged.</summary>
     public ILinkOpener? Links { get; init; }
 
+    /// <summary>Without one, advertisements are not supported.</summary>
+    public IAdService? Ads { get; init; }
+
+    /// <summary>The player's cloud account.</summary>
+    public ISavedGames SavedGames { get; init; } = new LocalSavedGames(new MemoryStorage());
+
+    /// <summary>Without one, nothing is sent and the web counts as unreachable.</summary>
+    public IWebProbe? Web { get; init; }
+
     public PlatformKind Platform { get; init; }
     public int Seed { get; init; }
 

@@ -9,6 +9,9 @@ public interface IStorage
     /// <summary>Replaces the file as a whole: whatever happens, it holds the old bytes or the new.</summary>
     void Write(string name, byte[] bytes);
 
+    /// <summary>A file that is not there is no failure.</summary>
+    void Delete(string name);
+
     /// <summary>Moves a file to a name that is not in use, and returns that name.</summary>
     string SetAside(string name);
 }
@@ -20,6 +23,8 @@ public sealed class MemoryStorage : IStorage
     public byte[]? Read(string name) => Files.GetValueOrDefault(name);
 
     public void Write(string name, byte[] bytes) => Files[name] = bytes;
+
+    public void Delete(string name) => Files.Remove(name);
 
     public string SetAside(string name)
     {
@@ -54,6 +59,12 @@ public sealed class FolderStorage(string folder) : IStorage
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
+        return true;
+    });
+
+    public void Delete(string name) => Attempt(() =>
+    {
+        if (Path.Exists(PathOf(name))) File.Delete(PathOf(name));
         return true;
     });
 
