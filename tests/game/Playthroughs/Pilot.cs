@@ -11,24 +11,31 @@ namespace Quillmar.Game.Tests;
 /// </summary>
 public sealed class Pilot : IDisposable
 {
-    const int Seed = 1;
-
     readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
     readonly List<string> lines = [];
     readonly HashSet<string> held = [];
     readonly List<string> options;
     readonly string replayFile;
     readonly TemporaryFolder? saves;
+    readonly int device;
 
     /// <param name="scene">Null for the game's first scene.</param>
     /// <param name="saves">Lets a later pilot go on where this one quit. The pilot and the real program each have their own part of it.</param>
-    public Pilot(string? scene = null, PlatformKind platform = default, TemporaryFolder? saves = null, [CallerMemberName] string name = "")
+    /// <param name="device">Each has its own saves and seed, and so its own session id. Those of one folder share a cloud.</param>
+    public Pilot(
+        string? scene = null, PlatformKind platform = default, TemporaryFolder? saves = null, int device = 1, [CallerMemberName] string name = "")
     {
         this.saves = saves;
+        this.device = device;
         replayFile = Path.Combine(Repository.Root, "artifacts", "replays", $"{name}.replay");
-        options = ["--seed", $"{Seed}", "--platform", platform.ToString().ToLowerInvariant(), .. scene is null ? [] : new[] { "--scene", scene }];
-        stage.Host = stage.Host with { Seed = Seed, Platform = platform, Culture = new("en-US") };
-        if (saves is not null) stage.Host = stage.Host with { Storage = new FolderStorage(saves["pilot/saves"]) };
+        options = ["--seed", $"{device}", "--platform", platform.ToString().ToLowerInvariant(), .. scene is null ? [] : new[] { "--scene", scene }];
+        stage.Host = stage.Host with { Seed = device, Platform = platform, Culture = new("en-US"), Ads = new LocalAdService() };
+        if (saves is not null)
+            stage.Host = stage.Host with
+            {
+                Storage = new FolderStorage(saves[$"pilot/device{device}"]),
+                SavedGames = new LocalSavedGames(new FolderStorage(saves["pilot/cloud"])),
+            };
         stage.Start(scene);
     }
 
@@ -127,9 +134,11 @@ public sealed class Pilot : IDisposable
     {
         using var scratch = new TemporaryFolder();
         WriteReplay();
-        string[] savesOption = saves is null ? [] : ["--saves", saves["program/saves"]];
-        var outcome = RealProgram.Run(
-            [Repository.SampleGame, "--headless", "--frames", $"{Time.Frame}", "--replay", replayFile, "--report", scratch["report"], .. options, .. savesOption]);
+        string[] savesOption = saves is null ? [] : ["--saves", saves[$"program/device{device}"]];
+        using var program = new RealProgram(
+            [Repository.SampleGame, "--headless", "--frames", $"{Time.Frame}", "--replay", replayFile, "--report", scratch["report"], .. options, .. savesOption],
+            environment: saves is null ? null : new Dictionary<string, string> { ["QUILLMAR_CLOUD_DIR"] = saves["program/cloud"] });
+        var outcome = program.WaitForExit();
         Assert.True(outcome.ExitCode == 0, outcome.Log);
 
         var report = JsonNode.Parse(File.ReadAllText(scratch["report"]))!;

@@ -47,7 +47,7 @@ public class QLM_ShowNetworkAdsOnButtonPress : KitButton
 
     protected override void OnCreate()
     {
-        adsManager = Survivor;
+        adsManager = QLM_AdsManagerForNetworkAds.Survivor;
         if (adsManager is null)
             Log.Warning("Remember to add the AdsManagerForNetworkAds component to any object of the first scene. "
                 + "If you did it, ignore this message.", this);

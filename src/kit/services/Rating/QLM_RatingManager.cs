@@ -9,7 +9,7 @@ public partial class QLM_RatingManager : ServiceManager<QLM_RatingManager>
     public enum When { WhenThePlayerWinsALevel, WhenThePlayerLosesALevel, WhenPlayerWinsOrLosesALevel }
 
     const string RatedEntry = "PlayerHasRateTheGame", PlayedTimeEntry = "TotalPlayedTime";
-    const string WinsEntry = "TotalPlaysWinned", LossesEntry = "TotalPlaysLosed";
+    const string WinsEntry = QLM_GameOverManager.PlaysWonEntry, LossesEntry = QLM_GameOverManager.PlaysLostEntry;
     const float ProbeInterval = 6;
 
     static bool isClosedForThisRun;

@@ -74,7 +74,8 @@ sealed class PlaceholderVideo : Behaviour
     void End(AdResult result)
     {
         if (IsDoomed) return;
-        if (Time.Scale == 0 && !PAUSED) Time.Scale = gameTimeScale;
+        bool isPaused = QLM_GamePauseManager.instance.Exists() && QLM_GamePauseManager.IsPaused;
+        if (Time.Scale == 0 && !isPaused) Time.Scale = gameTimeScale;
         GameObject.Destroy();
         ended(result);
     }
