@@ -56,6 +56,18 @@ public class AnimatorTests : EngineTest
         Assert.Equal(("A", false), (animator.State, animator.IsTriggerSet("hit")));
     }
 
+    [Theory]
+    [InlineData(0, "a")]
+    [InlineData(1, "aaa")]
+    public void A_named_state_that_leads_to_itself_starts_over_only_at_an_exit_time(int exitTime, string starts)
+    {
+        var animator = Play(""" "A": { "length": 0.1, "loop": false, "calls": [{ "call": "Note", "argument": "a" }] } """,
+            $$"""{ "from": ["A"], "to": "A", "when": "on", "exitTime": {{exitTime}} }""");
+        animator.SetBool("on", true);
+        stage.Step(12);
+        Assert.Equal(starts, Diary);
+    }
+
     [Fact]
     public void Transitions_from_any_state_are_priorities_and_only_a_trigger_restarts_a_state()
     {

@@ -81,7 +81,7 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
 
         var rate = new Vector2(velocityToScrollInX, velocityToScrollInY) / VelocityOfOneTexture;
         if (constantScroll) ScrollSteadily(rate);
-        else if (objectToFollow.Exists()) ShownOffset = OnScrollingAxes(objectToFollow.Position.XY * rate);
+        else if (objectToFollow.Exists()) ShownOffset = OnScrollingAxes(objectToFollow.DrawnPosition.XY * rate);
     }
 
     void Ease(ref float velocity, List<float> speeds)

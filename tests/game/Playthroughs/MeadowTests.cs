@@ -1,0 +1,65 @@
+namespace Quillmar.Game.Tests;
+
+public class MeadowTests
+{
+    const int Coins = 0, Gems = 1, PriceOfMarla = 20;
+
+    static float Health => PlayerData.PlayerHealth.GetHealth();
+
+    static float Score(int id) => PlayerData.Scores.GetCurrentScore(id);
+
+    [Fact]
+    public void Meadow_is_won_with_its_gem_and_enough_coins_for_a_second_hero()
+    {
+        using var pilot = new Pilot("Meadow");
+        pilot.Wait(20);
+        Assert.Equal("Run with the left and right arrows.", pilot["Sign/Bubble/Words"].GetComponent<Text>()!.text);
+        Assert.True(pilot.Sees("Sign/Bubble"));
+
+        pilot.ToFirstFlag();
+        Assert.False(pilot.Sees("Sign/Bubble"));
+        Assert.Equal(0, PlayerData.SavePoints.GetSavedPointID());
+        Assert.InRange(pilot["Firefly"].Transform.Position.X, pilot.At.X - 9, pilot.At.X);
+        Assert.NotEqual(0, pilot["Camera/BackdropDay/Hills"].GetComponent<SpriteRenderer>()!.material.textureOffset.X);
+
+        pilot.FromFirstFlagToGoal();
+        Assert.Equal(1, Score(Gems));
+        Assert.True(Score(Coins) >= 2 * PriceOfMarla, $"Only {Score(Coins)} coins");
+        pilot.PerformWin();
+    }
+
+    [Fact]
+    public void A_prize_brick_bumps_and_pays_only_once()
+    {
+        using var pilot = new Pilot("Meadow");
+        var brick = pilot["PrizeBrick/Picture"].Transform;
+        pilot.ToFirstPrizeBrick();
+        float before = Score(Coins);
+        for (int hit = 0; hit < 2; hit++)
+        {
+            pilot.Tap("space").Until(() => brick.LocalPosition.Y > 0.2f, limit: 30).Land().Wait(30);
+            Assert.Equal((before + 3, 0), (Score(Coins), brick.LocalPosition.Y));
+        }
+    }
+
+    [Fact]
+    public void Spikes_hurt_the_heart_heals_and_the_pit_leads_back_to_the_flag()
+    {
+        using var pilot = new Pilot("Meadow");
+        pilot.ToFirstFlag().RunTo(85);
+        float health = Health, cameraHeight = Camera.Main!.Transform.Position.Y;
+        pilot.Until(() => Health < health).Wait(6);
+        Assert.Equal(("Blink", "Hurt"), (Animation("Quill"), Animation("Quill/Body")));
+        Assert.True(MathF.Abs(Camera.Main.Transform.Position.Y - cameraHeight) > 0.01f, "The camera did not shake.");
+
+        pilot.RunTo(95);
+        Assert.Equal(health, Health);
+
+        pilot.RunTo(98.6f).Stop().Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel)).Wait(100).Tap("return");
+        pilot.Until(() => !pilot.Is(PlayerState.PlayerHasLostTheLevel)).Land();
+        Assert.Equal((79, 2), (MathF.Round(pilot.At.X), PlayerData.PlayerHealth.GetLives()));
+        pilot.FromFirstFlagToGoal().PerformWin();
+
+        string? Animation(string path) => pilot[path].GetComponent<Animator>()!.State;
+    }
+}
