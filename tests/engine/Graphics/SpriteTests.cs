@@ -50,6 +50,15 @@ public class SpriteTests : DrawingTest
             at < 1 ? at : at > length - 1 ? 3 - (length - at) : 1 + (fit == "Tiled" ? at % 1 : (at - 1) / (length - 2));
     }
 
+    [Fact]
+    public void A_sprite_that_keeps_its_pixel_size_is_tiled_over_its_scale()
+    {
+        stage.Play(Thing("SpriteRenderer", """ "sprite": "Images/frame.png", "keepsPixelSize": true """, "3, 2, 0", """ "scale": [6, 4, 1] """));
+
+        AssertNear(new(0, 0, 6, 4), Covered(Drawn));
+        Assert.Equal(0, Vector2.Distance(new(1.25f, 0.6f), Assert.Single(Sample(Drawn, new(3.25f, 0.6f))) * 3), 0.01);
+    }
+
     [Theory]
     [InlineData(FlatCamera)]
     [InlineData(DeepCamera)]
