@@ -28,6 +28,21 @@ public class MeadowTests
         pilot.PerformWin();
     }
 
+    [Theory]
+    [InlineData(1, "Marla")]
+    [InlineData(2, "Bram")]
+    public void The_other_heroes_win_it_too_and_wear_their_costumes(int id, string hero)
+    {
+        using var pilot = new Pilot("Meadow", name: $"Meadow_with_{hero}");
+        PlayerData.CharacterSelection.SetSelectedCharacter(id);
+        PlayerData.Costumes.PutItemInSelectedCharacter(categoryID: 0, itemID: 3);
+        PlayerData.Costumes.PutItemInSelectedCharacter(categoryID: 1, itemID: 1);
+        Scene.Load("Meadow");
+
+        pilot.Until(() => pilot.Sees($"{hero}/Body/Hat/Crown") && pilot.Sees($"{hero}/Body/Cape/Cape")).Land();
+        pilot.ToFirstFlag().FromFirstFlagToGoal().Until(() => pilot.HasWon);
+    }
+
     [Fact]
     public void A_prize_brick_bumps_and_pays_only_once()
     {
