@@ -92,7 +92,8 @@ static class Enemies
         new("boar", "0 stand, 1-2 run", Frames(3, i => Walker(Boar, BoarLegs[i], 24))),
         new("ghost", "0-1 float", Frames(2, i => Ghosts[i].Centred())),
         new("bat", "0-3 fly", [.. new[] { 0, 1, 2, 1 }.Select(i => Bats[i].Centred(20, 12))]),
-        new("turret", "0 ready, 1 firing; the muzzle is at (0.55, 0.1)", Frames(2, Turret)),
+        new("turret", "0 at rest, 1 with its lamp lit", Frames(2, Turret)),
+        new("turret-gun", "Turns behind the turret's middle; the muzzle is at (0.8, 0)", [TurretGun]),
         new("guard", "Upright, for levels seen from above: 0 stand, 1-2 walk", Frames(3, GuardStep)),
         new("guard-top", "From straight above, to be turned: 0-1 walk", Frames(2, GuardFromAbove)),
     ];
@@ -107,11 +108,11 @@ static class Enemies
             .Box(3, 2, 2, 1, 'w').Stamp(Grid("ww..ww\nwk..wk\nwk..wk\n..ee.."), eye, brow).Standing();
     }
 
-    static Picture Turret(int recoil) => Blank(20, 16)
-        .Slab(9 - recoil * 2, 4, 9, 5, "234").Slab(16 - recoil * 2, 3, 3, 7, "yao").Ball(3, 2, 11, 11, "2345")
-        .Ball(7, 5, 4, 4, recoil == 0 ? "pre" : "wya").Slab(2, 11, 14, 4, Palette.Wood).Box(4, 12, 1, 1, 'y')
-        .Box(13, 12, 1, 1, 'y')
-        .Outlined();
+    static Picture Turret(int lamp) => Blank()
+        .Ball(2, 2, 12, 12, "2345").Ball(6, 5, 4, 4, lamp == 0 ? "pre" : "wya").Slab(1, 11, 14, 4, Palette.Wood)
+        .Box(3, 12, 1, 1, 'y').Box(12, 12, 1, 1, 'y').Outlined();
+
+    static Picture TurretGun => Blank(28, 10).Slab(14, 3, 11, 4, "234").Slab(24, 2, 3, 6, "yao").Outlined();
 
     static Picture GuardStep(int step) => Blank(18, 20)
         .Box(6, 16, 2, step == 1 ? 1 : 3, '3').Box(10, 16, 2, step == 2 ? 1 : 3, '3').Stamp(Guard, 1, 3)
