@@ -22,6 +22,8 @@ static class Effects
             Blank(34, 9).Stamp(Wings[i], 0, 0).Stamp(Wings[i].Mirrored(), 20, 0).Centred(36, 16))),
         new("shield", "0-1 a protecting bubble", Frames(2, i => Bubble(i, "is", 0))),
         new("shield-killer", "0-1 a spiked bubble", Frames(2, i => Bubble(i, "yr", 0.2))),
+        new("jetpack", "Worn on the back; its flame goes 0.85 below", Blank(10, 14)
+            .Slab(3, 10, 4, 3, "345").Slab(2, 3, 6, 8, Palette.Steel, 1).Slab(2, 1, 6, 4, Palette.Red, 2).Outlined()),
         new("jet-flame", "0-2 flicker, pointing down", Frames(3, i => Flame(10 + i * 2).Flipped())),
         new("magnet-ring", "0-2 draw inwards", Frames(3, i => Blank(48, 48).Radial((r, turn) =>
             Math.Abs(r - (0.95 - i * 0.17)) < 0.035 && turn * 12 % 1 < 0.6 ? 'y' : '.'))),

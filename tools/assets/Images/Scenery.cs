@@ -40,6 +40,8 @@ static class Scenery
             .Stamp(Shard(5, 14, "wisuz"), 4, 1)),
         new("torch", "0-2 flicker", Frames(3, i => Blank(16, 24).Slab(6, 14, 4, 9, Palette.Wood).Slab(4, 13, 8, 3, "234").Outlined()
             .Stamp(Effects.Flame(9 + i), 4, -3))),
+        new("battlement", "A parapet behind a castle's walk; tiles sideways", Masonry.Bricks(32, 16, 8, "3445")
+            .Paint((x, y) => y < 8 && x >= 16 ? '#' : '.').Recoloured("#", ".")),
         new("lily-pad", "From above", LilyPad()),
     ];
 
