@@ -81,13 +81,14 @@ public sealed class Run : IDisposable
     /// <summary>Plays one frame that covers some seconds of real time.</summary>
     public void Frame(double seconds)
     {
+        int answersDue = answers.Count;
         Clock.Advance(seconds);
         Routines.StartFrame();
         Scenes.Advance();
 
         Input.ApplyEvents();
         Service<UiSystem>().DeliverPointerEvents(Input);
-        DeliverAnswers();
+        DeliverAnswers(answersDue);
 
         Steps.BeginPending();
         Routines.ResumeDue();
@@ -156,9 +157,9 @@ public sealed class Run : IDisposable
         current = null;
     }
 
-    void DeliverAnswers()
+    void DeliverAnswers(int due)
     {
-        for (int waiting = answers.Count; waiting > 0 && answers.TryDequeue(out var answer); waiting--) Guarded(answer);
+        for (; due > 0 && answers.TryDequeue(out var answer); due--) Guarded(answer);
     }
 
     T AddService<T>(T service) where T : class

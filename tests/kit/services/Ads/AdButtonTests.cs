@@ -20,7 +20,7 @@ public class AdButtonTests : AdsTest
 
         Assert.Equal(10, Coins);
         Assert.Equal(
-            ["Skipped", "Failed", "Finished", "Rewards given sucessfully", "Finished"],
+            ["Skipped", "Failed", "Finished", "Finished", "Rewards given sucessfully"],
             stage.TakeLog(LogLevel.Info).Where(line => line.Contains("result") || line.StartsWith("Rewards"))
                 .Select(line => line.Replace("Network Ads Did Finish for Placement ID: reward with result: ", "")));
     }
@@ -98,7 +98,9 @@ public class AdButtonTests : AdsTest
     {
         Configure(position);
         PlayButtons(AdButton("Show", Banner), AdButton("Hide", Banner, """ "bannerAction": "Hide" """, x: 400));
-        stage.Click("Show").Step();
+        stage.Click("Show");
+        Assert.False(BannerIsUp, "The service answers in a later frame than the click's.");
+        stage.Step();
         Assert.Equal(new Vector2(1280 * x, 720 * y), stage.ScreenPoint("AdBanner/Strip", x, y));
 
         stage.Click("Hide").Step();

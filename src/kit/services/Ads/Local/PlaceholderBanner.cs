@@ -13,7 +13,7 @@ sealed class PlaceholderBanner
         var panel = canvas.Child("Strip", Anchor.Bottom, size: new(468, 60)).Filled(Slate, 10);
         panel.Child("Face", Anchor.Stretch, size: new(-4)).Filled(Night, 8);
         panel.AddBadge(Anchor.Left, new(16, 0));
-        panel.Child("Headline", Anchor.Center, new(0, 0), new(310, 40)).Labelled(Headline, 26, Color.White);
+        panel.Child("Headline", Anchor.Center, size: new(310, 40)).Labelled(Headline, 26, Color.White);
         panel.Disc("Halo", new(196, 0), 40, Coral).Disc("Sun", default, 26, Gold);
         strip = UiRect.Of(panel);
     }

@@ -26,6 +26,7 @@ sealed class PlaceholderVideo : Behaviour
         this.isRewarded = isRewarded;
         this.ended = ended;
         canvas.Child("Shade", Anchor.Stretch).Filled(new(0.02f, 0.02f, 0.06f, 0.88f));
+        canvas.Child("Rim", Anchor.Center, size: new(806, 536)).Filled(Slate, 27);
         var card = canvas.Child("Card", Anchor.Center, size: new(800, 530)).Filled(Night, 24);
         sun = UiRect.Of(PaintSunrise(card.Child("Picture", Anchor.Top, new(0, -20), PictureSize)));
         var track = card.Child("Track", Anchor.Bottom, new(0, 92), new(PictureSize.X, 8)).Filled(Slate, 4);
