@@ -13,7 +13,7 @@ public class MeadowTests
     {
         using var pilot = new Pilot("Meadow");
         pilot.Wait(20);
-        Assert.Equal("Run with the left and right arrows.", pilot["Sign/Bubble/Words"].GetComponent<Text>()!.text);
+        Assert.Equal("Run with the arrow keys or the stick.", pilot["Sign/Bubble/Words"].GetComponent<Text>()!.text);
         Assert.True(pilot.Sees("Sign/Bubble"));
 
         pilot.ToFirstFlag();
@@ -25,6 +25,8 @@ public class MeadowTests
         pilot.FromFirstFlagToGoal();
         Assert.Equal(1, Score(Gems));
         Assert.True(Score(Coins) >= 2 * PriceOfMarla, $"Only {Score(Coins)} coins");
+        var finish = pilot.At;
+        Assert.Equal(finish, pilot.Tap("space").Wait(20).At);
         pilot.PerformWin();
     }
 
