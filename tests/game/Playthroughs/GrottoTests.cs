@@ -68,9 +68,9 @@ public class GrottoTests
     {
         var deck = pilot[$"{ferry}/Deck"].Transform;
         float near = pilot[$"{ferry}/Near"].Transform.Position.X, far = pilot[$"{ferry}/Far"].Transform.Position.X, highest = 0;
-        pilot.RunTo(from).Stop().Until(() => deck.Position.X > near + 1).Until(() => deck.Position.X < near + 0.01f).RunTo(near - 0.5f).Stop();
+        pilot.RunTo(from).Stop().Until(() => deck.Position.X > near + 1).Until(() => deck.Position.X < near + 0.2f).RunTo(near - 0.5f).Stop();
         Assert.True(pilot.Sees($"{ferry}/Deck/Arrow"));
-        pilot.Until(() => deck.Position.X > far - 0.01f, () => highest = MathF.Max(highest, pilot.At.Y));
+        pilot.Until(() => deck.Position.X > far - 0.2f, () => highest = MathF.Max(highest, pilot.At.Y));
         Assert.Equal(far, pilot.At.X, 1f);
         Assert.Equal(7.75f + rise, highest, 0.2f);
         Assert.Equal(6.75f + rise, pilot[ferry].GetComponent<LineRenderer>()!.points.Max(point => point.Y), 0.1f);

@@ -83,7 +83,7 @@ public class VillageTests
         pilot.Tap("return").Until(() => !pilot.Sees("RidingLesson/Card"), limit: 10);
 
         GetOnTheBird(pilot.Land().RunTo(90.5f));
-        var health = pilot["Bird/Health bar/Fill"].GetComponent<Image>()!;
+        var health = pilot["Bird"].GetComponent<MountHealthManager>()!.healthFiller!;
         pilot.RunTo(112);
         Assert.Equal((0.75f, 3f), (health.fillAmount, PlayerData.PlayerHealth.GetHealth()));
 
