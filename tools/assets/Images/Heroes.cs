@@ -8,6 +8,8 @@ static class Heroes
     // The poses' stand-in colours: tunic, its shade, paws and neckerchief.
     const string Outfit = "TUPS";
 
+    const string QuillsColours = "gftr";
+
     const string Layout = "0-1 idle, 2-5 run, 6 jump, 7 fall, 8 crouch, 9-10 climb, 11-12 swim, 13-14 attack, 15 hurt, 16 ride";
 
     static readonly Picture[] Heads = Grids("""
@@ -72,9 +74,37 @@ static class Heroes
             """),
     ];
 
+    static readonly Picture QuillsFromBehind = Grid("""
+        ...t..tt..t...
+        ..tbttbbttbt..
+        t.bbbbbbbbbb.t
+        btbbtbbbbtbbtb
+        .bbbnbbtbnbbb.
+        cpbtbbbnbbtbpc
+        ccbnbtbbtbnbcc
+        tbbbbnbbnbbbbt
+        .nbtbbbtbbtbn.
+        nnbnbtbnbbnbnn
+        .nnbbnbbbnbnn.
+        ..n.nnnnnn.n..
+        """);
+
+    static readonly Picture[] StridesFromBehind = Grids("""
+        ...SSSSSSSS.PP ...SSSSSSSS... PP.SSSSSSSS...
+        ..TTTTSSTTUUPP ..TTTTSSTTUU.. PPTTTTSSTTUU..
+        .TTUTTTSTTU... .TTUTTSTTTUUU. ...UTTSTTTUUU.
+        .PPTTTTTTTU... .PPTTTTTTTUPP. ...TTTTTTTUPP.
+        .PPmmmmmmmm... ...mmmmmmmm... ...mmmmmmmmPP.
+        ...UUUUUUUU... ...UUUUUUUU... ...UUUUUUUU...
+        ....PP..nnn... ....PP..PP.... ...nnn..PP....
+        ....bb..nnn... ....bb..bb.... ...nnn..bb....
+        ...bbb........ ...bbb..bbb... ........bbb...
+        """);
+
     public static Sprite[] All() =>
     [
-        .. Hero(0, "quill", "A hedgehog scout", "gftr"),
+        .. Hero(0, "quill", "A hedgehog scout", QuillsColours),
+        new("quill-back", "Quill from behind: 0 and 2 stride, 1 stand", Frames(StridesFromBehind.Length, FromBehind)),
         .. Hero(1, "marla", "A fox", "uzoy"),
         .. Hero(2, "bram", "A badger", "re3s"),
     ];
@@ -101,6 +131,11 @@ static class Heroes
             .Stamp(Bodies[pose].Recoloured(Outfit, colours), 5, 14 + bounce)
             .Outlined();
     }
+
+    static Picture FromBehind(int stride) => Blank(Cell, Cell)
+        .Stamp(StridesFromBehind[stride].Recoloured(Outfit, QuillsColours), 5, 13 + stride % 2)
+        .Stamp(QuillsFromBehind, 5, 1 + stride % 2)
+        .Outlined();
 
     static Picture Wincing(Picture head) =>
         head.Recoloured("k", head[9, 6].ToString()).Stamp(Grid("kkk.kkk\n.......\n...ee..\n...ee.."), 7, 7);
