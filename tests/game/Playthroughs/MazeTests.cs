@@ -1,0 +1,132 @@
+namespace Quillmar.Game.Tests;
+
+public class MazeTests
+{
+    const int Gems = 1;
+
+    [Fact]
+    public void TheMazeIsWonByBringingThreeGemsToItsDoor()
+    {
+        using var pilot = new Pilot("Maze");
+        var walk = new Walk(pilot, "WestGuard", "YardGuard", "EastGuard");
+
+        walk.Through((8, 0), (8, 8), (0, 8), (0, 16), (8, 16), (8, 12), (16, 12), (16, 8), (16, 0), (24, 0), (24, 4), (28, 4), (28, 0));
+        Assert.Equal(3, PlayerData.Scores.GetCurrentScore(Gems));
+        Assert.True(pilot.Sees("WayOut/Open"));
+        Assert.False(pilot.HasWon);
+        walk.Through((28, 8), (24, 8), (24, 12), (28, 12), (28, 18));
+
+        Assert.All(walk.Guards, guard => Assert.True(guard.HasWandered));
+        pilot.PerformWin();
+    }
+
+    [Fact]
+    public void TheDoorOfTheMazeAsksForTheGems()
+    {
+        using var pilot = new Pilot("Maze");
+
+        new Walk(pilot).Through((24, 0), (24, 4), (28, 4), (28, 8), (24, 8), (24, 12), (28, 12), (28, 16.9f));
+
+        Assert.True(pilot.Sees("WayOut/Reminder"));
+        Assert.False(pilot.Sees("WayOut/Open") || pilot.HasWon);
+    }
+
+    [Fact]
+    public void AGuardSpotsAHeroWhoLingersAndWadesSlowlyThroughTheMudToIt()
+    {
+        using var pilot = new Pilot("Maze");
+        var walk = new Walk(pilot, "YardGuard");
+        var guard = walk.Guards[0];
+        var hero = QLM_Player.Instance!;
+
+        walk.Through((16, 0), (16, 8));
+        pilot.Hold().Until(() => pilot.Is(PlayerState.PlayerIsInImmunityTime), guard.Watch, limit: 6000);
+
+        Assert.True(guard.HasRaisedTheAlarm);
+        Assert.InRange(guard.Pace, 0, guard.Mind.speedToFollowTarget / 2);
+        Assert.InRange(Vector3.Distance(guard.At, hero.Transform.Position), 0, 1.2f);
+    }
+
+    [Fact]
+    public void TheVaultIsWonByItsFourthGem()
+    {
+        using var pilot = new Pilot("Vault");
+        var walk = new Walk(pilot, "WestGuard", "EastGuard");
+        var boar = pilot["Boar"].Transform;
+        var headings = new HashSet<float>();
+        walk.EachFrame = () => headings.Add(MathF.Sign(boar.LocalScale.X));
+
+        // The boar keeps to the middle of its corridor.
+        walk.Through((4, 0), (4, 2.8f), (16, 2.8f), (16, 0), (12, 0), (16, 0), (16, 2.8f), (20, 2.8f));
+        pilot.Hold().Until(() => boar.Position.X < 15, walk.Watch);
+        walk.Through((20, 12), (8, 12), (8, 8));
+        float onFoot = walk.Through((10.5f, 8)).Speed;
+        Assert.InRange(walk.Through((16, 8)).Speed, 0.1f, onFoot * 0.6f);
+        Assert.True(pilot.Is(PlayerState.PlayerIsUnderWater));
+        Assert.False(pilot.HasWon);
+        walk.Through((4, 8), (4, 12), (0, 12));
+
+        Assert.Equal(2, headings.Count);
+        Assert.All(walk.Guards, guard => Assert.True(guard.HasWandered));
+        Assert.Contains(walk.Guards, guard => guard.HasRaisedTheAlarm);
+        pilot.PerformWin();
+    }
+
+    /// <summary>Steers the hero from corner to corner, on the plane of a 2D or a 3D maze, and keeps an eye on its guards.</summary>
+    sealed class Walk(Pilot pilot, params string[] guards)
+    {
+        const float NearEnough = 0.35f;
+
+        public Guard[] Guards { get; } = [.. guards.Select(name => new Guard(pilot[$"{name}/Body"]))];
+        public Action? EachFrame { get; set; }
+        public float Speed => Body.Velocity.Length();
+
+        static RigidBody Body => QLM_Player.Instance!.GetComponent<RigidBody>()!;
+        Vector2 At => new(pilot.At.X, Body.Is3D ? pilot.At.Z : pilot.At.Y);
+
+        public Walk Through(params (float X, float Y)[] corners)
+        {
+            foreach (var (x, y) in corners)
+                pilot.Until(() => KeysTowards(x, y) is [] || pilot.HasWon, () => Step(x, y), what: $"the corner ({x}, {y})");
+            return this;
+        }
+
+        public void Watch()
+        {
+            foreach (var guard in Guards) guard.Watch();
+            EachFrame?.Invoke();
+        }
+
+        void Step(float x, float y)
+        {
+            pilot.Hold(KeysTowards(x, y));
+            Watch();
+        }
+
+        string[] KeysTowards(float x, float y) => [.. KeyFor(x - At.X, "left", "right"), .. KeyFor(y - At.Y, "down", "up")];
+
+        static string[] KeyFor(float gap, string less, string more) => gap > NearEnough ? [more] : gap < -NearEnough ? [less] : [];
+    }
+
+    sealed class Guard(GameObject body)
+    {
+        const int FramesOfPace = 30;
+
+        readonly List<Vector3> trail = [];
+
+        public QLM_EnemyPathfindingAI Mind { get; } = body.GetComponent<QLM_EnemyPathfindingAI>()!;
+        public Vector3 At => body.Transform.Position;
+        public bool HasWandered { get; private set; }
+        public bool HasRaisedTheAlarm { get; private set; }
+
+        /// <summary>Units a second, over the last half second.</summary>
+        public float Pace => Vector3.Distance(trail[^FramesOfPace], At) / (FramesOfPace * Time.Delta);
+
+        public void Watch()
+        {
+            trail.Add(At);
+            HasRaisedTheAlarm |= Scene.FindAtPath($"{body.Transform.Root.Name}/Body/Upright/Alarm")!.IsActive;
+            HasWandered |= !HasRaisedTheAlarm && Vector3.Distance(trail[0], At) > 1;
+        }
+    }
+}
