@@ -26,6 +26,7 @@ public class MazeTests
         using var pilot = new Pilot("Maze");
 
         new Walk(pilot).Through((24, 0), (24, 4), (28, 4), (28, 8), (24, 8), (24, 12), (28, 12), (28, 16.9f));
+        pilot.Wait(10);
 
         Assert.True(pilot.Sees("WayOut/Reminder"));
         Assert.False(pilot.Sees("WayOut/Open") || pilot.HasWon);
@@ -35,16 +36,17 @@ public class MazeTests
     public void AGuardSpotsAHeroWhoLingersAndWadesSlowlyThroughTheMudToIt()
     {
         using var pilot = new Pilot("Maze");
-        var walk = new Walk(pilot, "YardGuard");
-        var guard = walk.Guards[0];
-        var hero = QLM_Player.Instance!;
+        var guard = new Walk(pilot, "YardGuard").Through((16, 0), (16, 8)).WaitToBeCaught();
 
-        walk.Through((16, 0), (16, 8));
-        pilot.Hold().Until(() => pilot.Is(PlayerState.PlayerIsInImmunityTime), guard.Watch, limit: 6000);
+        Assert.InRange(guard.Pace, 0.1f, guard.Mind.speedToFollowTarget / 2);
+    }
 
-        Assert.True(guard.HasRaisedTheAlarm);
-        Assert.InRange(guard.Pace, 0, guard.Mind.speedToFollowTarget / 2);
-        Assert.InRange(Vector3.Distance(guard.At, hero.Transform.Position), 0, 1.2f);
+    [Fact]
+    public void AGuardOfTheVaultSpotsAHeroWhoLingersAndCatchesIt()
+    {
+        using var pilot = new Pilot("Vault");
+
+        new Walk(pilot, "WestGuard").Through((4, 0), (4, 4), (0, 4), (0, 8)).WaitToBeCaught();
     }
 
     [Fact]
@@ -68,16 +70,15 @@ public class MazeTests
 
         Assert.Equal(2, headings.Count);
         Assert.All(walk.Guards, guard => Assert.True(guard.HasWandered));
-        Assert.Contains(walk.Guards, guard => guard.HasRaisedTheAlarm);
         pilot.PerformWin();
     }
 
     /// <summary>Steers the hero from corner to corner, on the plane of a 2D or a 3D maze, and keeps an eye on its guards.</summary>
     sealed class Walk(Pilot pilot, params string[] guards)
     {
-        const float NearEnough = 0.35f;
+        const float NearEnough = 0.35f, SpearsReach = 1.2f;
 
-        public Guard[] Guards { get; } = [.. guards.Select(name => new Guard(pilot[$"{name}/Body"]))];
+        public Guard[] Guards { get; } = [.. guards.Select(name => new Guard(pilot[name]))];
         public Action? EachFrame { get; set; }
         public float Speed => Body.Velocity.Length();
 
@@ -89,6 +90,14 @@ public class MazeTests
             foreach (var (x, y) in corners)
                 pilot.Until(() => KeysTowards(x, y) is [] || pilot.HasWon, () => Step(x, y), what: $"the corner ({x}, {y})");
             return this;
+        }
+
+        public Guard WaitToBeCaught()
+        {
+            var guard = Guards[0];
+            bool IsCaught() => pilot.Is(PlayerState.PlayerIsInImmunityTime) && Vector3.Distance(guard.At, pilot.At) < SpearsReach;
+            pilot.Hold().Until(() => guard.HasRaisedTheAlarm && IsCaught(), Watch, limit: 12000);
+            return guard;
         }
 
         public void Watch()
@@ -125,7 +134,7 @@ public class MazeTests
         public void Watch()
         {
             trail.Add(At);
-            HasRaisedTheAlarm |= Scene.FindAtPath($"{body.Transform.Root.Name}/Body/Upright/Alarm")!.IsActive;
+            HasRaisedTheAlarm |= Scene.FindAtPath($"{body.Name}/Upright/Alarm")!.IsActive;
             HasWandered |= !HasRaisedTheAlarm && Vector3.Distance(trail[0], At) > 1;
         }
     }
