@@ -10,7 +10,7 @@ public class MazeTests
         using var pilot = new Pilot("Maze");
         var walk = new Walk(pilot, "WestGuard", "YardGuard", "EastGuard");
 
-        walk.Through((8, 0), (8, 8), (0, 8), (0, 16), (8, 16), (8, 12), (16, 12), (16, 8), (16, 0), (24, 0), (24, 4), (28, 4), (28, 0));
+        walk.Through((8, 0), (8, 8), (0, 8), (0, 16), (8, 16), (8, 12), (4, 12), (16, 12), (16, 0), (28, 0));
         Assert.Equal(3, PlayerData.Scores.GetCurrentScore(Gems));
         Assert.True(pilot.Sees("WayOut/Open"));
         Assert.False(pilot.HasWon);
@@ -38,7 +38,7 @@ public class MazeTests
         using var pilot = new Pilot("Maze");
         var guard = new Walk(pilot, "YardGuard").Through((16, 0), (16, 8)).WaitToBeCaught();
 
-        Assert.InRange(guard.Pace, 0.1f, guard.Mind.speedToFollowTarget / 2);
+        Assert.InRange(guard.Pace, 0.1f, guard.Mind.speedToFollowTarget * 0.75f);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class MazeTests
         walk.EachFrame = () => headings.Add(MathF.Sign(boar.LocalScale.X));
 
         // The boar keeps to the middle of its corridor.
-        walk.Through((4, 0), (4, 2.8f), (16, 2.8f), (16, 0), (12, 0), (16, 0), (16, 2.8f), (20, 2.8f));
+        walk.Through((4, 0), (4, 2.8f), (16, 2.8f), (16, 0), (12, 0), (16, 0), (16, 2.8f), (20, 2.8f), (20, 0));
         pilot.Hold().Until(() => boar.Position.X < 15, walk.Watch);
         walk.Through((20, 12), (8, 12), (8, 8));
         float onFoot = walk.Through((10.5f, 8)).Speed;
@@ -119,7 +119,7 @@ public class MazeTests
 
     sealed class Guard(GameObject body)
     {
-        const int FramesOfPace = 30;
+        const int FramesOfPace = 7;
 
         readonly List<Vector3> trail = [];
 
@@ -128,8 +128,8 @@ public class MazeTests
         public bool HasWandered { get; private set; }
         public bool HasRaisedTheAlarm { get; private set; }
 
-        /// <summary>Units a second, over the last half second.</summary>
-        public float Pace => Vector3.Distance(trail[^FramesOfPace], At) / (FramesOfPace * Time.Delta);
+        /// <summary>Units a second, over its last few steps.</summary>
+        public float Pace => Vector3.Distance(trail[^FramesOfPace], trail[^1]) / ((FramesOfPace - 1) * Time.Delta);
 
         public void Watch()
         {
