@@ -9,6 +9,8 @@ public static class KitSetup
     /// <summary>Runs once, before the first scene.</summary>
     public static void Launch()
     {
+        DataSaveManager.SetAsideUnreadableText();
+
         // Loading these grants a new player's starting items, which must be owned before anything asks.
         QLM_CharactersManager.TryLoad();
         QLM_CostumesFactory.TryLoad();

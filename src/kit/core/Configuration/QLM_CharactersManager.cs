@@ -15,7 +15,7 @@ public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
     public LivesInfo livesInfo = new();
     public HealthConfigs healthConfigs = new();
 
-    protected override void OnEnable() => StartingItems.GrantOnce("InitializedDefaulCharacters", () =>
+    protected override void OnEnable() => StartingItems.GrantOnce(StartingItems.CharactersFlag, () =>
     {
         foreach (var (id, character) in charactersInfo.Index())
             if (character.startUnlocked) PlayerData.CharacterSelection.UnlockCharacter(id);

@@ -10,7 +10,7 @@ public class QLM_CostumesFactory : ConfigurationAsset<QLM_CostumesFactory>
 
     public HowToAssignTheItemsInCharacters howToAssignTheItemsInCharacters;
 
-    protected override void OnEnable() => StartingItems.GrantOnce("HasInitializedDefaultItems", () =>
+    protected override void OnEnable() => StartingItems.GrantOnce(StartingItems.CostumesFlag, () =>
     {
         foreach (var (categoryID, category) in (TryLoad()?.costumeCategories ?? []).Index())
             foreach (var (itemID, item) in category.items.Index())

@@ -34,7 +34,7 @@ public class QLM_WeaponFactory : ConfigurationAsset<QLM_WeaponFactory>
     /// <summary>The starting weapons by character id, when each character has its own.</summary>
     public List<DefaultWeaponForCharacter> defaultWeaponForEachCharacter = [];
 
-    protected override void OnEnable() => StartingItems.GrantOnce("InitializedDefaultWeapons", () =>
+    protected override void OnEnable() => StartingItems.GrantOnce(StartingItems.WeaponsFlag, () =>
     {
         foreach (var (id, weapon) in weaponsData.Index())
             if (weapon.startInWeaponInventory) PlayerData.Weapons.SetWeaponToInventory(id);

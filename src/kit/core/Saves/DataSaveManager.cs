@@ -50,17 +50,25 @@ public partial class DataSaveManager : Behaviour, IApplicationListener
     internal static DataSaveManager Open()
     {
         if (instance_ref.Exists()) return instance_ref;
-        var store = instance_ref = Scene.Find<DataSaveManager>() ?? CreateInactive();
-        // Loading before the creation step lets a failure reach the operation that asked.
+        instance_ref = Scene.Find<DataSaveManager>() ?? new GameObject("DataSaveManager_GO") { Hidden = true }.AddComponent<DataSaveManager>();
+        instance_ref.LoadLocalData();
+        return instance_ref;
+    }
+
+    /// <summary>At launch: moves a stored text that cannot be decoded out of the next save's way, and starts afresh.</summary>
+    internal static void SetAsideUnreadableText()
+    {
         try
         {
-            store.LoadLocalData();
+            ReadStoredStrings();
         }
-        finally
+        catch (FormatException)
         {
-            store.GameObject.SetActive(true);
+            Log.Error($"The saved progress cannot be read, so the game starts afresh. It is kept under \"{UnreadableKey}\".");
+            Preferences.SetString(UnreadableKey, Preferences.GetString(PreferenceKey));
+            Preferences.SetString(PreferenceKey, "");
+            StartingItems.GrantAgain();
         }
-        return store;
     }
 
     protected override void OnCreate()
@@ -76,28 +84,14 @@ public partial class DataSaveManager : Behaviour, IApplicationListener
         LoadLocalData();
     }
 
-    static DataSaveManager CreateInactive()
-    {
-        var holder = new GameObject("DataSaveManager_GO") { Hidden = true };
-        holder.SetActive(false);
-        return holder.AddComponent<DataSaveManager>();
-    }
+    static string[] ReadStoredStrings() =>
+        Preferences.GetString(PreferenceKey) is not "" and var stored ? JsonUtil.JsonStringToArray(stored, JsonKey, text => text) : [];
 
     void LoadLocalData()
     {
         if (localGameLoaded) return;
         localGameLoaded = true;
-        if (!Preferences.HasKey(PreferenceKey)) return;
-        string stored = Preferences.GetString(PreferenceKey);
-        try
-        {
-            TakeEntries(JsonUtil.JsonStringToArray(stored, JsonKey, text => text));
-        }
-        catch (FormatException) when (stored != "")
-        {
-            Preferences.SetString(UnreadableKey, stored);
-            throw;
-        }
+        TakeEntries(ReadStoredStrings());
     }
 
     void SceneUnloaded(string scene)

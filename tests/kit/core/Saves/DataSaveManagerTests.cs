@@ -93,12 +93,12 @@ public class DataSaveManagerTests : KitTest
     public void AStoredTextThatCannotBeDecodedIsKeptAside(string text, string complaint)
     {
         PlayWithStored(text);
-        Assert.Throws<FormatException>(() => DataSaveManager.GetInt("A"));
-        Assert.Contains(complaint, Assert.Single(stage.TakeErrors()));
+        Assert.Equal(0, DataSaveManager.GetInt("A"));
+        Assert.Collection(stage.TakeErrors(), why => Assert.Contains(complaint, why), what => Assert.Contains("starts afresh", what));
 
         DataSaveManager.SetInt("New", 1);
         stage.Start(Stage.SceneName);
-        Assert.Equal(Text("New|1|i"), StoredText);
+        Assert.Equal(1, DataSaveManager.GetInt("New"));
         Assert.Equal(text, Preferences.GetString("QuillmarSavedLocalData.unreadable"));
     }
 
