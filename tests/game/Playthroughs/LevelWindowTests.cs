@@ -96,5 +96,60 @@ public class LevelWindowTests
         pilot.Perform();
     }
 
+    [Fact]
+    public void The_crystal_saves_only_when_its_question_is_answered_with_yes()
+    {
+        const string Question = "SaveCrystal/SavePrompt";
+        const int SecondFlag = 1, Crystal = 2;
+        using var pilot = new Pilot("Meadow");
+        pilot.ToFirstFlag().FromFirstFlagToCrystal().Until(() => pilot.Sees(Question)).Until(() => !pilot.Sees(Question));
+        pilot.RunTo(175.5f).RunTo(173).Stop().Click(Question + "/Panel/No");
+        Assert.Equal((false, SecondFlag), (pilot.Sees(Question), PlayerData.SavePoints.GetSavedPointID()));
+
+        pilot.RunTo(175.5f).RunTo(173).Stop().Tap("return");
+        Assert.Equal((false, Crystal), (pilot.Sees(Question), PlayerData.SavePoints.GetSavedPointID()));
+    }
+
+    [Fact]
+    public void The_weapon_in_hand_is_shown_with_the_ammunition_that_is_left()
+    {
+        using var pilot = new Pilot("Ramparts");
+        pilot.RunTo(9).Stop().Wait(10);
+        Assert.Equal((true, false), (pilot.Sees(Hud + "Melee"), pilot.Sees(Hud + "Ranged")));
+
+        pilot.Until(() => pilot.Sees(Hud + "Ranged"), eachFrame: () => pilot.Hold(Time.Frame % 20 == 0 ? ["right", "space"] : ["right"]));
+        int shots = int.Parse(TextOf(Hud + "Ranged/Ammunition"));
+        pilot.Hold().Wait(20).Tap("x").Wait(10);
+        Assert.Equal((false, $"{shots - 1}"), (pilot.Sees(Hud + "Melee"), TextOf(Hud + "Ranged/Ammunition")));
+    }
+
+    [Fact]
+    public void Only_a_phone_has_the_stick_and_the_buttons_and_they_move_the_hero()
+    {
+        using (var desktop = new Pilot("Meadow")) Assert.False(desktop.Wait(1).Sees("TouchControls"));
+
+        using var pilot = new Pilot("Meadow", PlatformKind.Android);
+        pilot.Land().PointAtPixel(new(210, 590)).Down("mouse 0").Until(() => pilot.At.X > 5).Up("mouse 0").Wait(30);
+        var rest = pilot.At;
+        pilot.Click("TouchControls/Jump").Until(() => pilot.At.Y > rest.Y + 1, limit: 30).Land();
+        Assert.Equal(rest.X, pilot.At.X, tolerance: 0.01f);
+        pilot.Perform();
+    }
+
+    [Fact]
+    public void The_second_loss_brings_an_advertisement_and_the_continue_window_waits_for_it()
+    {
+        const string Skip = "Advertisement/Skip";
+        using var pilot = new Pilot();
+        pilot.Wait(30).Tap("return").Until(() => Scene.Name == "Meadow").Wait(5);
+        FallIntoThePit(pilot.ToFirstFlag().RunTo(85.3f).JumpTo(91));
+        Assert.False(pilot.Sees(Skip));
+
+        pilot.Tap("return").Land().RunTo(85.3f).JumpTo(91).RunTo(98.6f).Stop().Until(() => pilot.Sees(Skip)).Wait(60);
+        Assert.False(pilot.Sees(Continue + "Continue"));
+        pilot.Click(Skip).Click(Continue + "Continue").Land();
+        Assert.Equal((1, true, 79), (Time.Scale, MusicPlays, MathF.Round(pilot.At.X)));
+    }
+
     static Pilot FallIntoThePit(Pilot pilot) => pilot.RunTo(98.6f).Stop().Until(() => pilot.Sees(Continue + "Continue")).Wait(30);
 }
