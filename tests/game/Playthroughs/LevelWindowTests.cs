@@ -89,7 +89,7 @@ public class LevelWindowTests
         pilot.ToFirstFlag().FromFirstFlagToGoal().Hold().Until(() => pilot.Sees(Win + button)).Wait(60);
         Assert.Equal(($"{Purse}", $"{Purse}"), (TextOf(Win + "Coins"), TextOf(Win + "Best")));
         var thresholds = pilot["Rules"].GetComponent<QLM_ShowScore>()!.valuesToActivate;
-        Assert.Equal(thresholds.Select(coins => Purse >= coins), [.. Enumerable.Range(1, 3).Select(n => pilot.Sees($"{Win}Star{n}/Lit"))]);
+        Assert.All(thresholds, (coins, i) => Assert.Equal(Purse >= coins, pilot.Sees($"{Win}Star{i + 1}/Lit")));
         Assert.True(pilot.Sees(Hud + "Finds/Gems"));
 
         pilot.Click(Win + button).Until(() => pilot.Sees(Loading), limit: 5).Until(() => Scene.Name == scene, limit: 60);
