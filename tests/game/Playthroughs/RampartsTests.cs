@@ -4,6 +4,7 @@ public sealed class RampartsTests
 {
     const int Coins = 0, Gems = 1, Points = 4;
     const int Sword = 0, Pistol = 1, Launcher = 2, Grenade = 3;
+    const int TopOfJump = 19;
 
     static float Health => PlayerData.PlayerHealth.GetHealth();
 
@@ -23,10 +24,7 @@ public sealed class RampartsTests
     {
         using var pilot = new Pilot("Ramparts");
         pilot.Wait(20);
-        CutDownBeetleAndSlime(pilot);
-        ShootBoarAndTurret(pilot);
-        SendMissilesUp(pilot);
-        BombTheYard(pilot);
+        FightToTheMoat(pilot);
         FlyOverTheMoat(pilot);
         RunThroughTraps(pilot);
         GatherCoins(pilot);
@@ -34,6 +32,24 @@ public sealed class RampartsTests
         RideTheJetpack(pilot);
         Assert.Equal(3, PlayerData.SavePoints.GetSavedPointID());
         pilot.PerformWin();
+    }
+
+    [Fact]
+    public void A_hero_whose_powers_have_run_out_is_not_stranded()
+    {
+        using var pilot = new Pilot("Ramparts");
+        FightToTheMoat(pilot.Wait(20));
+        pilot.RunTo(135.5f).Stop().Until(() => !pilot.Is(PlayerState.UsingPowerToFly));
+        pilot.RunTo(138.6f).Stop().Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel)).Wait(100).Tap("return");
+        pilot.Until(() => !pilot.Is(PlayerState.PlayerHasLostTheLevel)).Land();
+        Assert.Equal((128, Grenade), (MathF.Round(pilot.At.X), WeaponInHand));
+
+        pilot.RunTo(137).JumpTo(142).RunTo(143).JumpTo(148).RunTo(149).JumpTo(154).RunTo(155).JumpTo(160);
+        RunThroughTraps(pilot);
+        ChargeTheGarrison(pilot);
+        pilot.RunTo(272).Stop().Until(() => !pilot.Is(PlayerState.UsingJetpackPowerUp));
+        pilot.JumpTo(276, TopOfJump).JumpTo(282.6f, TopOfJump).JumpTo(276.5f, TopOfJump).JumpTo(282.6f, TopOfJump).JumpTo(286, TopOfJump);
+        pilot.Hold("right").PerformWin();
     }
 
     [Fact]
@@ -67,6 +83,14 @@ public sealed class RampartsTests
 
         pilot.Wait(210).Tap("c").Wait(5);
         Assert.False(pilot.Sees("Quill/Powers/Shield") || pilot.Sees($"{Shield}/Timer"));
+    }
+
+    static void FightToTheMoat(Pilot pilot)
+    {
+        CutDownBeetleAndSlime(pilot);
+        ShootBoarAndTurret(pilot);
+        SendMissilesUp(pilot);
+        BombTheYard(pilot);
     }
 
     static void CutDownBeetleAndSlime(Pilot pilot)
