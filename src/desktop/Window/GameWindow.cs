@@ -7,6 +7,9 @@ sealed class GameWindow : IDisposable
 {
     const int SmallestSide = 160;
 
+    /// <summary>A replay of a set length is fast-forwarded, and only one of this many frames is drawn.</summary>
+    const int FastForward = 25;
+
     readonly Session session;
     readonly Speaker? speaker;
     readonly TextureStore textures = new();
@@ -23,7 +26,7 @@ sealed class GameWindow : IDisposable
     GameWindow(Session session, Speaker? speaker)
     {
         (this.session, this.speaker) = (session, speaker);
-        bool paced = session.Options is { Frames: null, Replay: null };
+        bool paced = session.Options.Frames is null;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(session.Run.ScreenSize.X, session.Run.ScreenSize.Y, Application.Manifest.title);
@@ -75,7 +78,7 @@ sealed class GameWindow : IDisposable
             session.Frame(seconds);
         }
         if (minimised) Thread.Sleep(FramePacer.IdleInterval);
-        else
+        else if (session.Options is { Frames: null } or { Replay: null } || Time.Frame % FastForward == 1)
         {
             Paint();
             Raylib.SwapScreenBuffer();
