@@ -1,0 +1,55 @@
+namespace Quillmar.Game.Tests;
+
+public class RunnerTests
+{
+    const int Coins = 0, Distance = 3;
+
+    [Fact]
+    public void The_runner_speeds_up_twice_and_keeps_the_best_distance()
+    {
+        using var pilot = new Pilot("Runner");
+        var course = Scene.Find<LevelPartsGenerator>()!;
+        var hills = pilot["Camera/Hills"].GetComponent<TextureScroller>()!;
+        float hillSpeed = 0;
+
+        pilot.Until(() => PlayerData.Scores.GetCurrentScore(Coins) > 0);
+        Assert.True(pilot.Is(PlayerState.UsingObjectMagnetPowerUp));
+        foreach (var (difficulty, name) in new[] { "Easy", "Tricky", "Wild" }.Index())
+        {
+            pilot.Until(() => course.GetCurrentDifficulty() == difficulty, () => Dodge(pilot));
+            int settled = Time.Frame + 250;
+            pilot.Until(() => Time.Frame == settled, () => Dodge(pilot));
+            Assert.Equal(name, pilot["Scoreboard/Difficulty"].Transform.Children.Single(label => label.GameObject.IsActive).Name);
+            Assert.True(hills.velocityToScrollInX > hillSpeed);
+            hillSpeed = hills.velocityToScrollInX;
+        }
+        Assert.Equal(3, PlayerData.PlayerHealth.GetHealth());
+
+        pilot.Hold().Until(() => pilot.Sees("Rules/Windows/Lose"));
+        Assert.True(PlayerData.Scores.GetCurrentScore(Distance) > 400);
+        string distance = pilot["Scoreboard/Distance"].GetComponent<Text>()!.text;
+        pilot.Click("Rules/Windows/Lose/Panel/Again").Wait(50);
+        Assert.Equal(distance, pilot["Scoreboard/Best"].GetComponent<Text>()!.text);
+        pilot.Perform();
+    }
+
+    [Fact]
+    public void Any_part_can_follow_any_other_at_full_speed_without_a_scratch()
+    {
+        using var pilot = new Pilot("Runner");
+        int kinds = Scene.Find<LevelPartsGenerator>()!.difficultyLevels[^1].levelParts.Count;
+        HashSet<(string, string)> joints = [];
+
+        pilot.Until(() => PlayerData.Scores.GetCurrentScore(Distance) > 450, () => Dodge(pilot), limit: 4000);
+        pilot.Until(() => joints.Count == kinds * kinds, limit: 60_000, eachFrame: () =>
+        {
+            Dodge(pilot);
+            Assert.Equal(3, PlayerData.PlayerHealth.GetHealth());
+            if (Time.Frame % 25 != 0) return;
+            var parts = Scene.FindAll<LevelPart>().OrderBy(part => part.Transform.Position.X).ToList();
+            if (parts[1].Transform.Position.X < pilot.At.X - 12) joints.Add((parts[0].Name, parts[1].Name));
+        });
+    }
+
+    static void Dodge(Pilot pilot) => pilot.Hold(RunnerReflex.SaysJump(pilot.At) ? ["space"] : []);
+}
