@@ -5,8 +5,9 @@ namespace Quillmar.Desktop;
 
 /// <summary>Holds the loop to the monitor's rate where the driver does not, and measures the frames.</summary>
 /// <param name="paced">Otherwise frames follow each other as fast as they can.</param>
+/// <param name="frameTime">A fixed length of a frame sets the rate instead, so that the game runs at its true speed.</param>
 /// <param name="whileWaiting">Called about once a millisecond, so that a quick tap between two frames is not missed.</param>
-sealed class FramePacer(bool paced, Action whileWaiting)
+sealed class FramePacer(bool paced, double? frameTime, Action whileWaiting)
 {
     const int LeastRate = 60;
 
@@ -14,7 +15,7 @@ sealed class FramePacer(bool paced, Action whileWaiting)
     public static readonly TimeSpan IdleInterval = TimeSpan.FromMilliseconds(15);
 
     readonly Stopwatch clock = new();
-    readonly double interval = 1.0 / Math.Max(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), LeastRate);
+    readonly double interval = frameTime ?? 1.0 / Math.Max(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), LeastRate);
     double due, lastFrame;
 
     double Now => clock.Elapsed.TotalSeconds;

@@ -36,7 +36,7 @@ sealed class GameWindow : IDisposable
         glyphs = new GlyphAtlas(textures);
         picture = new DrawList(glyphs);
         painter = new Painter(textures);
-        pacer = new FramePacer(paced, Poll);
+        pacer = new FramePacer(paced, session.Options.FrameTime, Poll);
         devices = session.Options.Replay is null ? new Devices(session.Run.Input) : null;
     }
 
@@ -66,7 +66,7 @@ sealed class GameWindow : IDisposable
     {
         double seconds = pacer.AwaitNextFrame();
         bool minimised = Raylib.IsWindowMinimized();
-        session.Run.SetFocused(Raylib.IsWindowFocused());
+        session.Run.SetFocused(devices is null || Raylib.IsWindowFocused());
         session.Run.SetPaused(minimised);
         speaker?.SetPaused(minimised);
         if (!minimised) session.Run.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
