@@ -18,6 +18,18 @@ public class GrottoTests
         pilot.PerformWin();
     }
 
+    [Fact]
+    public void A_fall_into_the_chasm_leads_back_to_the_flag_before_it()
+    {
+        using var pilot = new Pilot("Grotto");
+        ClimbTheLadder(pilot);
+        CrossTheIceAndTheBelts(pilot);
+        pilot.Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel)).Hold().Wait(100).Tap("return");
+        pilot.Until(() => !pilot.Is(PlayerState.PlayerHasLostTheLevel)).Land();
+        Assert.Equal(49, pilot.At.X, 0.5f);
+        TakeFerry(pilot, "Ferry", from: 53, rise: 0);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -68,7 +80,8 @@ public class GrottoTests
     {
         var deck = pilot[$"{ferry}/Deck"].Transform;
         float near = pilot[$"{ferry}/Near"].Transform.Position.X, far = pilot[$"{ferry}/Far"].Transform.Position.X, highest = 0;
-        pilot.RunTo(from).Stop().Until(() => deck.Position.X > near + 1).Until(() => deck.Position.X < near + 0.2f).RunTo(near - 0.5f).Stop();
+        pilot.RunTo(from).Stop().Until(() => deck.Position.X > near + 1).Until(() => deck.Position.X < near + 0.2f);
+        pilot.RunTo(near - 0.5f).Stop();
         Assert.True(pilot.Sees($"{ferry}/Deck/Arrow"));
         pilot.Until(() => deck.Position.X > far - 0.2f, () => highest = MathF.Max(highest, pilot.At.Y));
         Assert.Equal(far, pilot.At.X, 1f);
@@ -79,7 +92,7 @@ public class GrottoTests
     static void SwimUnderTheRock(Pilot pilot)
     {
         pilot.RunTo(89).Until(() => pilot.Is(PlayerState.PlayerIsUnderWater)).Wait(10);
-        Assert.Contains(Scene.FindAll<LineRenderer>(), line => line.points.Any(point => point.X is > 88 and < 104 && MathF.Abs(point.Y - 6.5f) > 0.03f));
+        Assert.Contains(pilot["Pool"].GetComponent<Water2D>()!.Body!.points, point => MathF.Abs(point.Y - 6.5f) > 0.03f);
         pilot.RunTo(98).Until(() => pilot.At.X > 104.5f, () => pilot.Tap("space").Wait(6), limit: 100).Land();
     }
 

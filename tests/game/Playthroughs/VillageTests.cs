@@ -21,9 +21,33 @@ public class VillageTests
 
         using var pilot = new Pilot("Village", saves: saves);
         Assert.False(pilot.Land().Sees("RareGem"));
-        pilot.RunTo(-6).Stop();
+        pilot.RunTo(-7).Stop();
         Assert.True(pilot.Sees("Shop/Doorway"));
         pilot.Tap("e").Until(() => Scene.Name == "Shop", limit: 10);
+    }
+
+    [Fact]
+    public void The_owl_speaks_Spanish_too()
+    {
+        using var pilot = new Pilot("Village");
+        SETLANG
+        Scene.Load("Village");
+        pilot.Wait(2).Land().RunTo(12).Stop().Tap("e").Click($"{Window}/First").Click($"{Window}/Second");
+        OpenGate(pilot, "OwlGate/Gate", () => pilot.Click($"{Window}/First"));
+        Assert.StartsWith("¡Un libro, sí!", pilot[$"{Window}/Question"].GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void A_hero_who_wears_the_bird_out_can_finish_on_foot()
+    {
+        using var pilot = new Pilot("Village");
+        ReachTheGem(pilot);
+        GetOnTheBird(pilot);
+        for (int pass = 0; pass < 4; pass++) pilot.RunTo(pass % 2 == 0 ? 114 : 102).Stop().Wait(50);
+        Assert.False(pilot.Sees("Bird") || pilot.Is(PlayerState.PlayerIsRidingAMount));
+
+        pilot.RunTo(104.5f).JumpTo(113, jumpAgainAfter: 30).RunTo(117).JumpTo(121).RunTo(124).JumpTo(127).RunTo(137);
+        pilot.JumpTo(146, jumpAgainAfter: 30).Hold("right").PerformWin();
     }
 
     static void ReachTheGem(Pilot pilot)
@@ -76,13 +100,17 @@ public class VillageTests
         pilot.Until(() => bars.Position.Y > 4, limit: 100);
     }
 
-    static void RideTheBird(Pilot pilot)
+    static void GetOnTheBird(Pilot pilot)
     {
         pilot.Hold("right").Until(() => pilot.Sees("RidingLesson/Card")).Hold().Wait(30);
         Assert.Equal(0, Time.Scale);
         pilot.Tap("return").Until(() => !pilot.Sees("RidingLesson/Card"), limit: 10);
+        pilot.Land().RunTo(90.5f).Tap("space").RunTo(92.2f).Stop().Until(() => pilot.Is(PlayerState.PlayerIsRidingAMount), limit: 100);
+    }
 
-        GetOnTheBird(pilot.Land().RunTo(90.5f));
+    static void RideTheBird(Pilot pilot)
+    {
+        GetOnTheBird(pilot);
         var health = pilot["Bird"].GetComponent<MountHealthManager>()!.healthFiller!;
         pilot.RunTo(112);
         Assert.Equal((0.75f, 3f), (health.fillAmount, PlayerData.PlayerHealth.GetHealth()));
@@ -90,12 +118,10 @@ public class VillageTests
         pilot.RunTo(116.5f).Stop().Wait(20).Tap("x").Wait(25).Tap("x").Wait(10);
         Assert.Empty(Scene.FindAllTagged("Barrel"));
         pilot.RunTo(121.5f).Tap("space").RunTo(135.5f).Tap("space").RunTo(149).Stop().Land();
-        Assert.Equal(0.75f, health.fillAmount, 0.26f);
+        Assert.Equal(0.75f, health.fillAmount);
 
         pilot.Tap("q").Wait(5);
         Assert.False(pilot.Is(PlayerState.PlayerIsRidingAMount));
         pilot.Hold("right");
     }
-
-    static void GetOnTheBird(Pilot pilot) => pilot.Tap("space").RunTo(92.2f).Stop().Until(() => pilot.Is(PlayerState.PlayerIsRidingAMount), limit: 100);
 }
