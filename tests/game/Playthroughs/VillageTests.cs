@@ -30,7 +30,7 @@ public class VillageTests
     public void The_owl_speaks_Spanish_too()
     {
         using var pilot = new Pilot("Village");
-        SETLANG
+        Preferences.SetString(PlayerData.Language.PreferenceKey, "Spanish");
         Scene.Load("Village");
         pilot.Wait(2).Land().RunTo(12).Stop().Tap("e").Click($"{Window}/First").Click($"{Window}/Second");
         OpenGate(pilot, "OwlGate/Gate", () => pilot.Click($"{Window}/First"));
