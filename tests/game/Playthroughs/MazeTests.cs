@@ -42,6 +42,21 @@ public class MazeTests
     }
 
     [Fact]
+    public void TheWayAcrossTheYardLeadsRoundItsMud()
+    {
+        using var pilot = new Pilot("Maze");
+        var grid = pilot["Map"].GetComponent<QLM_PathfindingGrid>()!;
+        Vector3[] way = [];
+
+        var acrossTheYard = new PathRequest(new(16, 4, 0), new(16, 12, 0), (_, _) => { });
+        grid.GetComponent<QLM_Pathfinding>()!.FindPath(acrossTheYard, result => way = result.path, routeSimplification: 1);
+
+        Assert.True(grid.NodeFromWorldPoint(new(16, 8, 0)).speedMultiplierForAI < 1);
+        Assert.Contains(way, point => MathF.Abs(point.Y - 8) < 1);
+        Assert.All(way, point => Assert.Equal(1, grid.NodeFromWorldPoint(point).speedMultiplierForAI));
+    }
+
+    [Fact]
     public void AGuardOfTheVaultSpotsAHeroWhoLingersAndCatchesIt()
     {
         using var pilot = new Pilot("Vault");
