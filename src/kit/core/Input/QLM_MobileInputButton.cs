@@ -6,14 +6,24 @@ public class QLM_MobileInputButton : Behaviour, IPointerDownListener, IPointerUp
     /// <summary>The id of the input.</summary>
     public int inputControl;
 
+    bool isDown;
+
     public void ButtonDown()
     {
+        isDown = true;
         if (QLM_InputsManagerWindow.instance.useControlsInUI) InputValues.Press(inputControl, InputSource.ScreenButton);
     }
 
     public void ButtonUp()
     {
+        isDown = false;
         if (QLM_InputsManagerWindow.instance.useControlsInUI) InputValues.Release(inputControl, InputSource.ScreenButton);
+    }
+
+    // It may never hear the pointer being lifted.
+    protected override void OnDisable()
+    {
+        if (isDown) ButtonUp();
     }
 
     void IPointerDownListener.OnPointerDown(PointerEvent pointer) => ButtonDown();

@@ -43,11 +43,16 @@ public class QLM_VirtualJoystick : Behaviour, IPointerDownListener, IPointerDrag
         else if (useAxisYNegative && lean.Y < -joystickDeadZone) Hold(ref vertical, new(inputControlDown, InputSource.StickDown));
     }
 
+    // It may never hear the pointer being lifted.
+    protected override void OnDisable() => Recenter();
+
     void IPointerDownListener.OnPointerDown(PointerEvent pointer) => LeanTowards(pointer.Position);
 
     void IPointerDragListener.OnPointerDrag(PointerEvent pointer) => LeanTowards(pointer.Position);
 
-    void IPointerUpListener.OnPointerUp(PointerEvent pointer)
+    void IPointerUpListener.OnPointerUp(PointerEvent pointer) => Recenter();
+
+    void Recenter()
     {
         lean = Vector2.Zero;
         knob?.anchoredPosition = Vector2.Zero;

@@ -59,6 +59,19 @@ public class OnScreenControlTests : InputTest
         Assert.Equal(new(50, 0), Knob);
     }
 
+    [Theory]
+    [InlineData(ObjectAction.Disable)]
+    [InlineData(ObjectAction.Destroy)]
+    public void A_control_that_goes_while_it_is_held_lets_go_of_its_input(ObjectAction action)
+    {
+        Play(PlatformKind.Android, OnCanvas($"{Button}, {Stick()}"));
+        Assert.Equal("+Right Right +Jump Jump", Touch(TouchPhase.Began, X + 50, Y));
+        action.ApplyTo(stage.Get<QLM_MobileInputButton>());
+        action.ApplyTo(stage.Get<QLM_VirtualJoystick>());
+        stage.Step(2);
+        Assert.Equal(("", Vector2.Zero), (Touch(TouchPhase.Ended, X + 50, Y), Knob));
+    }
+
     [Fact]
     public void With_the_controls_switched_off_only_the_knob_moves()
     {
