@@ -15,5 +15,8 @@ public static class KitSetup
         QLM_CharactersManager.TryLoad();
         QLM_CostumesFactory.TryLoad();
         QLM_WeaponFactory.TryLoad();
+
+        // A store placed in the first scene would take itself for a duplicate of the one that saved them, and destroy its object.
+        DataSaveManager.Close();
     }
 }

@@ -55,6 +55,15 @@ public partial class DataSaveManager : Behaviour, IApplicationListener
         return instance_ref;
     }
 
+    /// <summary>Discards the store, whose entries must have been saved. The next use finds or creates another.</summary>
+    internal static void Close()
+    {
+        if (!instance_ref.Exists()) return;
+        instance_ref.GameObject.SetActive(false);
+        instance_ref.GameObject.Destroy();
+        instance_ref = null;
+    }
+
     /// <summary>At launch: moves a stored text that cannot be decoded out of the next save's way, and starts afresh.</summary>
     internal static void SetAsideUnreadableText()
     {

@@ -14,6 +14,14 @@ public class ConfigurationTests : KitTest
             Preferences.GetString(DataSaveManager.PreferenceKey));
     }
 
+    [Fact]
+    public void AStorePlacedInTheFirstSceneSurvivesTheFirstLaunchAndHoldsTheStartingItems()
+    {
+        stage.Play("""{ "name": "Managers", "components": [{ "type": "DataSaveManager" }] }""").Step();
+        Assert.Equal("Managers", Assert.Single(Scene.FindAll<DataSaveManager>()).Name);
+        Assert.Equal((true, true, true), OwnsStartingItems);
+    }
+
     [Theory]
     [InlineData(PlatformKind.Desktop, false)]
     [InlineData(PlatformKind.Editor, true)]
