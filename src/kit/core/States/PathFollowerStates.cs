@@ -10,7 +10,10 @@ public enum PathFollowerStatesEnum
     ObjectIsNull,
 }
 
-/// <summary>The states of each object that one path follower moves. An object past the last reads as false and 0.</summary>
+/// <summary>
+/// The states of each object that one path follower moves. An object past the last reads as false and 0; a negative index
+/// is an error.
+/// </summary>
 public class PathFollowerStates
 {
     StatesForObjects[] objectStates = [];
@@ -31,7 +34,7 @@ public class PathFollowerStates
     public void SetIntState(int objectIndex, PathFollowerStatesEnum eventToChange, int newValue) =>
         Of(objectIndex)?.Ints[eventToChange] = newValue;
 
-    StatesForObjects? Of(int objectIndex) => objectIndex >= 0 && objectIndex < objectStates.Length ? objectStates[objectIndex] : null;
+    StatesForObjects? Of(int objectIndex) => objectIndex < objectStates.Length ? objectStates[objectIndex] : null;
 
     sealed class StatesForObjects
     {

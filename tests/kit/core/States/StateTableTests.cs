@@ -78,5 +78,6 @@ public class StateTableTests : KitTest
         }
         Assert.Equal([(false, 0), (true, 4), (false, 0)], Enumerable.Range(0, 3)
             .Select(index => (states.GetBoolState(index, ObjectIsMoving), states.GetIntState(index, NextPointOfObject_IntValue))));
+        Assert.Throws<IndexOutOfRangeException>(() => states.GetBoolState(-1, ObjectIsMoving));
     }
 }
