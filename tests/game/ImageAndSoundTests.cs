@@ -6,7 +6,7 @@ public sealed class ImageAndSoundTests
     public void Every_image_and_sound_of_the_sample_game_loads()
     {
         using var stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
-        stage.With("game", "{}").Play();
+        stage.Play();
 
         Assert.All(Files("*.png"), path =>
         {
