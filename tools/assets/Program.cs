@@ -20,6 +20,7 @@ WriteImages("Enemies", Enemies.All());
 WriteImages("Items", [.. Pickups.All(), .. Weapons.All(), .. PowerUps.All()]);
 WriteImages("Effects", Effects.All());
 WriteImages("Props", [.. Machines.All(), .. Scenery.All()]);
+WriteImages("Bonus", Pastimes.All());
 WriteImages("Terrain", Terrain.All());
 WriteImages("Backgrounds", Backgrounds.All());
 WriteImages("Ui", [Logo.Draw(), .. Widgets.All(), .. Icons.All()], inPixels: true);
