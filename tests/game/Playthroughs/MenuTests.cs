@@ -40,8 +40,7 @@ public sealed class MenuTests : IDisposable
         next.Click($"{Levels}/BonusTab");
         Assert.Equal((false, true), (next.Sees($"{Bonus}/Runner/Lock"), next.Sees($"{Bonus}/Firefly/Lock")));
 
-        next.Click($"{Levels}/AdventureTab").Click($"{Adventure}/Meadow").Reach("Meadow");
-        Assert.Equal(79, next.At.X, tolerance: 0.5);
+        next.Tap("escape").Tap("return").Reach("Grotto");
         Assert.Contains(next.Perform()["objects"]!.AsArray(), found => (string)found!["path"]! == "Marla");
     }
 

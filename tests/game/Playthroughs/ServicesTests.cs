@@ -42,7 +42,9 @@ public sealed class ServicesTests : IDisposable
         float earned;
         using (var phone = new Pilot(platform: PlatformKind.Android, saves: saves))
         {
-            earned = phone.Click($"{Home}/SignIn").Wait(TwoSeconds).WinMeadow().Wait(TwoSeconds).Coins();
+            phone.Click($"{Home}/SignIn").Wait(TwoSeconds).ToMeadow();
+            phone.PointAtPixel(EventSystem.ScreenPointOf(phone["TouchControls/Stick"], new(0.9f, 0.5f))!.Value).Tap("mouse 0", TwoSeconds);
+            earned = phone.Click("Rules/Hud/Pause").Click("Rules/Windows/Pause/Panel/Menu").Reach("Menu").Coins();
             phone.Perform();
         }
 

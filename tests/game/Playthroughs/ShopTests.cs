@@ -42,7 +42,10 @@ public class ShopTests
 
         static object?[] Terms(PurchaseButton button) =>
         [
-            .. button.GetType().GetFields().Where(field => field.FieldType.IsValueType).Select(field => field.GetValue(button)),
+            // A hero's id comes from its box, and only to the button that is shown.
+            .. button.GetType().GetFields()
+                .Where(field => field.FieldType.IsValueType && field.Name != nameof(QLM_CharacterPurchaseButton.characterToBuy))
+                .Select(field => field.GetValue(button)),
             .. (button as QLM_PowerUpUpgradingButton)?.upgradingData.Select(step => (object)(step.price, step.timeToAdd)) ?? [],
         ];
     }
