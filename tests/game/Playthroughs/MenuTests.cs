@@ -55,7 +55,7 @@ public sealed class MenuTests : IDisposable
             Assert.Equal("Opciones", pilot.Reads($"{Options}/Title"));
 
             // A click on the middle of a slider halves it.
-            pilot.Click($"{Options}/Music").Click($"{Options}/Effects/Mute").Click($"{Options}/Hints/Toggle").Click($"{Options}/Shake/Toggle");
+            pilot.Click($"{Options}/Music").Click($"{Options}/Effects/Mute").Click($"{Options}/Hints/Toggle");
             Assert.Equal("Jugar", pilot.Click($"{Options}/Back").Reads($"{Home}/Play"));
             pilot.Perform();
         }
@@ -64,11 +64,25 @@ public sealed class MenuTests : IDisposable
         next.Wait(5).Tap("return").Until(() => next.Sees("Loading")).Reach("Meadow");
         Assert.StartsWith("Corre", next.Reads("Sign/Bubble/Words"));
         Assert.Equal(0.25f, next["Rules"].GetComponent<AudioSource>()!.volume, tolerance: 0.01f);
-        Assert.Equal(["Rules"], Scene.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Name));
         Assert.False(next["Rules/UiSounds"].GetComponent<AudioSource>()!.Enabled);
         Assert.False(next.Sees("Hint"));
-        Assert.Null(next["Camera"].GetComponent<QLM_CameraShakeActivator>());
         Assert.Contains(next.Perform()["objects"]!.AsArray(), found => (string)found!["path"]! == "Hint" && !(bool)found["active"]!);
+    }
+
+    [Fact]
+    public void No_level_escapes_the_options()
+    {
+        using var pilot = new Pilot();
+        pilot.Click($"{Home}/Options").Click($"{Options}/Effects/Mute").Click($"{Options}/Hints/Toggle").Click($"{Options}/Shake/Toggle");
+        foreach (string level in QLM_LevelsManager.instance.world.SelectMany(world => world.level.Skip(1)).Select(level => level.sceneName))
+        {
+            Scene.Load(level);
+            pilot.Reach(level);
+            var sources = Scene.Objects(Search.IncludeInactive).SelectMany(found => found.GetComponents<AudioSource>());
+            Assert.Equal([$"{level}: Rules"], sources.Where(source => source.Enabled).Select(source => $"{level}: {source.Name}"));
+            Assert.False(pilot.Sees("Hint"), level);
+            Assert.Empty(Scene.FindAll<QLM_CameraShakeActivator>());
+        }
     }
 
     [Fact]
@@ -85,7 +99,7 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void Every_card_leads_to_the_level_that_it_names_and_gives_that_level_s_stars()
+    public void Every_card_leads_to_the_level_that_it_names_and_counts_stars_as_that_level_does()
     {
         using var pilot = new Pilot();
         pilot.Click($"{Home}/Levels").Click($"{Levels}/BonusTab");

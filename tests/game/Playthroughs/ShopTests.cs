@@ -9,7 +9,7 @@ public class ShopTests
     [Theory]
     [InlineData("English", "Buy this weapon?", "You don't have enough coins.")]
     [InlineData("Spanish", "¿Comprar esta arma?", "No tienes suficientes monedas.")]
-    public void Each_tab_sells_its_articles_in_the_player_s_language(string language, string question, string refusal)
+    public void Each_tab_sells_its_articles_in_the_chosen_language(string language, string question, string refusal)
     {
         using var pilot = new Pilot(name: $"Shopping_in_{language}");
         PlayerData.Scores.SetAccumulatedScore(0, 200);
