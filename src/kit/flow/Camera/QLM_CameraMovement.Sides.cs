@@ -6,6 +6,11 @@ public partial class QLM_CameraMovement
     /// <summary>A view this near to a limit line touches it, whatever rounding has done.</summary>
     const float LimitTolerance = 1e-3f;
 
+    /// <summary>From the middle of the view to its upper right corner.</summary>
+    Vector3 HalfView => thisCamera is { orthographicSize: var halfHeight }
+        ? new(halfHeight * Application.ScreenSize.X / Application.ScreenSize.Y, halfHeight, 0)
+        : Vector3.Zero;
+
     void Follow(Side side, Margins margins, Vector3 targetPosition, Vector3 targetMotion)
     {
         float reach = side.Along(targetPosition);
@@ -30,13 +35,9 @@ public partial class QLM_CameraMovement
     bool Touches(Side side) => side.Along(Transform.Position) >= FurthestPlace(side) - LimitTolerance;
 
     /// <summary>Where the camera is when its view ends at the limit line.</summary>
-    float FurthestPlace(Side side)
-    {
-        if (!side.Limit.Exists()) return float.PositiveInfinity;
-        float halfHeight = thisCamera?.orthographicSize ?? 0;
-        var screen = Application.ScreenSize;
-        return side.Along(side.Limit.Position) - (side.Outwards.X == 0 ? halfHeight : halfHeight * screen.X / screen.Y);
-    }
+    float FurthestPlace(Side side) => side.Limit.Exists()
+        ? side.Along(side.Limit.Position) - (side.Outwards.X == 0 ? HalfView.Y : HalfView.X)
+        : float.PositiveInfinity;
 
     /// <summary>How far ahead of the camera each marker holds the target.</summary>
     readonly record struct Margins(float Smooth, float Instant);

@@ -41,10 +41,10 @@ public partial class QLM_CameraMovement : Behaviour
     /// <summary>Switches off the markers and the limit line of that side.</summary>
     public bool doNotMoveToRight, doNotMoveToLeft, doNotMoveToUp, doNotMoveToDown;
 
-    /// <summary>For an editor's guides; the game does not read it.</summary>
+    /// <summary>The corners of the view, as its guides last drew them. The game does not read them.</summary>
     public Vector3 camUpperLeft, camUpperRight, camBelowRight, camBelowLeft;
 
-    /// <summary>For an editor's guides; the game does not read it.</summary>
+    /// <summary>On the editor platform, draws the smooth markers in green, the instant ones in yellow and the limits in red.</summary>
     public bool showGismozEver = true;
 
     [RunTime] public Camera? thisCamera;

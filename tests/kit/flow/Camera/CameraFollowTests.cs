@@ -56,6 +56,24 @@ public class CameraFollowTests : KitTest
     }
 
     [Theory]
+    [InlineData(PlatformKind.Editor, "", "Green 550, Yellow 650, Red 1000")]
+    [InlineData(PlatformKind.Editor, """ "enableSmoothMovement": false, "disableCameraRightLimit": true """, "Yellow 650")]
+    [InlineData(PlatformKind.Editor, """ "showGismozEver": false """, "")]
+    [InlineData(PlatformKind.Desktop, "", "")]
+    public void The_editor_shows_the_markers_and_limits_that_act(PlatformKind platform, string fields, string pixelsFromLeft)
+    {
+        stage.Host = stage.Host with { Platform = platform };
+        Play2D(fields: """ "doNotMoveToUp": true, "doNotMoveToDown": true, "doNotMoveToLeft": true, """ + fields, limit: 10);
+        stage.Step();
+
+        var vertices = new DrawList().Build().Vertices.ToArray();
+        (string Name, Color Color)[] colors = [("Green", Color.Green), ("Yellow", Color.Yellow), ("Red", Color.Red)];
+        var lines = colors.SelectMany(line => vertices.Where(vertex => vertex.Color == line.Color)
+            .GroupBy(_ => line.Name, (name, corners) => $"{name} {corners.Average(corner => corner.Position.X):0}"));
+        Assert.Equal(pixelsFromLeft, string.Join(", ", lines));
+    }
+
+    [Theory]
     [InlineData(true, "")]
     [InlineData(true, """ "enableInstantMovementLimits": false """)]
     [InlineData(false, "")]
