@@ -41,6 +41,22 @@ public class GameOverTests : LevelTest
     }
 
     [Theory]
+    [InlineData(ActionToFinish.Win)]
+    [InlineData(ActionToFinish.Lose)]
+    public void The_end_refreshes_what_shows_a_score_that_changed_without_the_score_event(ActionToFinish outcome)
+    {
+        PlayLevel("""
+            { "components": [{ "type": "ShowScore", "thisText": "@label", "updateMode": "UpdateOnlyWhenObjectIsEnabled" },
+              { "type": "HandleObjectsWithScore", "objectsToHandle": [{ "valueToCompare": 7, "_object": "@paused" }] }] },
+            """);
+        PlayerData.Scores.SetCurrentScore(Coins, 7);
+        Assert.Equal(("0", false), (Label, Shows("Paused")));
+
+        Finish(outcome);
+        Assert.Equal(("7", true), (Label, Shows("Paused")));
+    }
+
+    [Theory]
     [InlineData("None", true, 3, false)]
     [InlineData("ContinueFromSavePoint", false, 3, false)]
     [InlineData("ContinueFromSavePoint", true, 3, true)]
