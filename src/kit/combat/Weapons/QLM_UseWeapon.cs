@@ -23,8 +23,6 @@ public partial class QLM_UseWeapon : Behaviour
 
     public enum HowToActivateTheShot_ForEnemy { AutomaticShootingWithTargetDetection = 0, ConstantShooting = 1 }
 
-    const int PlaceOfEnemyDiesState = 3;
-
     /// <summary>Mirrors the weapon, and turns its spawn point, when its user faces left.</summary>
     public bool changeDirectionHorizontally;
 
@@ -65,7 +63,7 @@ public partial class QLM_UseWeapon : Behaviour
     public bool enableEnemyStatesExceptions = true;
 
     /// <summary>An enemy starts no attack while one of these is met. By default: while it is dying.</summary>
-    public List<EnemyStateCondition> enemyStatesExceptions = [new(PlaceOfEnemyDiesState)];
+    public List<EnemyStateCondition> enemyStatesExceptions = [new(DefaultStates.EnemyDies)];
 
     /// <summary>The enemy that carries the weapon, if it is not this object.</summary>
     public QLM_Enemy? enemyStates;

@@ -54,8 +54,7 @@ public class QLM_DistanceCounter : LevelCounter
         float score = MeasureDistance() * distanceRate;
         if (!maintainTheGreatestDistanceReached || score > currentScore) currentScore = score;
         PlayerData.Scores.SetCurrentScore(scoreToSaveDistance, currentScore);
-        if (uiTextForDistance.Exists())
-            uiTextForDistance.text = Utilities.StringFormat.GetFormattedNumber(currentScore, format, uiTextForDistance.text);
+        uiTextForDistance.Show(currentScore, format);
     }
 
     float MeasureDistance()

@@ -76,8 +76,7 @@ public abstract class LevelTimer : LevelCounter
 
     void RefreshTimer()
     {
-        if (timeCounterText.Exists())
-            timeCounterText.text = Utilities.StringFormat.GetFormattedNumber(timeOfCounter, format, timeCounterText.text);
+        timeCounterText.Show(timeOfCounter, format);
         StopIfOver();
     }
 }

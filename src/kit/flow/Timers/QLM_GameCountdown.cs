@@ -55,7 +55,7 @@ public class QLM_GameCountdown : LevelTimer
         if (timeOfCounter > 0) return;
         PauseCounter();
         timeOfCounter = 0;
-        if (timeCounterText.Exists()) timeCounterText.text = "0";
+        timeCounterText.Show("0");
         ActOnTimeUp();
     }
 
