@@ -6,6 +6,9 @@ public readonly record struct Bezier(Vector3 Start, Vector3 FirstControl, Vector
     /// <summary>The step of the curve's parameter between two samples. It adds up in single precision.</summary>
     public const float SampleStep = 0.005f;
 
+    /// <summary>The same curve, travelled the other way.</summary>
+    public Bezier Reversed => new(End, SecondControl, FirstControl, Start);
+
     /// <param name="t">0 at the start, 1 at the end.</param>
     public Vector3 At(float t)
     {

@@ -68,8 +68,7 @@ public partial class QLM_PlayerMovementToFixedPoints
         int ownerNumber = positiveDirection ? currentPointNumber : nextPointNumber;
         var owner = points[ownerNumber];
         bool closesLoop = ownerNumber == points.Count - 1;
-        var (first, second) = positiveDirection != closesLoop ? (owner.bezierPoint1, owner.bezierPoint2) : (owner.bezierPoint2, owner.bezierPoint1);
-        var curve = new Bezier(start, first?.Position ?? start, second?.Position ?? end, end);
+        var curve = positiveDirection != closesLoop ? owner.CurveBetween(start, end) : owner.CurveBetween(end, start).Reversed;
 
         float step = owner.velocityInThisPoint * Time.Delta;
         bezierTime = method == StepMethod.Lerp

@@ -56,7 +56,7 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     /// <summary>Publishes the player's left and right direction states.</summary>
     public bool usePlayerStates = true;
 
-    // How a scene editor draws the path. The game does not read these.
+    // How the path is drawn on the editor platform. All guides are equally thin, whatever waySize says.
     public bool showRotations;
     public Color wayColor = new(1, 0.92f, 0.016f, 0.75f);
     public float waySize = 2;
@@ -108,6 +108,13 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
         RotateObject(objectToMove);
         if (startMovement) Travel(objectToMove);
     }
+
+    protected override void OnDrawGuides() => new PathSketch(
+        wayColor, colorOfLineOfControlPoint,
+        Waypoint: new(MarkShape.Sphere, wayPointsSize, wayPointsColor),
+        ControlPoint: new((MarkShape)controlPointsCapEnum, controlPointsSize, controlPointsColor),
+        ControlHandle: new((MarkShape)movableControlPointCapEnum, movableControlPointSize, movableControlPointColor),
+        AxisLength: showRotations ? arrowsSize : null).Draw(points, usingCurves, loopMovement);
 
     void ReadInput(int input, bool forward)
     {
@@ -168,18 +175,10 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     }
 
     /// <summary>A waypoint, with the way from it to the following one.</summary>
-    public class Point()
+    public class Point() : PathPoint
     {
-        /// <summary>It may move while the game runs.</summary>
-        public Transform? wayPointPosition;
-
         /// <summary>The speed of the line that ends here, or of the curve that starts here.</summary>
         public float velocityInThisPoint;
-
-        /// <summary>The curve's control point on this side; on the closing curve of a loop, the one on the far side.</summary>
-        public Transform? bezierPoint1;
-
-        public Transform? bezierPoint2;
 
         /// <summary>How the object leaves this point. While an input is held it is always MoveTowards.</summary>
         public MovementMethod movementMethod;

@@ -37,26 +37,19 @@ public partial class QLM_PathFollower
         WhenThereAreNoObjectsToMove,
     }
 
-    public class Point(Transform? wayPoint, float velocity, float wait, MovementMethod method)
+    public class Point() : PathPoint
     {
-        public Transform? wayPointPosition = wayPoint;
-
         /// <summary>The speed of a straight leg that arrives here, and of the curve that this point's control points shape.</summary>
-        public float velocityAtThisPoint = velocity;
+        public float velocityAtThisPoint;
 
         /// <summary>Seconds of rest after arriving here, and before an object that starts here first moves.</summary>
-        public float timeToWaitAtThisPoint = wait;
-
-        /// <summary>The control point next to this waypoint on the curve to the next; on a loop's closing leg, the far one.</summary>
-        public Transform? bezierPoint1;
-
-        /// <summary>The other control point of that curve.</summary>
-        public Transform? bezierPoint2;
+        public float timeToWaitAtThisPoint;
 
         /// <summary>How an object travels away from this waypoint, in either direction.</summary>
-        public MovementMethod movementMethod = method;
+        public MovementMethod movementMethod;
 
-        public Point() : this(null, 0, 0, MovementMethod.MoveTowards) { }
+        public Point(Transform? wayPoint, float velocity, float wait, MovementMethod method) : this() =>
+            (wayPointPosition, velocityAtThisPoint, timeToWaitAtThisPoint, movementMethod) = (wayPoint, velocity, wait, method);
     }
 
     public class ScoreCondition
@@ -98,5 +91,12 @@ public partial class QLM_PathFollower
         public HandleCapFunctions movableControlPointCapEnum = HandleCapFunctions.RectangleCap;
         public float movableControlPointSize = 0.12f;
         public float arrowsSize = 1.15f;
+
+        internal PathSketch Sketch => new(
+            wayColor, colorOfLineOfControlPoint,
+            Waypoint: new(MarkShape.Sphere, wayPointsSize, wayPointsColor),
+            ControlPoint: new((MarkShape)controlPointsCapEnum, controlPointsSize, controlPointsColor),
+            ControlHandle: new((MarkShape)movableControlPointCapEnum, movableControlPointSize, movableControlPointColor),
+            AxisLength: showRotations ? arrowsSize : null);
     }
 }

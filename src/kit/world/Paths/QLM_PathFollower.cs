@@ -13,7 +13,7 @@ public partial class QLM_PathFollower : Behaviour
     /// <summary>What each object is doing, for animation drivers and object handlers.</summary>
     public readonly PathFollowerStates states = new();
 
-    /// <summary>For editing tools. The game does not read it.</summary>
+    /// <summary>How the path is drawn on the editor platform.</summary>
     public EditorSettings editorSettings = new();
 
     /// <summary>Turning with the curve applies to curved legs travelled by <c>MoveTowards</c>.</summary>
@@ -122,6 +122,8 @@ public partial class QLM_PathFollower : Behaviour
         }
         ValidateDestructionOfObject(anyPresent);
     }
+
+    protected override void OnDrawGuides() => editorSettings.Sketch.Draw(points, usingCurves, loopMovement);
 
     Point? PointAt(int number) => number >= 0 && number < points.Count ? points[number] : null;
 

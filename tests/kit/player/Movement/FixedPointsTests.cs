@@ -69,6 +69,19 @@ public class FixedPointsTests : ControllerTest
         Assert.InRange(Rotations.Angle(Rotations.Euler(0, y, z), Hero.Rotation), 0, 0.1f);
     }
 
+    [Theory]
+    [InlineData("false", 0)]
+    [InlineData("true", 1.5f)]
+    public void The_editor_shows_the_way_that_will_be_travelled(string curves, float height)
+    {
+        stage.Host = stage.Host with { Platform = PlatformKind.Editor };
+        PlayPath($$""" "usingCurves": {{curves}}, "loopMovement": false, "wayColor": "#ff0000" """);
+        var way = new DrawList().Build().Vertices.ToArray().Where(vertex => vertex.Color == Color.Red)
+            .Select(vertex => stage.Get<Camera>().ScreenToWorld(vertex.Position.XY)).ToList();
+        Assert.Equal(height, way.Max(place => place.Y), 0.02f);
+        Assert.Equal(0, way.Min(place => place.X), 0.02f);
+    }
+
     void PlayPath(string fields)
     {
         var numbers = Enumerable.Range(0, 3).ToList();
