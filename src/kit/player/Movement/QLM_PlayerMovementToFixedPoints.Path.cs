@@ -61,6 +61,8 @@ public partial class QLM_PlayerMovementToFixedPoints
             SetNextPoint();
         }
         else startMovement = false;
+        // Passing through a point, it is at once on its way to the next, which a press must not skip.
+        isMoving = startMovement;
     }
 
     Vector3 CurvePosition(Vector3 start, Vector3 end, StepMethod method)

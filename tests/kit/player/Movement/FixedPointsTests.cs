@@ -46,6 +46,18 @@ public class FixedPointsTests : ControllerTest
     }
 
     [Fact]
+    public void A_release_just_as_it_passes_a_point_does_not_skip_the_next()
+    {
+        PlayPath(""" "inputAction": "WhilePressingTheInput" """);
+        Press("right");
+        stage.StepUntil(() => Mover.nextPointNumber == 2);
+        Release("right");
+        Press("right", 10);
+        Assert.Equal(2, Mover.nextPointNumber);
+        Assert.InRange(Hero.Position.X, 5, 5.2f);
+    }
+
+    [Fact]
     public void Surplus_presses_are_forgotten_at_the_end_of_the_path()
     {
         PlayPath(""" "loopMovement": false """);
