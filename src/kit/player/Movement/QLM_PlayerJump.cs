@@ -95,6 +95,9 @@ public class QLM_PlayerJump : Behaviour
         if (jumpType == JumpType.HoldJumpInputToJumpHigher) KeepRising();
     }
 
+    // It would miss the release, and the next press would go on with the old jump in mid-air.
+    protected override void OnDisable() => isJumping = false;
+
     bool TakeAirJump()
     {
         switch (jumpType)

@@ -98,6 +98,12 @@ public class QLM_SideScrollingPlayerMovement : SideScrollingMover
         if (startToReduceVelocityInX) VelocityReduction();
     }
 
+    // On a ladder or a mount it would miss the release, and come back crouched and unable to move.
+    protected override void OnDisable()
+    {
+        if (playerIsCrouched) CrouchDownStop();
+    }
+
     void CheckIfConstantVelocity()
     {
         bool runs = constantMovement != ConstantMovement.Disabled;

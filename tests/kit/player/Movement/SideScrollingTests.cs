@@ -58,6 +58,24 @@ public class SideScrollingTests : ControllerTest
     }
 
     [Fact]
+    public void A_crouch_and_a_held_jump_end_when_the_controls_are_taken_away()
+    {
+        PlayOnGround("2D", Runner(""" "playerCanCrouchDown": true, "inputControlToCrouchDown": 3 """) + "," + Jumper("HoldJumpInputToJumpHigher"));
+        Behaviour runner = stage.Get<QLM_SideScrollingPlayerMovement>(), jumper = stage.Get<QLM_PlayerJump>();
+        Press("down");
+        Press("space", 10);
+        runner.Enabled = jumper.Enabled = false;
+        Release("down");
+        Release("space");
+        runner.Enabled = jumper.Enabled = true;
+
+        Press("space");
+        Press("right");
+        Assert.Equal((false, 8f), (Is(PlayerState.PlayerIsCrouched), Body.Velocity.X));
+        Assert.InRange(Body.Velocity.Y, 0, 6.5f);
+    }
+
+    [Fact]
     public void A_mount_that_nobody_rides_is_off_and_publishes_no_facing()
     {
         Play("2D", Runner(""" "currentDirection": "Left" """) + "," + Jumper("UnlimitedJumps"), tag: "Mount");
