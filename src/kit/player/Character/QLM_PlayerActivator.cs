@@ -51,7 +51,9 @@ public class QLM_PlayerActivator : Behaviour
     protected override void OnCreate()
     {
         idOfCharacterToActivate = ChooseCharacter();
-        if (setAsSelectedCharacter) PlayerData.CharacterSelection.SetSelectedCharacter(idOfCharacterToActivate);
+        // An id that is not listed would stay in the save, and break every later level.
+        bool isListed = QLM_CharactersManager.instance.charactersInfo.ElementAtOrDefault(idOfCharacterToActivate) is not null;
+        if (setAsSelectedCharacter && isListed) PlayerData.CharacterSelection.SetSelectedCharacter(idOfCharacterToActivate);
         player = activationType == ActivationType.EnableTheCharacterInChildObjects ? KeepMatchingChild() : CopyTemplate();
         if (player is null) Log.Error($"{Name} has no character with the id {idOfCharacterToActivate} to activate.", this);
         else SwitchOffPhysics(player.GameObject);

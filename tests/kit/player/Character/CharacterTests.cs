@@ -89,9 +89,10 @@ public class CharacterTests : KitTest
     }
 
     [Fact]
-    public void An_unknown_character_is_reported_once()
+    public void An_unknown_character_is_reported_once_and_not_saved_as_the_selection()
     {
-        Activate(Doubled + """, "characterToActivate": "SpecificCharacter", "idOfCharacterToActivate": 7 """);
+        Activate(Doubled + """, "characterToActivate": "SpecificCharacter", "idOfCharacterToActivate": 7, "setAsSelectedCharacter": true """);
+        Assert.Equal(0, PlayerData.CharacterSelection.GetSelectedCharacter());
         Assert.Contains("no character with the id 7", Assert.Single(stage.TakeErrors()));
     }
 
