@@ -6,6 +6,14 @@ enum PointerTracking { Always = 0, OnPress = 1, WhileHeld = 2 }
 /// <summary>The pointer as a place in the world: the mouse, or the first touch on a mobile platform.</summary>
 static class PointerTarget
 {
+    /// <summary>The scene's first camera; null, with an error, when it has none.</summary>
+    public static Camera? RequireCamera(Component user)
+    {
+        var camera = Scene.Find<Camera>();
+        if (camera is null) Log.Error($"{user.Name} cannot follow the pointer in a scene without a camera.", user);
+        return camera;
+    }
+
     /// <summary>The pointer's pixel in a frame in which it gives a new target; otherwise null.</summary>
     public static Vector2? Read(PointerTracking tracking)
     {

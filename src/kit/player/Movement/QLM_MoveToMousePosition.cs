@@ -40,7 +40,7 @@ public class QLM_MoveToMousePosition : Behaviour
 
     protected override void OnBegin()
     {
-        cam = Scene.Find<Camera>();
+        cam = PointerTarget.RequireCamera(this);
         body = GameObject.RequireBody();
     }
 

@@ -62,7 +62,7 @@ public class QLM_RotateToMousePosition : Behaviour
         }
     }
 
-    protected override void OnBegin() => cam = Scene.Find<Camera>();
+    protected override void OnBegin() => cam = PointerTarget.RequireCamera(this);
 
     protected override void OnFrame()
     {

@@ -130,4 +130,13 @@ public class FreeMovementTests : ControllerTest
         // The target lies in the camera's plane, and only the upward share of the way there pulls.
         Near(new(0, 20 * new Vector2(3.4f, 10).Normalized.X, 0), Body.Velocity, 0.01f);
     }
+
+    [Theory]
+    [InlineData("MoveToMousePosition")]
+    [InlineData("RotateToMousePosition")]
+    public void Following_the_pointer_without_a_camera_is_reported(string type)
+    {
+        stage.Play($$"""{ "components": [{ "type": "RigidBody2D" }, { "type": "{{type}}" }] }""").Step(3);
+        Assert.Contains("without a camera", Assert.Single(stage.TakeErrors()));
+    }
 }
