@@ -47,6 +47,9 @@ public class QLM_Player : Behaviour
     /// <summary>The player's object; null while there is none.</summary>
     public static GameObject? Instance => playerTransform.Exists() ? playerTransform.GameObject : null;
 
+    /// <summary>Where it was at the last measurement by position.</summary>
+    [RunTime] public Vector3 lastPosition => Meter.LastPosition;
+
     MovementMeter Meter => field ??= new(Transform);
 
     /// <summary>Gives the character its multiplied scale in the world, whatever it is a child of.</summary>

@@ -27,10 +27,11 @@ public sealed class MovementMeter(Transform transform)
         EnemyState.SpeedMagnitudeForXAndYAxes_FloatValue,
         EnemyState.SpeedMagnitudeForXAndZAxes_FloatValue);
 
-    Vector3 lastPosition = transform.Position;
+    /// <summary>From where the next measurement by position counts.</summary>
+    public Vector3 LastPosition { get; private set; } = transform.Position;
 
     /// <summary>Makes the next measurement by position count from where the object is now.</summary>
-    public void Restart() => lastPosition = transform.Position;
+    public void Restart() => LastPosition = transform.Position;
 
     /// <param name="threshold">Speeds above it count as moving.</param>
     public void PublishForPlayer(MovementSource source, float threshold) =>
@@ -45,7 +46,7 @@ public sealed class MovementMeter(Transform transform)
         if (source == MovementSource.Position)
         {
             // By position, the axes get speeds without a sign.
-            var speeds = Vector3.Abs(transform.Position - lastPosition) / Time.PhysicsStep;
+            var speeds = Vector3.Abs(transform.Position - LastPosition) / Time.PhysicsStep;
             PublishSpeeds(states, names, speeds, threshold);
             states.Bools[names.Moving] = speeds.Length() > threshold;
             Restart();

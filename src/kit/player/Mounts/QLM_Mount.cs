@@ -11,6 +11,9 @@ public class QLM_Mount : Behaviour
     /// <summary>Measured by position, the velocity states are speeds without a sign.</summary>
     public HowToCheckTheMovementStates howToCheckTheMovementStates = HowToCheckTheMovementStates.WithThePositionOfTheMount;
 
+    /// <summary>Where it was at the last measurement by position.</summary>
+    [RunTime] public Vector3 lastPosition => Meter.LastPosition;
+
     MovementMeter Meter => field ??= new(Transform);
 
     /// <summary>Whether this is a mount without a rider, whose controls stay off.</summary>
