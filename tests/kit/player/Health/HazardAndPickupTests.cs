@@ -66,6 +66,16 @@ public class HazardAndPickupTests : PlayerTest
         Assert.Equal(0, Seen(PlayerState.PlayerIsInImmunityTime) + Seen(PlayerState.PlayerLosesHealthPoint_TriggerValue));
     }
 
+    [Fact]
+    public void A_drain_ends_with_its_zone()
+    {
+        PlayLevel(Hazard(""" "howToReduce": "WhileInsideTheCollider" """));
+        GoTo(Spot, frames: 2);
+        stage["Zone"].Destroy();
+        stage.Step(3);
+        Assert.False(Is(PlayerState.PlayerIsInConstantReductionOfHealth));
+    }
+
     [Theory]
     [InlineData("PlayerHealthReducer", """ "howToReduce": "OnClickOrTouch" """, 2)]
     [InlineData("PlayerHealthIncreaser", """ "howToIncrease": "OnClickOrTouch", "howMuchIncrease": 1 """, 4)]
