@@ -12,6 +12,9 @@ public enum StepMethod
     Towards = 2,
 }
 
+/// <summary>How something that travels a path turns. Designers' enumerations with the same numbers are cast to it.</summary>
+public enum PathTurning { Slerp = 0, RotateTowards = 1, Lerp = 2 }
+
 /// <summary>One frame's, or one physics step's, worth of approaching a goal.</summary>
 public static class Stepping
 {
@@ -33,6 +36,14 @@ public static class Stepping
             _ => to,
         };
     }
+
+    /// <param name="speed">Tens of degrees a second at an even pace; otherwise the share of the gap that is closed, per second.</param>
+    public static Quaternion Turn(this PathTurning method, Quaternion from, Quaternion to, float speed) => method switch
+    {
+        PathTurning.Slerp => Rotations.Slerp(from, to, Time.Delta * speed),
+        PathTurning.RotateTowards => StepMethod.Towards.Turn(from, to, speed, paceScale: 10),
+        _ => StepMethod.Lerp.Turn(from, to, speed),
+    };
 
     /// <summary>The goal's coordinates on the followed axes, and one's own on the others.</summary>
     public static Vector3 OnAxes(Vector3 own, Vector3 goal, bool x, bool y, bool z) =>

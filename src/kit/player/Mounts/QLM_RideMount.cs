@@ -68,9 +68,7 @@ public class QLM_RideMount : Behaviour
 
     void Seat(Transform rider)
     {
-        Vector3 seat = Transform.Position, own = rider.Position;
-        rider.Position = additionalOffset
-            + new Vector3(setXPosition ? seat.X : own.X, setYPosition ? seat.Y : own.Y, setZPosition ? seat.Z : own.Z);
+        rider.Position = Stepping.OnAxes(rider.Position, Transform.Position, setXPosition, setYPosition, setZPosition) + additionalOffset;
         rider.SetParent(Transform);
     }
 

@@ -6,8 +6,6 @@ public partial class QLM_PlayerMovementToFixedPoints
     /// <summary>This near to a point, the object has reached it.</summary>
     const float ArrivalDistance = 0.05f;
 
-    const float DegreesPerRotationSpeed = 10;
-
     /// <summary>Null for a point that is missing or has no waypoint.</summary>
     Transform? Waypoint(int number) =>
         number >= 0 && number < points.Count && points[number]?.wayPointPosition is { } place && place.Exists() ? place : null;
@@ -83,14 +81,7 @@ public partial class QLM_PlayerMovementToFixedPoints
 
     void RotateObject(Transform mover)
     {
-        if (WantedRotation(mover) is not { } wanted) return;
-        float step = rotationSpeed * Time.Delta;
-        mover.Rotation = rotationMethod switch
-        {
-            RotationMethod.Slerp => Rotations.Slerp(mover.Rotation, wanted, step),
-            RotationMethod.RotateTowards => Rotations.RotateTowards(mover.Rotation, wanted, step * DegreesPerRotationSpeed),
-            _ => Rotations.Lerp(mover.Rotation, wanted, step),
-        };
+        if (WantedRotation(mover) is { } wanted) mover.Rotation = ((PathTurning)rotationMethod).Turn(mover.Rotation, wanted, rotationSpeed);
     }
 
     Quaternion? WantedRotation(Transform mover)

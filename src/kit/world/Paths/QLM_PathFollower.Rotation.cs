@@ -2,8 +2,6 @@ namespace QLMSpace;
 
 public partial class QLM_PathFollower
 {
-    const float DegreesPerUnitOfSpeed = 10;
-
     void ApplyRotationRule(ObjectToMove mover, Transform moved)
     {
         if (WantedRotation(mover, moved) is { } target) RotateObject(moved, target, rotationMethod);
@@ -19,10 +17,6 @@ public partial class QLM_PathFollower
         _ => null,
     };
 
-    void RotateObject(Transform moved, Quaternion target, RotationMethod method) => moved.Rotation = method switch
-    {
-        RotationMethod.Slerp => Rotations.Slerp(moved.Rotation, target, rotationSpeed * Time.Delta),
-        RotationMethod.RotateTowards => StepMethod.Towards.Turn(moved.Rotation, target, rotationSpeed, DegreesPerUnitOfSpeed),
-        _ => StepMethod.Lerp.Turn(moved.Rotation, target, rotationSpeed),
-    };
+    void RotateObject(Transform moved, Quaternion target, RotationMethod method) =>
+        moved.Rotation = ((PathTurning)method).Turn(moved.Rotation, target, rotationSpeed);
 }
