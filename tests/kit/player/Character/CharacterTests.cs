@@ -51,6 +51,25 @@ public class CharacterTests : KitTest
         Assert.Equal("Crown", Assert.Single(Worn).Name);
     }
 
+    [Theory]
+    [InlineData("KeepOriginalPrefabRotation", 0)]
+    [InlineData("SetRotationOfThisObject", 30)]
+    public void The_character_is_turned_as_its_template_or_as_the_activator(string mode, float angle)
+    {
+        stage.Play($$"""
+            {{Inputs.Service}}, { "rotation": [0, 0, 30], "components": [{ "type": "PlayerActivator", "initialRotation": "{{mode}}" }] }
+            """);
+        Assert.Equal(angle, Placed.Transform.EulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void A_socket_warns_of_children_of_its_own_and_removes_them()
+    {
+        stage.Play("""{ "name": "Head", "components": [{ "type": "CostumeItemInstantiator" }], "children": [{}] }""").Step();
+        Assert.Equal(2, stage.TakeLog(LogLevel.Warning).Count(text => text.StartsWith("The GameObject Head ")));
+        Assert.Empty(Worn);
+    }
+
     [Fact]
     public void A_random_character_is_any_of_the_list()
     {
