@@ -71,6 +71,16 @@ public class CharacterTests : KitTest
     }
 
     [Fact]
+    public void Inside_a_character_box_the_specific_character_is_that_of_the_box()
+    {
+        stage.Play($$"""
+            {{Inputs.Service}}, { "components": [{ "type": "CharacterBox", "characterIndex": 1 }],
+              "children": [{ "components": [{ "type": "PlayerActivator", "characterToActivate": "SpecificCharacter" }] }] }
+            """);
+        Assert.Equal(1, Placed.characterID);
+    }
+
+    [Fact]
     public void A_random_character_is_any_of_the_list()
     {
         Activate(""" "characterToActivate": "RandomCharacter" """);
