@@ -1,25 +1,33 @@
 namespace Quillmar.Benchmarks;
 
-/// <summary>A minute of the sample game's Runner, new and an hour old. Its cost, its objects and the heap must not grow with age.</summary>
+/// <summary>The first and the last minute of an hour of the Runner. Its cost, objects and heap must not grow with age.</summary>
 public class EndlessLevelBenchmarks
 {
-    const int FramesPerMinute = 3000;
+    const int FramesPerMinute = 3000, MinutesToWarmUp = 30;
 
-    readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
+    Stage stage = null!;
 
-    [Params(1, 60)]
-    public int MinutesPlayed { get; set; }
+    // The second minute is the first that is run wholly at full speed.
+    [Params(1, 2, 60)]
+    public int MinuteOfTheRun { get; set; }
 
     [GlobalSetup]
-    public void SetUp()
+    public void WarmUp()
     {
-        stage.Start("Runner");
-        for (int i = 0; i < MinutesPlayed; i++) Minute();
-        Console.WriteLine($"// After {MinutesPlayed} min: {Scene.Objects().Count} objects, heap {GC.GetTotalMemory(true) / 1024} KB");
+        StartAndPlay(MinutesToWarmUp);
+        stage.Quit();
     }
 
-    [GlobalCleanup]
-    public void CleanUp() => stage.Quit();
+    // Every measurement has a run of its own, or the first minute would be measured only once.
+    [IterationSetup]
+    public void SetUp() => StartAndPlay(MinuteOfTheRun - 1);
+
+    [IterationCleanup]
+    public void CleanUp()
+    {
+        Console.WriteLine($"// After {MinuteOfTheRun} min: {Scene.Objects().Count} objects, heap {GC.GetTotalMemory(true) / 1024} KB");
+        stage.Quit();
+    }
 
     [Benchmark]
     public void Minute()
@@ -31,5 +39,11 @@ public class EndlessLevelBenchmarks
             stage.Step();
         }
         if (PlayerStates.GetBoolState(PlayerState.PlayerHasLostTheLevel)) throw new InvalidOperationException("The run has ended.");
+    }
+
+    void StartAndPlay(int minutes)
+    {
+        stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame)).Start("Runner");
+        for (int i = 0; i < minutes; i++) Minute();
     }
 }

@@ -29,7 +29,7 @@ public class ClimberTests
         pilot.Perform();
     }
 
-    /// <summary>Steers for the highest cloud that this bounce can reach, and jumps when it is falling past the last of them.</summary>
+    /// <summary>Steers for the highest cloud that this bounce can reach, and jumps when that would gain no height.</summary>
     static void Climb(Pilot pilot)
     {
         var feet = pilot.At - 0.75f * Vector3.UnitY;
@@ -37,7 +37,8 @@ public class ClimberTests
         var cloud = Scene.FindAll<BouncingPlatform>(Search.IncludeInactive).Select(top => top.Transform.Position)
             .Where(top => top.Y > bottom && MathF.Abs(top.X - feet.X) - 0.8f < 5 * SecondsUntilDownAt(top.Y))
             .OrderByDescending(top => top.Y).Cast<Vector3?>().FirstOrDefault();
-        pilot.Hold(cloud is { X: var x } ? [x < feet.X ? "left" : "right"] : Velocity.Y < 0 ? ["space"] : []);
+        string side = cloud?.X < feet.X ? "left" : "right";
+        pilot.Hold(Velocity.Y < 0 && !(cloud?.Y > feet.Y - 4.5f) ? [side, "space"] : [side]);
 
         // NaN for a height that is out of reach.
         float SecondsUntilDownAt(float y) => (Velocity.Y + MathF.Sqrt(Velocity.Y * Velocity.Y - 2 * gravity * (y - feet.Y))) / gravity;
