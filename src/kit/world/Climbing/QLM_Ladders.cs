@@ -38,6 +38,9 @@ public class QLM_Ladders : LadderSettings
             && (CrossPlatformInputs.GetInput(controlToGoUp) || CrossPlatformInputs.GetInput(controlToGoDown))) Center(climb.Transform);
     }
 
+    // Without this component nothing would hear the climber leave, and it would never walk or fall again.
+    protected override void OnDestroy() => GetOff();
+
     static void SetWalking(GameObject player, bool walks)
     {
         player.GetComponent<QLM_SideScrollingPlayerMovement>()?.Enabled = walks;

@@ -50,6 +50,11 @@ public class QLM_ParkourWall : Behaviour
         jumpedThisFrame = false;
     }
 
+    protected override void OnDestroy()
+    {
+        if (player is not null) Leave();
+    }
+
     static IEnumerator<Wait> LockSteering(Behaviour movement)
     {
         movement.Enabled = false;

@@ -29,19 +29,13 @@ public abstract class WaterPhysics : Behaviour, ITriggerListener, ITriggerStayLi
 
     void ITriggerListener.OnTriggerExit(Collider other)
     {
-        if (other.Is3D != Is3D) return;
-        if (submerged.Remove(other, out var body)) EndContact(body);
-        if (!Swims(other)) return;
-        bool flies = other.Tag == Tags.Player && QLM_PlayerPowerUpsManager.startTimerToDisablePowerUpToFly;
-        if (!flies && other.GetComponent<QLM_PlayerJump>() is { } jump) jump.jumpType = jump.originalJumpType;
-        PlayerStates.SetBoolState(PlayerState.PlayerIsUnderWater, false);
+        if (other.Is3D == Is3D) Release(other);
     }
 
-    // A scene that unloads reports no exits.
+    // No exits arrive when the scene unloads, or once this component is gone.
     protected override void OnDestroy()
     {
-        foreach (var body in submerged.Values) EndContact(body);
-        submerged.Clear();
+        foreach (var other in submerged.Keys.ToList()) Release(other);
     }
 
     static bool Swims(Collider other) =>
@@ -52,6 +46,15 @@ public abstract class WaterPhysics : Behaviour, ITriggerListener, ITriggerStayLi
         originalRigidbodyDrags.Remove(body, out var own);
         if (own.Contacts > 1) originalRigidbodyDrags[body] = (own.Drag, own.Contacts - 1);
         else body.drag = own.Drag;
+    }
+
+    void Release(Collider other)
+    {
+        if (submerged.Remove(other, out var body)) EndContact(body);
+        if (!Swims(other)) return;
+        bool flies = other.Tag == Tags.Player && QLM_PlayerPowerUpsManager.startTimerToDisablePowerUpToFly;
+        if (!flies && other.GetComponent<QLM_PlayerJump>() is { } jump) jump.jumpType = jump.originalJumpType;
+        PlayerStates.SetBoolState(PlayerState.PlayerIsUnderWater, false);
     }
 
     /// <summary>Counts the collider's contact, once, and gives the body of its object.</summary>
