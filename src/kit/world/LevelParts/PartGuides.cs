@@ -25,10 +25,12 @@ public class LevelPart_Guides : PartGuides
         _ => leftUpLimit,
     };
 
-    internal Transform? Exit(DirectionToGenerate direction) => direction switch
+    /// <summary>The corners of the side by which the part is left. The next part's entry goes on the joint.</summary>
+    internal (Transform? Joint, Transform? Other) ExitEdge(DirectionToGenerate direction) => direction switch
     {
-        DirectionToGenerate.Right => rightUpLimit,
-        DirectionToGenerate.Down => leftDownLimit,
-        _ => leftUpLimit,
+        DirectionToGenerate.Right => (rightUpLimit, rightDownLimit),
+        DirectionToGenerate.Left => (leftUpLimit, leftDownLimit),
+        DirectionToGenerate.Up => (leftUpLimit, rightUpLimit),
+        _ => (leftDownLimit, rightDownLimit),
     };
 }

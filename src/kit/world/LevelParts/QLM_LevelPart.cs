@@ -6,6 +6,7 @@ namespace QLMSpace;
 public class QLM_LevelPart : GeneratedPart<QLM_LevelPartsGenerator>
 {
     const float UnitsPerCarouselSpeed = 2;
+    const float ExitMarkSide = 0.4f;
     const string LimitPrefix = "levelPartGuides_";
 
     /// <summary>The exit, where the next part's entry goes. Created when left empty.</summary>
@@ -35,7 +36,7 @@ public class QLM_LevelPart : GeneratedPart<QLM_LevelPartsGenerator>
     {
         if (levelGenerator is not { directionToGenerate: var direction }) return;
         MoveOnto(a_Point, levelPartGuides.Entry(direction));
-        MoveOnto(b_Point, levelPartGuides.Exit(direction));
+        MoveOnto(b_Point, levelPartGuides.ExitEdge(direction).Joint);
     }
 
     /// <summary>A hook for editing tools.</summary>
@@ -60,6 +61,13 @@ public class QLM_LevelPart : GeneratedPart<QLM_LevelPartsGenerator>
         if (levelGenerator is not { carouselType: true } generator || !generator.CanContinueGenerating()) return;
         float distance = UnitsPerCarouselSpeed * generator.currentCarouselSpeed * Time.Delta;
         Transform.Parent?.Translate(-generator.directionToGenerate.Heading() * distance);
+    }
+
+    protected override void OnDrawGuides()
+    {
+        if (levelGenerator is not { directionToGenerate: var direction }) return;
+        var (one, other) = levelPartGuides.ExitEdge(direction);
+        if (one.Exists() && other.Exists()) Guides.Cube((one.Position + other.Position) / 2, new(ExitMarkSide), Color.Yellow);
     }
 
     static void MoveOnto(Transform? point, Transform? guide)

@@ -37,6 +37,25 @@ public class ChainedPartsTests : GeneratorTest
             Made.Select(made => made.Transform.Position));
     }
 
+    [Theory]
+    [InlineData("Right", 30, 2)]
+    [InlineData("Left", 20, 2)]
+    [InlineData("Up", 25, 4)]
+    [InlineData("Down", 25, 0)]
+    public void The_editor_marks_the_middle_of_the_side_by_which_a_part_is_left(string direction, float x, float y)
+    {
+        stage.Host = stage.Host with { Platform = PlatformKind.Editor };
+        PlayChain($""" {Standing}, "directionToGenerate": "{direction}", "numberOfLevelPartsToStart": 1, "enabled": false """);
+        Hero.Position = new Vector3(25, 2, 0) + 10 * new Vector3(25 - x, 2 - y, 0);
+        stage["Eye"].Transform.Position = new(25, 2, -10);
+        Generator.Enabled = true;
+        stage.Step(2);
+        var mark = new DrawList().Build().Vertices.ToArray().Where(vertex => vertex.Color == Color.Yellow)
+            .Select(vertex => stage.Get<Camera>().ScreenToWorld(vertex.Position.XY)).ToList();
+        Assert.Equal(x - 0.2f, mark.Min(corner => corner.X), 0.01f);
+        Assert.Equal(y + 0.2f, mark.Max(corner => corner.Y), 0.01f);
+    }
+
     [Fact]
     public void A_part_with_corners_of_its_own_takes_its_own_length()
     {
