@@ -66,6 +66,7 @@ public class QLM_ObjectHealth : Behaviour
         var own = GetComponent<QLM_ScoreIncreaser>();
         if (own?.actionToIncreaseScore == QLM_ScoreIncreaser.ActionToIncreaseScore.WhenObjectDies) scoreIncreaser = own;
         if (sendHealthToAnimator) currentAnimator = GetComponent<Animator>();
+        objectsToManage.FillGaps();
         Refresh();
     }
 

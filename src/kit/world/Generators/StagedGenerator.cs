@@ -36,7 +36,7 @@ public abstract class StagedGenerator<TLevel> : QLM_LevelGenerator where TLevel 
     protected override void OnCreate()
     {
         if (difficultyLevels.Count == 0) difficultyLevels.Add(new());
-        for (int i = 0; i < difficultyLevels.Count; i++) difficultyLevels[i] ??= new();
+        difficultyLevels.FillGaps();
     }
 
     private protected void CountGeneration() => numberOfGenerationsAtThisDifficulty++;

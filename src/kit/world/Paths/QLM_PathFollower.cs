@@ -93,6 +93,7 @@ public partial class QLM_PathFollower : Behaviour
     protected override void OnCreate()
     {
         isUI = GetComponent<UiRect>() is not null;
+        objectsToMove.FillGaps();
         states.InicializeStates(objectsToMove.Count);
     }
 

@@ -61,9 +61,22 @@ public class ObjectHealthTests : ZoneTest
     }
 
     [Fact]
-    public void Starting_dead_and_a_rule_without_an_object_are_reported()
+    public void The_animator_follows_the_health_down_to_zero()
     {
-        PlayZone("""{ "type": "ObjectHealth", "health": 0, "manageObjectsDependingOnHealth": true, "objectsToManage": [{}] }""");
+        stage.With("Animations/Cracks", """{ "parameters": { "left": "float" }, "states": { "Idle": {} } }""");
+        var barrel = PlayBarrel(""" "health": 1.5, "sendHealthToAnimator": true, "parameterName": "left" """,
+            """{ "type": "Animator", "machine": "Animations/Cracks" },""");
+        Assert.Equal(1.5f, stage.Get<Animator>().GetFloat("left"));
+        barrel.ReduceHealth(2);
+        Assert.Equal(0, stage.Get<Animator>().GetFloat("left"));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("null")]
+    public void Starting_dead_and_a_rule_without_an_object_are_reported(string rule)
+    {
+        PlayZone($$"""{ "type": "ObjectHealth", "health": 0, "manageObjectsDependingOnHealth": true, "objectsToManage": [{{rule}}] }""");
         Assert.Null(Scene.FindNamed("Zone"));
         Assert.Equal(["Warning: Zone started with 0 health."], stage.TakeLog(LogLevel.Warning));
         Assert.Equal(["You have a NULL object at the QLM_ObjectHealth component, in the Objects to manage."], stage.TakeErrors());

@@ -270,7 +270,7 @@ public class PathFollowerTests : ZoneTest
     [InlineData(""" "points": [{ "wayPointPosition": "@zone" }, { "wayPointPosition": "@target" }], "usingCurves": true """)]
     public void A_broken_path_leaves_its_object_where_it_is(string fields)
     {
-        PlayZone($$"""{ "type": "PathFollower", "objectsToMove": [{ "objectToMove": "@zone" }, {}], "rotationOrLookAt": "LookAt2D", {{fields}} }""", Target);
+        PlayZone($$"""{ "type": "PathFollower", "objectsToMove": [{ "objectToMove": "@zone" }, {}, null], "rotationOrLookAt": "LookAt2D", {{fields}} }""", Target);
         Assert.Equal(Vector3.Zero, stage.Step(3)["Zone"].Transform.Position);
     }
 }
