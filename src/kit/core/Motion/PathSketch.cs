@@ -1,19 +1,16 @@
 namespace QLMSpace;
 
-/// <summary>The shape of a mark on a path. Designers' enumerations with the same numbers are cast to it.</summary>
-enum MarkShape { Circle = 0, Cone = 1, Cube = 2, Cylinder = 3, Dot = 4, Sphere = 5, Rectangle = 6 }
-
 /// <summary>A guide that shows one place of a path. Its size is its radius.</summary>
-readonly record struct PathMark(MarkShape Shape, float Size, Color Color)
+readonly record struct PathMark(HandleCapFunctions Shape, float Size, Color Color)
 {
     public void DrawAt(Vector3 place)
     {
         switch (Shape)
         {
-            case MarkShape.Cube: Guides.WireBox(place, new(2 * Size), Color); break;
-            case MarkShape.Rectangle: Guides.WireBox(place, new(2 * Size, 2 * Size, 0), Color); break;
-            case MarkShape.Dot: Guides.Cube(place, new(2 * Size), Color); break;
-            case MarkShape.Circle: Guides.Circle(place, Size, Color); break;
+            case HandleCapFunctions.CubeCap: Guides.WireBox(place, new(2 * Size), Color); break;
+            case HandleCapFunctions.RectangleCap: Guides.WireBox(place, new(2 * Size, 2 * Size, 0), Color); break;
+            case HandleCapFunctions.DotCap: Guides.Cube(place, new(2 * Size), Color); break;
+            case HandleCapFunctions.CircleCap: Guides.Circle(place, Size, Color); break;
             default: Guides.WireSphere(place, Size, Color); break;
         }
     }

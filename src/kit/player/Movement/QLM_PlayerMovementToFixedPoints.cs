@@ -20,8 +20,6 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
 
     public enum ActionIfPressInputMultipleTimes { ChangePositionOnlyWhenItIsInPoint = 0, SumEachInputActivation = 1 }
 
-    public enum HandleCapFunctions { CircleCap = 0, ConeCap = 1, CubeCap = 2, CylinterCap = 3, DotCap = 4, SphereCap = 5, RectangleCap = 6 }
-
     public DirectionsToMove directionsToMove = DirectionsToMove.ForwardAndBackward;
     public InputAction inputAction;
 
@@ -56,20 +54,20 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     /// <summary>Publishes the player's left and right direction states.</summary>
     public bool usePlayerStates = true;
 
-    // How the path is drawn on the editor platform. All guides are equally thin, whatever waySize says.
-    public bool showRotations;
-    public Color wayColor = new(1, 0.92f, 0.016f, 0.75f);
-    public float waySize = 2;
-    public Color controlPointsColor = Color.Blue;
-    public HandleCapFunctions controlPointsCapEnum;
-    public float controlPointsSize = 0.27f;
-    public Color colorOfLineOfControlPoint = new(1, 1, 1, 0.35f);
-    public Color wayPointsColor = new(1, 0.92f, 0.016f, 0.75f);
-    public float wayPointsSize = 0.1f;
-    public Color movableControlPointColor = new(1, 0, 1);
-    public HandleCapFunctions movableControlPointCapEnum = HandleCapFunctions.RectangleCap;
-    public float movableControlPointSize = 0.12f;
-    public float arrowsSize = 1.15f;
+    // How the path is drawn on the editor platform.
+    public bool showRotations = PathLook.Usual.showRotations;
+    public Color wayColor = PathLook.Usual.wayColor;
+    public float waySize = PathLook.Usual.waySize;
+    public Color controlPointsColor = PathLook.Usual.controlPointsColor;
+    public HandleCapFunctions controlPointsCapEnum = PathLook.Usual.controlPointsCapEnum;
+    public float controlPointsSize = PathLook.Usual.controlPointsSize;
+    public Color colorOfLineOfControlPoint = PathLook.Usual.colorOfLineOfControlPoint;
+    public Color wayPointsColor = PathLook.Usual.wayPointsColor;
+    public float wayPointsSize = PathLook.Usual.wayPointsSize;
+    public Color movableControlPointColor = PathLook.Usual.movableControlPointColor;
+    public HandleCapFunctions movableControlPointCapEnum = PathLook.Usual.movableControlPointCapEnum;
+    public float movableControlPointSize = PathLook.Usual.movableControlPointSize;
+    public float arrowsSize = PathLook.Usual.arrowsSize;
 
     /// <summary>On an axis that does not follow the path, the object keeps its own coordinate.</summary>
     public bool followInX = true;
@@ -111,9 +109,9 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
 
     protected override void OnDrawGuides() => new PathSketch(
         wayColor, colorOfLineOfControlPoint,
-        Waypoint: new(MarkShape.Sphere, wayPointsSize, wayPointsColor),
-        ControlPoint: new((MarkShape)controlPointsCapEnum, controlPointsSize, controlPointsColor),
-        ControlHandle: new((MarkShape)movableControlPointCapEnum, movableControlPointSize, movableControlPointColor),
+        Waypoint: new(HandleCapFunctions.SphereCap, wayPointsSize, wayPointsColor),
+        ControlPoint: new(controlPointsCapEnum, controlPointsSize, controlPointsColor),
+        ControlHandle: new(movableControlPointCapEnum, movableControlPointSize, movableControlPointColor),
         AxisLength: showRotations ? arrowsSize : null).Draw(points, usingCurves, loopMovement);
 
     void ReadInput(int input, bool forward)

@@ -74,29 +74,5 @@ public partial class QLM_PathFollower
         float Score => ((ScoreSource)whatToCompare).Read(scoreIndex, bestScoreOfCurrentLevel, worldNumber, levelNumber);
     }
 
-    public class EditorSettings
-    {
-        public enum HandleCapFunctions { CircleCap, ConeCap, CubeCap, CylinterCap, DotCap, SphereCap, RectangleCap }
-
-        public bool showRotations;
-        public Color wayColor = new(1, 0.92f, 0.016f, 0.75f);
-        public float waySize = 2;
-        public Color controlPointsColor = Color.Blue;
-        public HandleCapFunctions controlPointsCapEnum = HandleCapFunctions.CircleCap;
-        public float controlPointsSize = 0.27f;
-        public Color colorOfLineOfControlPoint = new(1, 1, 1, 0.35f);
-        public Color wayPointsColor = new(1, 0.92f, 0.016f, 0.75f);
-        public float wayPointsSize = 0.1f;
-        public Color movableControlPointColor = new(1, 0, 1);
-        public HandleCapFunctions movableControlPointCapEnum = HandleCapFunctions.RectangleCap;
-        public float movableControlPointSize = 0.12f;
-        public float arrowsSize = 1.15f;
-
-        internal PathSketch Sketch => new(
-            wayColor, colorOfLineOfControlPoint,
-            Waypoint: new(MarkShape.Sphere, wayPointsSize, wayPointsColor),
-            ControlPoint: new((MarkShape)controlPointsCapEnum, controlPointsSize, controlPointsColor),
-            ControlHandle: new((MarkShape)movableControlPointCapEnum, movableControlPointSize, movableControlPointColor),
-            AxisLength: showRotations ? arrowsSize : null);
-    }
+    public class EditorSettings : PathLook;
 }

@@ -124,7 +124,8 @@ public partial class QLM_PathFollower : Behaviour
         ValidateDestructionOfObject(anyPresent);
     }
 
-    protected override void OnDrawGuides() => editorSettings.Sketch.Draw(points, usingCurves, loopMovement);
+    // A loop of two waypoints comes back the way it went, and has no closing leg of its own.
+    protected override void OnDrawGuides() => editorSettings.Sketch.Draw(points, usingCurves, loopMovement && points.Count > 2);
 
     Point? PointAt(int number) => number >= 0 && number < points.Count ? points[number] : null;
 
