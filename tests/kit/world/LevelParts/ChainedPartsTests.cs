@@ -50,10 +50,9 @@ public class ChainedPartsTests : GeneratorTest
         stage["Eye"].Transform.Position = new(25, 2, -10);
         Generator.Enabled = true;
         stage.Step(2);
-        var mark = new DrawList().Build().Vertices.ToArray().Where(vertex => vertex.Color == Color.Yellow)
-            .Select(vertex => stage.Get<Camera>().ScreenToWorld(vertex.Position.XY)).ToList();
-        Assert.Equal(x - 0.2f, mark.Min(corner => corner.X), 0.01f);
-        Assert.Equal(y + 0.2f, mark.Max(corner => corner.Y), 0.01f);
+        var mark = new DrawList().Build().Vertices.ToArray().Where(vertex => vertex.Color is { R: > 0.3f, B: < 0.1f }).ToList();
+        Assert.Equal(x - 0.2f, mark.Min(corner => corner.Position.X), 0.01f);
+        Assert.Equal(y + 0.2f, mark.Max(corner => corner.Position.Y), 0.01f);
     }
 
     [Fact]
