@@ -9,6 +9,9 @@ public partial class QLM_GameOverManager
     internal QLM_SavePoint? SavedPoint =>
         savePoints.ElementAtOrDefault(PlayerData.SavePoints.GetSavedPointID()) is var point && point.Exists() ? point : null;
 
+    /// <summary>It has shown the continue window itself, and the player has not been revived since.</summary>
+    internal bool HasOfferedToContinue { get; private set; }
+
     bool CanContinue => continueMethod switch
     {
         ContinueMethod.None => false,
@@ -28,6 +31,7 @@ public partial class QLM_GameOverManager
     /// <summary>It is for the caller to hide the continue window and to resume a paused game.</summary>
     public void ContinueAndReviveThePlayer()
     {
+        HasOfferedToContinue = false;
         PlayerStates.SetBoolState(PlayerState.PlayerHasLostTheLevel, false);
         PlayerStates.SetBoolState(PlayerState.PlayerHasFinishedTheLevel, false);
         PlayerStates.SetBoolState(PlayerState.PlayerContinuesAndRevive_TriggerValue, true);
@@ -58,6 +62,7 @@ public partial class QLM_GameOverManager
             Log.Warning($"The field ContinueUI of {nameof(QLM_GameOverManager)} has not been assigned.", this);
             return;
         }
+        HasOfferedToContinue = true;
         continueUI.SetActive(true);
         if (pauseTheGameUntilContinuing) QLM_GamePauseManager.instance?.Pause(showPauseUI: false);
     }

@@ -2,7 +2,7 @@ namespace QLMSpace;
 
 /// <summary>
 /// The main button of the continue window. It revives the player, for a price if you wish, and can decide for a player who
-/// takes too long.
+/// takes too long. An offer before any death (at the start of a level, or from a dialogue) has the first price and no time limit.
 /// </summary>
 public partial class QLM_ButtonToContinueAndReviveThePlayer : ContinueWindowButton
 {
@@ -26,7 +26,7 @@ public partial class QLM_ButtonToContinueAndReviveThePlayer : ContinueWindowButt
     protected override void OnEnable()
     {
         if (Attempt > 0) StartCountdown();
-        else
+        else if (Scene.Find<QLM_GameOverManager>() is not { HasOfferedToContinue: true })
             Log.Error($"Oops, error in the {nameof(QLM_ButtonToContinueAndReviveThePlayer)} component. This error is shown because "
                 + "you are showing the \"continue window\" when the player is still alive, "
                 + "or you started the scene with the Continue Window enabled.", GameObject);

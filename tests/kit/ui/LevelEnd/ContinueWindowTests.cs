@@ -39,10 +39,24 @@ public class ContinueWindowTests : KitTest
         Play($"""{Priced}, "limitDecisionTime": true, "decisionTime": 1""");
         Coins = 15;
         QLM_GameOverManager.instance!.FinishTheGame(ActionToFinish.Lose, allowThePlayerToContinue: true);
-        Assert.StartsWith("Oops, error in the QLM_ButtonToContinueAndReviveThePlayer", Assert.Single(stage.Step(100).TakeErrors()));
+        Assert.Empty(stage.Step(100).TakeErrors());
         Assert.Equal(("Canvas/Offer", "10"), (Windows, stage.Get<Text>("Price").text));
         stage.Click(Continue);
         Assert.Equal((5, ""), (Coins, Windows));
+    }
+
+    [Fact]
+    public void The_offer_at_the_start_of_a_level_is_no_error_but_a_window_shown_without_an_offer_is()
+    {
+        Play(""" "limitDecisionTime": true, "decisionTime": 1""");
+        PlayerData.SavePoints.SetSavedPointID(0);
+        Scene.Load(Stage.SceneName);
+        Assert.Empty(stage.Step(100).TakeErrors());
+        Assert.Equal("Canvas/Offer", Windows);
+
+        stage.Click(Continue)["Canvas/Offer"].SetActive(true);
+        Assert.StartsWith("Oops, error in the QLM_ButtonToContinueAndReviveThePlayer", Assert.Single(stage.Step(100).TakeErrors()));
+        Assert.Equal("Canvas/Offer", Windows);
     }
 
     [Theory]
@@ -105,7 +119,7 @@ public class ContinueWindowTests : KitTest
         { "name": "Hero", "tag": "Player", "components": [{ "type": "Player" }] },
         { "components": [{ "type": "GamePauseManager" }, { "type": "GameOverManager", "continueUI": "@offer",
           "youWinUI": "@Won", "youLoseUI": "@Lost", "continueMethod": "ContinueInThePositionWhereThePlayerDied",
-          "useTheNumberOfLivesAsAttempts": false, "maximumAttempts": 9 }] },
+          "useTheNumberOfLivesAsAttempts": false, "maximumAttempts": 9, "allowsToContinueWhenLevelStart": true }] },
         """ + Menus.Canvas($$"""
         { "name": "Offer", "id": "offer", "active": false, "children": [
           {{Menus.Button("Continue", $$"""{ "type": "ButtonToContinueAndReviveThePlayer", "textToShowPrice": "@price", {{settings}} }""")}},
