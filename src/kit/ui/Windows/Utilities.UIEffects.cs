@@ -13,6 +13,9 @@ public static partial class Utilities
         /// <summary>Holds a window once for each effect that runs on it.</summary>
         static List<GameObject> objectsBeingAnimated = [];
 
+        /// <summary>The newest scale effect of each window that is not at its own scale.</summary>
+        static Dictionary<GameObject, Scaling> scalings = [];
+
         public static bool ObjectIsBeingAnimated(GameObject go) => objectsBeingAnimated.Contains(go);
 
         /// <param name="whereIsItBeingCalled">Runs the effects, which are cut off if its object is deactivated.</param>
@@ -87,21 +90,37 @@ public static partial class Utilities
 
         static IEnumerator<Wait> Scale(GameObject window, Vector2 from, Vector2 to, float speed, Method method, Action? actionOnFinish)
         {
-            var buttons = Begin(window);
+            var scaling = TakeOverScaling(window);
             var transform = window.Transform;
-            Vector3 own = transform.LocalScale, goal = own * new Vector3(to, 1);
+            Vector3 own = scaling.OwnScale, goal = own * new Vector3(to, 1);
             float step = speed * StepTime;
             transform.LocalScale = own * new Vector3(from, 1);
-            while (window.Exists() && Vector2.Distance(goal.XY, transform.LocalScale.XY) > step)
+            while (!scaling.IsReplaced && window.Exists() && Vector2.Distance(goal.XY, transform.LocalScale.XY) > step)
             {
                 transform.LocalScale = method == Method.Lerp
                     ? Maths.Lerp(transform.LocalScale, goal, step)
                     : Maths.MoveTowards(transform.LocalScale, goal, step);
                 yield return Wait.Seconds(StepTime);
             }
-            if (window.Exists()) transform.LocalScale = own;
-            End(window, buttons);
+            if (!scaling.IsReplaced)
+            {
+                scalings.Remove(window);
+                if (window.Exists()) transform.LocalScale = own;
+            }
+            End(window, scaling.IsReplaced ? [] : scaling.Buttons);
             actionOnFinish?.Invoke();
+        }
+
+        /// <summary>Side by side, two effects would pull against each other, and the later would keep a half-way scale.</summary>
+        static Scaling TakeOverScaling(GameObject window)
+        {
+            var buttons = Begin(window);
+            if (scalings.TryGetValue(window, out var earlier))
+            {
+                earlier.IsReplaced = true;
+                buttons.AddRange(earlier.Buttons);
+            }
+            return scalings[window] = new(earlier?.OwnScale ?? window.Transform.LocalScale, buttons);
         }
 
         static (UiElement Element, float Alpha)[] LooksOf(GameObject window) =>
@@ -124,6 +143,11 @@ public static partial class Utilities
             foreach (var button in buttons) button.interactable = true;
             if (window.Exists()) objectsBeingAnimated.Remove(window);
             else objectsBeingAnimated.Clear();
+        }
+
+        sealed record Scaling(Vector3 OwnScale, List<Button> Buttons)
+        {
+            public bool IsReplaced { get; set; }
         }
     }
 }

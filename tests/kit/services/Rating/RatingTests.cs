@@ -88,6 +88,21 @@ public class RatingTests : KitTest
     }
 
     [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, EffectFrames)]
+    public void It_returns_at_its_full_size_when_closed_while_growing_or_reopened_while_shrinking(bool resetsTime, int framesToThink)
+    {
+        Launch($""" "resetTimePlayedIfRateLater": {(resetsTime ? "true" : "false")}""");
+        stage.StepUntil(() => IsAsking && stage.Get<Button>("Later").interactable);
+        stage.Step(framesToThink);
+        EventSystem.Click(stage["Later"]);
+        stage.Step(EffectFrames).StepUntil(() => IsAsking);
+        stage.Step(EffectFrames);
+        Assert.Equal((Vector3.One, Vector3.One), (stage["Rating/Canvas"].Transform.LocalScale, stage["Stars"].Transform.LocalScale));
+        Assert.True(stage.Get<Button>("Later").interactable);
+    }
+
+    [Theory]
     [InlineData(PlatformKind.Android, "", "S5 Now", "market://details/?id=com.example.game")]
     [InlineData(PlatformKind.Desktop, "", "S5 Now", "https://www.example.com/")]
     [InlineData(PlatformKind.Ios, "", "S5 Now", "")]
