@@ -144,6 +144,8 @@ public partial class QLM_GPSavedGamesManager : ServiceManager<QLM_GPSavedGamesMa
 
     void Answer(Action choice)
     {
+        // The first effect to end unlocks the buttons, while the window may still be up.
+        if (playerHasAnswered) return;
         if (IsOnAndroid) choice();
         else if (!Application.IsEditor) return;
         playerHasAnswered = true;

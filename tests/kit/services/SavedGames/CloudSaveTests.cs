@@ -77,6 +77,15 @@ public class CloudSaveTests : KitTest
     }
 
     [Fact]
+    public void A_second_answer_while_the_window_fades_does_not_delete_the_copy_that_was_just_loaded()
+    {
+        InCloud = OtherDevice;
+        Launch(""" "effectFields": { "colorDisappearSpeed": 1 }""");
+        stage.Step(100).Click("Load").Step(40).Click("Keep").Step(100);
+        Assert.Equal(OtherDevice, InCloud);
+    }
+
+    [Fact]
     public void Continuing_deletes_the_cloud_copy_and_the_next_launch_uploads_its_own()
     {
         InCloud = OtherDevice;
