@@ -52,6 +52,10 @@ public class ConfirmationTests : ShopTest
         Open(Item("One", Bare), Item("Two", Bare));
         Assert.Null(QLM_ModalPanel.Instance(showDebug: false));
         Assert.Contains("You should have only one QLM_ModalPanel in the scene.", stage.TakeLog(LogLevel.Info));
+        Assert.Empty(stage.TakeErrors());
+        Assert.Null(QLM_ModalPanel.Instance());
+        Assert.Equal(["You should have only one ModalPanel in the scene."], stage.TakeLog(LogLevel.Info));
+        Assert.Equal(["You should have a ModalPanel in this scene."], stage.TakeErrors());
 
         stage["One"].SetActive(false);
         var panel = QLM_ModalPanel.Instance()!;
