@@ -8,6 +8,19 @@ public class AttackTests : WeaponTest
     RigidBody Body => stage.Get<RigidBody>("User");
 
     [Theory]
+    [InlineData(false, BodyConstraints.Rotation)]
+    [InlineData(true, BodyConstraints.Position | BodyConstraints.Rotation)]
+    public void TheEndOfAnAttacksStandstillLeavesTheFreezeOfDeathAlone(bool dies, BodyConstraints after)
+    {
+        Play($$"""{{SwordInHand}}, "howToActivateTheShot_ForEnemy": "ConstantShooting" """, tag: "Enemy");
+        var health = User.GameObject.AddComponent(new EnemyHealthManager { delayToDestroyWhenItDies = 5 });
+        User.howToActivateTheShot_ForEnemy = QLM_UseWeapon.HowToActivateTheShot_ForEnemy.AutomaticShootingWithTargetDetection;
+        if (dies) health.CurrentHealth = 0;
+        stage.Step(40);
+        Assert.Equal(after, User.GameObject.Body!.Constraints);
+    }
+
+    [Theory]
     [InlineData("PressingTheInput", 1, 1)]
     [InlineData("ReleasingTheInput", 0, 1)]
     [InlineData("WhileHoldingDown", 3, 3)]
