@@ -24,7 +24,7 @@ public class QLM_IncreaseProjectiles : Pickup
     public int projectilesToIncrease;
     public bool enableExceptions;
 
-    protected override bool CanBeTaken => Receiver != NoWeapon;
+    protected override bool CanBeTaken => Receiver != NoWeapon && QLM_UseWeapon.AcceptsWeapon(this, Receiver);
 
     int Receiver
     {

@@ -99,11 +99,7 @@ public partial class QLM_UseWeapon : Behaviour
     /// <param name="useOnlyForThisLevel">The player's saved weapon goes back to the earlier one when the level ends.</param>
     public void ChangeWeapon(int weaponNumber, bool useOnlyForThisLevel)
     {
-        if (weaponNumber != NoWeapon && !Utilities.Weapons.IsWeapon(weaponNumber))
-        {
-            Log.Error($"{Name} cannot use the weapon {weaponNumber}: the weapons asset has no such weapon.", this);
-            return;
-        }
+        if (!AcceptsWeapon(this, weaponNumber)) return;
         weaponID = weaponNumber;
         ReplacePool();
         StopAttack();
@@ -113,6 +109,14 @@ public partial class QLM_UseWeapon : Behaviour
             AnnounceChange();
         }
         if (Weapon is { } weapon) Show(weapon);
+    }
+
+    /// <summary>Whether an id is that of a weapon, or −1. Logs an error for any other.</summary>
+    internal static bool AcceptsWeapon(Component user, int id)
+    {
+        if (id == NoWeapon || Utilities.Weapons.IsWeapon(id)) return true;
+        Log.Error($"{user.Name} cannot use the weapon {id}: the weapons asset has no such weapon.", user);
+        return false;
     }
 
     protected override void OnCreate()
@@ -130,7 +134,8 @@ public partial class QLM_UseWeapon : Behaviour
         if (IsEnemy) enemyStates ??= QLM_Enemy.RequiredBy(this);
         else RestartAmmunition();
         freezer = new(this, FindCharacter()?.Body);
-        ChangeWeapon(weaponToUse == WeaponTypeToUse.UseSpecificWeapon ? weaponID : GetTheWeaponInUse(CharacterID), false);
+        if (weaponToUse == WeaponTypeToUse.UseTheSavedWeapon) weaponID = GetTheWeaponInUse(CharacterID);
+        ChangeWeapon(weaponID, false);
         if (QLM_Mount.IsWaiting(GameObject)) Enabled = false;
     }
 

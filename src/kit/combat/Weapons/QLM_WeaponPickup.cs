@@ -26,6 +26,8 @@ public class QLM_WeaponPickup : Pickup
 
     public WhatToDo whatToDo;
 
+    protected override bool CanBeTaken => QLM_UseWeapon.AcceptsWeapon(this, weaponToObtain);
+
     protected override void OnBegin() => this.When(howToObtain, requiredTags, Take, requiredInput);
 
     protected override void Give()
@@ -47,6 +49,7 @@ public class QLM_WeaponPickup : Pickup
 
     void Reload()
     {
+        if (weaponToObtain == NoWeapon) return;
         int fullLoad = Utilities.Weapons.GetDefaultProjectilesOfWeapon(weaponToObtain);
         if (ifPlayerHasThisWeapon == IfPlayerHasThisWeapon.AddValueOfDefaultProjectiles)
             AddProjectilesToWeapon(weaponToObtain, fullLoad);

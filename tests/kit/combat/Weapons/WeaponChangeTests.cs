@@ -101,6 +101,18 @@ public class WeaponChangeTests : WeaponTest
     }
 
     [Fact]
+    public void ASavedWeaponThatNoLongerExistsSpendsNoAmmunitionOfAnother()
+    {
+        Play(""" "howToActivateTheShot_ForPlayerAndMount": "ConstantShooting" """);
+        PlayerData.Weapons.SetTheWeaponInUse(9, 0);
+        Scene.Load(Stage.SceneName);
+        stage.Step(3);
+        int ammunition = Ammunition;
+        Assert.Single(stage.Step(30).TakeErrors());
+        Assert.Equal(ammunition, Ammunition);
+    }
+
+    [Fact]
     public void AWeaponThatIsMissingOrHasNoObjectIsReportedAndTheGameGoesOn()
     {
         Play(""" "howToActivateTheShot_ForPlayerAndMount": "ConstantShooting" """);

@@ -72,6 +72,17 @@ public class WeaponPickupTests : WeaponTest
         Assert.Equal((gun, wand) == (10, 4), pickup.Exists());
     }
 
+    [Theory]
+    [InlineData("WeaponPickup", """ "weaponToObtain": 9 """)]
+    [InlineData("IncreaseProjectiles", """ "giveProjectilesTo": "SpecificWeapon", "specificGun": 9 """)]
+    public void APickupForAnUnknownWeaponIsReportedAndSavesNothing(string type, string fields)
+    {
+        Play();
+        var pickup = Touch(type, fields);
+        Assert.EndsWith("the weapons asset has no such weapon.", Assert.Single(stage.TakeErrors()));
+        Assert.Equal((Gun, false, true), (SavedWeapon, PlayerData.Weapons.IsWeaponInInventory(9), pickup.Exists()));
+    }
+
     GameObject Touch(string type, string fields)
     {
         string path = $"Templates/Pickup{Guid.NewGuid():N}";
