@@ -108,7 +108,7 @@ public partial class QLM_LookAtTarget : Behaviour
         var aim = ((StepMethod)rotationMethod).Turn(detachedAim ?? Transform.Rotation, goal, rotationSpeed, PaceScale);
         if (detachedAim is not null) detachedAim = aim;
         Transform.Rotation = aim;
-        PlayerStates.SetBoolState(PlayerState.PlayerStartedToMove, true);
+        PlayerHeading.NoteStart();
     }
 
     float Limit(float angle) => angle > maximumRotation ? maximumRotation : MathF.Max(angle, minimumRotation);

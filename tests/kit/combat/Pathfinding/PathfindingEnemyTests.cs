@@ -204,6 +204,26 @@ public class PathfindingEnemyTests : KitTest
         Assert.StartsWith("You should add the QLM_PathfindingGrid component", Assert.Single(stage.TakeErrors()));
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Editor)]
+    [InlineData(PlatformKind.Desktop)]
+    public void OnlyTheEditorShowsObstacleCellsThePathAndTheRaysOfTheView(PlatformKind platform)
+    {
+        stage.Host = stage.Host with { Platform = platform };
+        Play($$"""{{ToGoal}}, "gizmos_LineColor": "#0000ff" """, more: """
+            , { "layer": "Obstacle", "components": [{ "type": "BoxCollider2D" }] },
+            { "position": [0, 0, -10], "components": [{ "type": "Camera" }] },
+            { "components": [{ "type": "TargetDetector", "drawMesh": true, "drawResolutionLinesInEditor": true }] }
+            """);
+        stage.StepUntil(() => Guard.aiPath is not null);
+
+        var drawn = new DrawList().Build().Vertices.ToArray();
+        bool shown = platform == PlatformKind.Editor;
+        Assert.Equal(shown, drawn.Any(vertex => vertex.Color is { R: > 0, G: 0, B: 0 }));
+        Assert.Equal(shown, drawn.Any(vertex => vertex.Color == Color.Blue));
+        Assert.Equal(shown, drawn.Count(vertex => vertex.Tint == DrawVertex.Pack(Color.Grey)) > 360);
+    }
+
     void Play(string fields, string kind = "2D", string more = "") => stage.Play($$"""
         { "name": "Guard", "id": "guard", "position": [-6, 0, 0],
           "components": [{ "type": "EnemyPathfindingAI", {{fields}} }, { "type": "Enemy" }, { "type": "TargetDetector" }] },
