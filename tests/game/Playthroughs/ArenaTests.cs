@@ -25,6 +25,8 @@ public class ArenaTests
         Assert.True(rooms.Count >= 3);
         Assert.True(coins.Count >= 24);
         pilot.PerformWin();
+        Assert.Equal("Quest complete!", pilot.Reads("Rules/Victory/Panel/Title"));
+        pilot.Click("Rules/Victory/Panel/Menu").Reach("Menu");
     }
 
     /// <summary>Turns to the nearest enemy and shoots. Between enemies, it gathers what lies on the floor.</summary>

@@ -16,7 +16,7 @@ public class CausewayTests
     public void TheCausewayIsRunWithoutAScratch()
     {
         using var pilot = new Pilot("Causeway");
-        var runner = pilot["Hero/Runner"].Transform;
+        var runner = pilot["Quill/Runner"].Transform;
 
         foreach (var (from, lane) in Route)
         {
@@ -35,7 +35,7 @@ public class CausewayTests
     public void TheRunnerIsSteadyOnScreenAndACrateHurtsIt()
     {
         using var pilot = new Pilot("Causeway");
-        var runner = pilot["Hero/Runner"].Transform;
+        var runner = pilot["Quill/Runner"].Transform;
         float Ahead() => runner.DrawnPosition.Z - Camera.Main!.Transform.Position.Z;
 
         pilot.Until(() => pilot.At.Z > 30);

@@ -24,7 +24,7 @@ public class ClimberTests
 
         // There are no clouds along the wall.
         pilot.Hold("left").Until(() => pilot.At.X < -6.5f || pilot.Is(PlayerState.PlayerHasLostTheLevel));
-        pilot.Until(() => pilot.Sees("Rules/Windows/Lose"));
+        pilot.Until(() => pilot.Sees("Rules/Result"));
         Assert.True(PlayerData.Scores.GetBestScoreOfLevel(Distance, new(0, 2)) > 350);
         pilot.Perform();
     }

@@ -25,11 +25,16 @@ public class RunnerTests
         }
         Assert.Equal(3, PlayerData.PlayerHealth.GetHealth());
 
-        pilot.Hold().Until(() => pilot.Sees("Rules/Windows/Lose"));
+        pilot.Hold().Until(() => pilot.Sees("Rules/Result"));
         Assert.True(PlayerData.Scores.GetCurrentScore(Distance) > 400);
         string distance = pilot["Scoreboard/Distance"].GetComponent<Text>()!.text;
-        pilot.Click("Rules/Windows/Lose/Panel/Again").Wait(50);
+        Assert.Equal((distance, distance), (pilot.Reads("Rules/Result/Panel/Distance"), pilot.Reads("Rules/Result/Panel/Best")));
+        pilot.Click("Rules/Result/Panel/Again").Wait(50);
         Assert.Equal(distance, pilot["Scoreboard/Best"].GetComponent<Text>()!.text);
+
+        pilot.Until(() => pilot.Sees("Rules/Result"));
+        Assert.NotEqual(distance, pilot.Reads("Rules/Result/Panel/Distance"));
+        Assert.Equal(distance, pilot.Reads("Rules/Result/Panel/Best"));
         pilot.Perform();
     }
 

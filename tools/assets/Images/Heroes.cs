@@ -8,8 +8,6 @@ static class Heroes
     // The poses' stand-in colours: tunic, its shade, paws and neckerchief.
     const string Outfit = "TUPS";
 
-    const string QuillsColours = "gftr";
-
     const string Layout = "0-1 idle, 2-5 run, 6 jump, 7 fall, 8 crouch, 9-10 climb, 11-12 swim, 13-14 attack, 15 hurt, 16 ride";
 
     static readonly Picture[] Heads = Grids("""
@@ -74,19 +72,27 @@ static class Heroes
             """),
     ];
 
-    static readonly Picture QuillsFromBehind = Grid("""
-        ...t..tt..t...
-        ..tbttbbttbt..
-        t.bbbbbbbbbb.t
-        btbbtbbbbtbbtb
-        .bbbnbbtbnbbb.
-        cpbtbbbnbbtbpc
-        ccbnbtbbtbnbcc
-        tbbbbnbbnbbbbt
-        .nbtbbbtbbtbn.
-        nnbnbtbnbbnbnn
-        .nnbbnbbbnbnn.
-        ..n.nnnnnn.n..
+    static readonly Picture[] HeadsFromBehind = Grids("""
+        ...t..tt..t... .m..........m. ..............
+        ..tbttbbttbt.. .mm........mm. .11........11.
+        t.bbbbbbbbbb.t .ooo......ooo. 1221.3ww3.1221
+        btbbtbbbbtbbtb .oooaaaaaaooo. .12333ww33321.
+        .bbbnbbtbnbbb. .ooaaaaaaoooo. .33333ww33332.
+        cpbtbbbnbbtbpc .oaaooooooooo. 333333ww333332
+        ccbnbtbbtbnbcc oooooooooooooo 333333ww333332
+        tbbbbnbbnbbbbt oooooooooooooo w333333333332w
+        .nbtbbbtbbtbn. woooooooooooow w233333333322w
+        nnbnbtbnbbnbnn wwooooooooooww .w2233333222w.
+        .nnbbnbbbnbnn. .wweooooooeww. ..2222222222..
+        ..n.nnnnnn.n.. ...eeeeeeee... ...11111111...
+        """);
+
+    static readonly Picture[] TailsFromBehind = Grids("""
+        .... .oo. ....
+        .... oaoo .33.
+        .... oooe 3322
+        .... wooe .22.
+        .... .ww. ....
         """);
 
     static readonly Picture[] StridesFromBehind = Grids("""
@@ -103,8 +109,7 @@ static class Heroes
 
     public static Sprite[] All() =>
     [
-        .. Hero(0, "quill", "A hedgehog scout", QuillsColours),
-        new("quill-back", "Quill from behind: 0 and 2 stride, 1 stand", Frames(StridesFromBehind.Length, FromBehind)),
+        .. Hero(0, "quill", "A hedgehog scout", "gftr"),
         .. Hero(1, "marla", "A fox", "uzoy"),
         .. Hero(2, "bram", "A badger", "re3s"),
     ];
@@ -115,6 +120,8 @@ static class Heroes
     [
         new(name, $"{description}, about 0.75 × 1.35, feet at y -0.75: {Layout}",
             Frames(Bodies.Length, pose => Pose(hero, pose, colours))),
+        new($"{name}-back", "From behind: 0 and 2 stride, 1 stand",
+            Frames(StridesFromBehind.Length, stride => FromBehind(hero, stride, colours))),
         new($"{name}-portrait", "Head and shoulders",
             Blank(20, 20).Stamp(Bodies[0].Recoloured(Outfit, colours), 3, 14).Stamp(Heads[hero], 1, 2).Outlined()),
     ];
@@ -132,9 +139,10 @@ static class Heroes
             .Outlined();
     }
 
-    static Picture FromBehind(int stride) => Blank(Cell, Cell)
-        .Stamp(StridesFromBehind[stride].Recoloured(Outfit, QuillsColours), 5, 13 + stride % 2)
-        .Stamp(QuillsFromBehind, 5, 1 + stride % 2)
+    static Picture FromBehind(int hero, int stride, string colours) => Blank(Cell, Cell)
+        .Stamp(StridesFromBehind[stride].Recoloured(Outfit, colours), 5, 13 + stride % 2)
+        .Stamp(TailsFromBehind[hero], 11 - stride, 17)
+        .Stamp(HeadsFromBehind[hero], 5, 1 + stride % 2)
         .Outlined();
 
     static Picture Wincing(Picture head) =>
