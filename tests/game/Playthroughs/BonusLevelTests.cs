@@ -15,7 +15,7 @@ public class BonusLevelTests
 
     static string[] KeyFor(float wish, float slack, string less, string more) => wish > slack ? [more] : wish < -slack ? [less] : [];
 
-    /// <summary>Wins unhurt and with all three stars, after which the controls no longer move the hero and Confirm leads to the menu.</summary>
+    /// <summary>Wins unhurt and with all three stars, after which the controls no longer move the hero and the window leads to the menu.</summary>
     static void Finish(Pilot pilot, Action? tryToMove = null)
     {
         pilot.Until(() => pilot.HasWon, limit: 200).Hold().Wait(2);
@@ -25,7 +25,7 @@ public class BonusLevelTests
         Assert.Equal(finish, pilot.Hold("left", "up").Wait(30).At);
         pilot.Hold().Until(() => pilot.Sees("Rules/Victory/Panel/Star3/Lit"), limit: 200, what: $"three stars for {Score(Coins)} coins");
         pilot.PerformWin();
-        pilot.Tap("return").Reach("Menu");
+        pilot.Click("Rules/Victory/Panel/Menu").Reach("Menu");
     }
 
     [Theory]
