@@ -21,12 +21,25 @@ public class ArenaTests
         });
 
         Assert.Equal(["1", "2", "3"], waves.Distinct());
+        Assert.False(pilot.Sees("Scoreboard/Next"));
         Assert.Equal(12, enemies.Count);
         Assert.True(rooms.Count >= 3);
         Assert.True(coins.Count >= 24);
         pilot.PerformWin();
         Assert.Equal("Quest complete!", pilot.Reads("Rules/Victory/Panel/Title"));
         pilot.Click("Rules/Victory/Panel/Menu").Reach("Menu");
+    }
+
+    [Fact]
+    public void A_hero_who_falls_in_the_arena_can_pay_to_fight_on()
+    {
+        using var pilot = new Pilot("Arena");
+        PlayerData.Scores.SetAccumulatedScore(0, 10);
+
+        pilot.Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel), limit: 3000).Continue();
+
+        Assert.Equal(3, PlayerData.PlayerHealth.GetHealth());
+        pilot.Until(() => PlayerData.Scores.GetCurrentScore(4) >= 20, () => Fight(pilot));
     }
 
     /// <summary>Turns to the nearest enemy and shoots. Between enemies, it gathers what lies on the floor.</summary>

@@ -13,7 +13,7 @@ public class ClimberTests
         pilot.Wait(300);
         Assert.Equal(0, pilot.At.X);
 
-        pilot.Tap("space").Until(() => Velocity.X < 0);
+        pilot.Tap("right").Until(() => Velocity.X < 0);
         Assert.True(pilot.At.X > 6);
 
         var weather = Scene.Find<GenerateObjectsByDistance>()!;

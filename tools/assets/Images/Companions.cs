@@ -83,7 +83,7 @@ static class Companions
         new("ball", "Shows its spin", Blank().Ball(1, 1, 14, 14, Palette.Red).Stamp(Pickups.SmallStar).Outlined()),
         new("firefly", "0-1 fly", Frames(2, i => Fireflies[i].Centred())),
         new("frog", "0 sit, 1 leap", Frames(2, i => Frogs[i].Standing())),
-        new("balloon", "With Quill aboard", Balloon()),
+        new("balloon", "Empty; a portrait at y -0.8125 stands in its basket", Balloon()),
         new("boat", "From above, bow to the right", Boat()),
         new("cart", "From the side", Cart()),
     ];
@@ -103,7 +103,7 @@ static class Companions
         var stripes = cloth.Recoloured("pre", "wct");
         double HalfWidth(int y) => Math.Sqrt(Math.Max(1, 220 - (y - 13) * (y - 13)));
         cloth.Paint((x, y) => Math.Round(Math.Abs(x - 15.5) / HalfWidth(y) * 4.6) % 2 == 1 ? stripes[x, y] : '.');
-        return cloth.Stamp(Heroes.Head(0), 7, 29).Slab(8, 40, 16, 7, Palette.Wood, 2).Box(7, 40, 18, 2, 't').Outlined()
+        return cloth.Slab(8, 40, 16, 7, Palette.Wood, 2).Box(7, 40, 18, 2, 't').Outlined()
             .Stroke('m', 1, 8, 25, 7, 39).Stroke('m', 1, 23, 25, 24, 39);
     }
 

@@ -114,8 +114,6 @@ static class Heroes
         .. Hero(2, "bram", "A badger", "re3s"),
     ];
 
-    public static Picture Head(int hero) => Heads[hero];
-
     static Sprite[] Hero(int hero, string name, string description, string colours) =>
     [
         new(name, $"{description}, about 0.75 × 1.35, feet at y -0.75: {Layout}",
