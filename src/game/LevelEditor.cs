@@ -16,6 +16,7 @@ public class LevelEditor : QLM_LevelEditor
     public static new LevelEditor? instance => TryLoad() as LevelEditor;
 }
 
+/// <summary>One page of the catalogue.</summary>
 public class Category(string _name)
 {
     public string name = _name;
@@ -27,6 +28,7 @@ public class Category(string _name)
     public Category() : this("") { }
 }
 
+/// <summary>A section of a page.</summary>
 public class Subcategory(string _name)
 {
     public string name = _name;
@@ -35,6 +37,7 @@ public class Subcategory(string _name)
     public Subcategory() : this("") { }
 }
 
+/// <summary>A template on offer, with how a tool shows and places it.</summary>
 public class ObjectOfCategory(GameObject? obj, float zPos, Texture? assetPreview, string description, bool isUI)
 {
     public GameObject? obj = obj;

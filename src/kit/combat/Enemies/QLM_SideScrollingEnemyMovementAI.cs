@@ -11,6 +11,7 @@ public partial class QLM_SideScrollingEnemyMovementAI : SideScrollingMover
     const int FramesBetweenDecisions = 6;
     const float RestingSpeed = 0.01f;
 
+    /// <summary>In units a second.</summary>
     public float movementSpeed = 5;
 
     /// <summary>Its speed while it chases.</summary>

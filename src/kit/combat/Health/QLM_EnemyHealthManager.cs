@@ -24,8 +24,14 @@ public partial class QLM_EnemyHealthManager : Behaviour
     /// <summary>The object that holds the whole bar.</summary>
     public GameObject? healthUIParent;
 
+    /// <summary>
+    /// Fills <see cref="healthFiller"/> by the share of health that is left. When off, that image's parent is hidden.
+    /// </summary>
     public bool useHealthFilling;
+
     public Image? healthFiller;
+
+    /// <summary>Writes the health in <see cref="healthPointsText"/>.</summary>
     public bool showHealthPoints;
 
     /// <summary>The text reads "3/10" instead of "3".</summary>

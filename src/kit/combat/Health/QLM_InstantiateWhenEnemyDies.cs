@@ -35,6 +35,7 @@ public class QLM_InstantiateWhenEnemyDies : Behaviour
                 + $"\"{nameof(QLM_InstantiateWhenEnemyDies)}\" component. (GameObject: {Name})", this);
     }
 
+    /// <summary>One possible drop.</summary>
     public class ObjectsToInstantiate
     {
         public GameObject? objectToInstantiate;

@@ -31,7 +31,10 @@ public partial class QLM_EnemyPathfindingAI : Behaviour
     /// <summary>Where it is going. Only SpecificTarget uses the one given here.</summary>
     public Transform? target;
 
+    /// <summary>In units a second.</summary>
     public float speedToFollowTarget = 2;
+
+    /// <summary>The share of the remaining turn that it makes, per second.</summary>
     public float turnSpeed = 5;
 
     /// <summary>How far before a waypoint it starts turning to the next.</summary>
@@ -86,7 +89,9 @@ public partial class QLM_EnemyPathfindingAI : Behaviour
     /// <summary>Allows the four diagonal direction states.</summary>
     public bool useEnemyStatesForCornerDirections;
 
+    /// <summary>In the editor, the length of the lines across its path.</summary>
     public float gizmos_LineSize = 1;
+
     public Color gizmos_LineColor = Color.White;
 
     /// <summary>In the editor, how far off the enemy's plane its path is drawn.</summary>

@@ -28,7 +28,10 @@ public partial class QLM_PathfindingGrid : Behaviour
     /// <summary>In the editor, draws the cells as well as the outline.</summary>
     public bool ShowGridGizmos = true;
 
+    /// <summary>The layers of obstacles.</summary>
     public LayerMask unwalkableMask;
+
+    /// <summary>The whole grid, in world units.</summary>
     public Vector2 gridWorldSize = new(50, 50);
 
     /// <summary>Half the side of a cell.</summary>
@@ -37,6 +40,7 @@ public partial class QLM_PathfindingGrid : Behaviour
     /// <summary>In 3D, how far above and below the grid obstacles and terrain count.</summary>
     public float detectionHeight = 10;
 
+    /// <summary>Kinds of ground that cost more to cross, or change an enemy's speed.</summary>
     public List<TerrainType> walkableRegions = [];
 
     /// <summary>The cost of obstacle cells. The blur spreads it, which keeps paths away from walls.</summary>

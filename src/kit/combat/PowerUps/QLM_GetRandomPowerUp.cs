@@ -15,6 +15,7 @@ public class QLM_GetRandomPowerUp : PowerUpPickup
         if (drawn.enableObjectWhenGetting) drawn.gameObjectToEnable.SetActiveIfExists(true);
     }
 
+    /// <summary>One power-up that may be drawn.</summary>
     public class PowerUpToObtain
     {
         public PowerUpsEnum PowerUp;

@@ -10,9 +10,14 @@ public partial class QLM_PlayerPowerUpsManager : Behaviour
     public static bool objectMangetActivated;
     public static bool ScoreDuplicatorActivated;
 
+    /// <summary>Empties the image below as the time runs out. The other six kinds have the same four fields.</summary>
     public bool showCountdownOfPowerUpToFly;
+
     public Image? imageCountdown_PowerUpToFly;
+
+    /// <summary>Shows the object below for as long as the countdown lasts.</summary>
     public bool enableObjectWhilePowerUpToFlyIsActivated;
+
     public GameObject? objectForPowerUpToFly;
 
     public bool showCountdownOfPowerUpObjectMagnet;
@@ -45,12 +50,15 @@ public partial class QLM_PlayerPowerUpsManager : Behaviour
     public bool enableObjectWhileJetpackPowerUpIsActivated;
     public GameObject? objectForJetpackPowerUp;
 
+    /// <summary>The upward speed of each jump while flying, in units a second.</summary>
     public float jumpForceToFly = 5;
 
     /// <summary>The magnet's pull, in units a second.</summary>
     public float speedToAttract = 20;
 
+    /// <summary>What the magnet captures.</summary>
     public List<SpecialTag> tagsToAttract = [new("Coin", false)];
+
     public bool destroyObjectsWhenReachTheCenter = true;
 
     /// <summary>The ids of the scores that the duplicator doubles.</summary>
@@ -59,7 +67,9 @@ public partial class QLM_PlayerPowerUpsManager : Behaviour
     /// <summary>What the traps converter puts in the place of each trap.</summary>
     public GameObject? replacementObject;
 
+    /// <summary>The tags of the traps.</summary>
     public List<string> tagOfObjectsToConvert = [GameObject.Untagged];
+
     public bool undoTheConvertedObjectsWhenCountdownEnds = true;
     public GameObject? killerShieldToInstantiate;
 

@@ -26,7 +26,10 @@ public partial class QLM_TargetDetector : Behaviour
     /// <summary>The object's own axis along which it looks.</summary>
     public ViewDirection viewDirection = ViewDirection.Up;
 
+    /// <summary>The layers of what it looks for.</summary>
     public LayerMask targetMask;
+
+    /// <summary>The layers of what blocks its view.</summary>
     public LayerMask obstacleMask;
 
     /// <summary>Rays for each degree of the drawn view.</summary>

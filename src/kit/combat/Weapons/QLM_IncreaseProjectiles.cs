@@ -20,8 +20,12 @@ public class QLM_IncreaseProjectiles : Pickup
     /// <summary>The weapon that gets it instead, also when none is in use.</summary>
     public int gunIfException;
 
+    /// <summary>The weapon id of <c>SpecificWeapon</c>.</summary>
     public int specificGun;
+
     public int projectilesToIncrease;
+
+    /// <summary>Applies <see cref="weaponExceptions"/> and <see cref="gunIfException"/>.</summary>
     public bool enableExceptions;
 
     protected override bool CanBeTaken => Receiver != NoWeapon && QLM_UseWeapon.AcceptsWeapon(this, Receiver);

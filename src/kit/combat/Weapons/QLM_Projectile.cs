@@ -19,6 +19,7 @@ public class QLM_Projectile : Behaviour
     /// <summary>What counts as a hit.</summary>
     public List<SpecialTag> requiredTags = [new(Tags.Enemy, false)];
 
+    /// <summary>A template, copied where it hits or explodes.</summary>
     public GameObject? collisionEffectOrExplosion;
 
     /// <summary>Homes in, in x and y, on what the target detector sees.</summary>

@@ -16,6 +16,7 @@ public class QLM_AdsSettingsForNetworkAds : ConfigurationAsset<QLM_AdsSettingsFo
 
     public string[] GetPlacementIDs() => [.. placements.Select(placement => placement.placementID)];
 
+    /// <summary>One place for an advertisement. Ad buttons and rules name it by its position in the list.</summary>
     public class Placement(string placementID, AdTypes placementType)
     {
         public enum BannerPos { BOTTOM_CENTER, BOTTOM_RIGHT, BOTTOM_LEFT, CENTER, TOP_CENTER, TOP_RIGHT, TOP_LEFT }

@@ -21,6 +21,7 @@ public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
             if (character.startUnlocked) PlayerData.CharacterSelection.UnlockCharacter(id);
     });
 
+    /// <summary>How many lives the player has, how they come back, and what losing the last one costs.</summary>
     public class LivesInfo
     {
         public bool resetLivesWhenLevelStarts = true;
@@ -32,25 +33,34 @@ public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
         /// <summary>Lives come back as time passes.</summary>
         public bool canObtainLivesPerTime;
 
+        /// <summary>In real time, which also passes while the game is closed.</summary>
         public float secondsToGetOneLive;
+
         public bool resetLivesToDefaultValueWhenLivesEnds = true;
+
+        /// <summary>Losing the last life loses the level. Otherwise play goes on.</summary>
         public bool showGameOverWindowWhenLivesEnds = true;
+
         public bool deleteAllLevelsClearedWhenLivesEnds;
         public bool deleteAllLevelsClearedOfCurrentWorldWhenLivesEnds;
         public bool deleteSavedPointOfCurrentLevelWhenLivesEnds = true;
     }
 
-    /// <summary>To die is to run out of health while lives remain.</summary>
+    /// <summary>When health is refilled, and what a death costs. To die is to run out of health while lives remain.</summary>
     public class HealthConfigs
     {
         public bool resetHealthWhenTheLevelStarts = true;
         public bool resetHealthToDefaultValueOnDie = true;
+
+        /// <summary>A death loses the level, with an offer to continue where that is allowed. Otherwise play goes on.</summary>
         public bool showGameOverWindowOnDie = true;
+
         public bool deleteAllLevelsClearedOnDie;
         public bool deleteAllLevelsClearedOfCurrentWorldOnDie;
     }
 }
 
+/// <summary>One playable character.</summary>
 public class CharacterInfo
 {
     public string name = "";

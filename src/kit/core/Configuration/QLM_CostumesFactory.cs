@@ -18,6 +18,7 @@ public class QLM_CostumesFactory : ConfigurationAsset<QLM_CostumesFactory>
     });
 }
 
+/// <summary>A kind of item, such as hats, of which a character wears one.</summary>
 public class CostumeCategory
 {
     public string name = "Category Name";
@@ -29,6 +30,7 @@ public class CostumeCategory
     public List<CostumeItem> items = [];
 }
 
+/// <summary>One thing to wear.</summary>
 public class CostumeItem
 {
     public string name = "";

@@ -33,6 +33,7 @@ public class QLM_LevelsManager : ConfigurationAsset<QLM_LevelsManager>
     public MainScene? mainScene;
 }
 
+/// <summary>A group of levels that are played in order.</summary>
 public class World
 {
     /// <summary>By level number. Slot 0 is a placeholder, so the first playable level is 1.</summary>

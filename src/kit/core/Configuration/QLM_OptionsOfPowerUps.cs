@@ -10,8 +10,10 @@ public class QLM_OptionsOfPowerUps : ConfigurationAsset<QLM_OptionsOfPowerUps>
     public DefaultQuantityForPowerUp defaultQuantityForPowerUp = new();
 }
 
+/// <summary>The seconds that one use of each power-up lasts.</summary>
 public class DefaultTimeForPowerUp : ValuePerPowerUp<float>;
 
+/// <summary>The uses of each power-up with which a new player starts.</summary>
 public class DefaultQuantityForPowerUp : ValuePerPowerUp<int>;
 
 public abstract class ValuePerPowerUp<T> where T : struct

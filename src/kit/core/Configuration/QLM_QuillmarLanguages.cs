@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>The languages that the game offers.</summary>
 public class QLM_QuillmarLanguages : ConfigurationAsset<QLM_QuillmarLanguages>
 {
+    /// <summary>Translations are listed in this order.</summary>
     public List<DeviceLanguage> languages = [];
 
     /// <summary>Index of the language used when none was chosen or detected.</summary>

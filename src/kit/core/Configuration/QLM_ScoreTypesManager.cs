@@ -7,6 +7,7 @@ public class QLM_ScoreTypesManager : ConfigurationAsset<QLM_ScoreTypesManager>
     public List<ScoreData> ScoresData = [];
 }
 
+/// <summary>One thing that is counted, and what is kept of it.</summary>
 public class ScoreData(
     string _scoreName, bool _accumulative, bool _accumulateOnlyIfWin, bool _saveBest, bool _saveBestOnlyIfWin, float _defaultValue)
 {

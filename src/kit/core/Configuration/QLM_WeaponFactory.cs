@@ -40,8 +40,10 @@ public class QLM_WeaponFactory : ConfigurationAsset<QLM_WeaponFactory>
             if (weapon.startInWeaponInventory) PlayerData.Weapons.SetWeaponToInventory(id);
     });
 
+    /// <summary>The weapon in use until the player takes another.</summary>
     public class DefaultWeaponForCharacter
     {
+        /// <summary>When off, the character starts unarmed.</summary>
         public bool startWithWeaponTheFirstTime;
 
         /// <summary>A weapon id.</summary>
@@ -49,10 +51,14 @@ public class QLM_WeaponFactory : ConfigurationAsset<QLM_WeaponFactory>
     }
 }
 
+/// <summary>One kind of shot of the ranged weapons.</summary>
 public class ProjectileData(string projectileName)
 {
     public string projectileName = projectileName;
+
+    /// <summary>The template that is launched.</summary>
     public GameObject? projectileGameObject;
+
     public Sprite? icon;
 
     public ProjectileData() : this("") { }

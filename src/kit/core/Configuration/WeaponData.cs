@@ -50,7 +50,10 @@ public class WeaponData
     public int inputControl;
 
     public InputControlActions inputAction;
+
+    /// <summary>Reuses ready-made projectiles, which must then be disabled when they end, not destroyed.</summary>
     public bool useProjectilePool = true;
+
     public int initialProjectilesInPool = 20;
 
     public ObjectPooler.HowToSolveTheLackOfObjectsInThePool howToSolveTheLackOfProjectilesInThePool =

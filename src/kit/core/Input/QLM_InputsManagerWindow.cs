@@ -30,7 +30,9 @@ public class QLM_InputsManagerWindow : ConfigurationAsset<QLM_InputsManagerWindo
     /// <summary>Reads joysticks, on the desktop, the web and consoles.</summary>
     public bool useInJoystick;
 
+    /// <summary>Reads the tilt of the device.</summary>
     public bool useAcelerometerAsInput;
+
     public List<string> inputNames = [];
 
     /// <summary>Positions in <see cref="CustomKeyCodesPC"/>.</summary>
@@ -44,21 +46,16 @@ public class QLM_InputsManagerWindow : ConfigurationAsset<QLM_InputsManagerWindo
     /// <summary>0 none, 1 a click or touch outside the UI, 2 to 5 a swipe up, down, right or left.</summary>
     public List<int> keyCodeCursorEvent = [];
 
-    /// <summary>Seconds of game time for which a swipe in this direction holds its inputs; likewise the next three.</summary>
-    public float timeToKeepSwipeDown;
+    /// <summary>Seconds of game time for which a swipe in this direction holds its inputs.</summary>
+    public float timeToKeepSwipeDown, timeToKeepSwipeUp, timeToKeepSwipeLeft, timeToKeepSwipeRight;
 
-    public float timeToKeepSwipeUp;
-    public float timeToKeepSwipeLeft;
-    public float timeToKeepSwipeRight;
 
     /// <summary>0 none, 1 to 6 a tilt towards +X, −X, +Y, −Y, +Z or −Z.</summary>
     public List<int> keyCodeAccelerometer = [];
 
-    /// <summary>The acceleration, in g, that a tilt along this axis must exceed; likewise the next two.</summary>
-    public float deadZoneXAxis;
+    /// <summary>The acceleration, in g, that a tilt along this axis must exceed.</summary>
+    public float deadZoneXAxis, deadZoneYAxis, deadZoneZAxis;
 
-    public float deadZoneYAxis;
-    public float deadZoneZAxis;
 
     /// <summary>The input's joystick entry is an axis, not a button.</summary>
     public List<bool> useJoystickAxis = [];

@@ -15,12 +15,9 @@ public class QLM_VirtualJoystick : Behaviour, IPointerDownListener, IPointerDrag
     public bool useAxisYPositive = true;
     public bool useAxisYNegative = true;
 
-    /// <summary>The input id of this direction; likewise the next three.</summary>
-    public int inputControlUp;
+    /// <summary>The id of the input that this direction holds.</summary>
+    public int inputControlUp, inputControlDown, inputControlRight, inputControlLeft;
 
-    public int inputControlDown;
-    public int inputControlRight;
-    public int inputControlLeft;
 
     UiRect? knob;
     Vector2 lean;

@@ -3,7 +3,7 @@ namespace QLMSpace;
 /// <summary>The shape of a mark on a path.</summary>
 public enum HandleCapFunctions { CircleCap, ConeCap, CubeCap, CylinterCap, DotCap, SphereCap, RectangleCap }
 
-/// <summary>How a path is drawn on the editor platform. All guides are equally thin, whatever <c>waySize</c> says.</summary>
+/// <summary>How a path is drawn on the editor platform.</summary>
 public class PathLook
 {
     /// <summary>The defaults, for a component that has these settings as fields of its own.</summary>
@@ -11,7 +11,10 @@ public class PathLook
 
     public bool showRotations;
     public Color wayColor = new(1, 0.92f, 0.016f, 0.75f);
+
+    /// <summary>Has no effect: all guides are equally thin.</summary>
     public float waySize = 2;
+
     public Color controlPointsColor = Color.Blue;
     public HandleCapFunctions controlPointsCapEnum = HandleCapFunctions.CircleCap;
     public float controlPointsSize = 0.27f;

@@ -16,6 +16,7 @@ public class QLM_DontDestroyOnLoad : Behaviour
     /// <summary>In which scenes the object may live.</summary>
     public SelectionOptions whatToDo = SelectionOptions.KeepInAllTheScenes;
 
+    /// <summary>The scene names that <see cref="whatToDo"/> goes by.</summary>
     public List<string> scenes = [];
 
     /// <summary>Lets the object outlive its own scene only by <see cref="delayToDestroy"/> seconds.</summary>

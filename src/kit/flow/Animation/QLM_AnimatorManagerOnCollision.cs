@@ -20,10 +20,13 @@ public class QLM_AnimatorManagerOnCollision : AnimationDriver
         LeavesCollider,
     }
 
+    /// <summary>An animation parameter that follows an input.</summary>
     public class AnimatorStatesWithInput : InputParameter;
 
     public List<string> parameterNames = [""];
     public List<SpecialTag> requiredTags = [new()];
+
+    /// <summary><c>IsInCollider</c> sets a bool; the other two fire a trigger.</summary>
     public List<ReportType> reportType = [ReportType.IsInCollider];
 
     /// <summary>These work whether or not anything is inside.</summary>

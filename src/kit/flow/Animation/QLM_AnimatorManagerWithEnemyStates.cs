@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>Animates its object by the states of one enemy.</summary>
 public class QLM_AnimatorManagerWithEnemyStates : StateAnimationDriver<QLM_AnimatorManagerWithEnemyStates.AnimatorStates>
 {
+    /// <summary>An animation parameter that follows one of the enemy's states.</summary>
     public class AnimatorStates
     {
         public string parameterName = "";

@@ -4,6 +4,7 @@ namespace QLMSpace;
 public class QLM_AnimatorManagerWithPathFollowerStates
     : StateAnimationDriver<QLM_AnimatorManagerWithPathFollowerStates.AnimatorStates>
 {
+    /// <summary>An animation parameter that follows a state of one moved object.</summary>
     public class AnimatorStates
     {
         public string parameterName = "";

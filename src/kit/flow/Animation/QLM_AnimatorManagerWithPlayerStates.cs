@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>Animates its object by the player's states and inputs. On a mount, the states count only while that mount is ridden.</summary>
 public class QLM_AnimatorManagerWithPlayerStates : StateAnimationDriver<QLM_AnimatorManagerWithPlayerStates.AnimatorStates>
 {
+    /// <summary>An animation parameter that follows one of the player's states.</summary>
     public class AnimatorStates
     {
         /// <summary>The state's position in the catalogue's list of player states.</summary>
@@ -18,6 +19,7 @@ public class QLM_AnimatorManagerWithPlayerStates : StateAnimationDriver<QLM_Anim
         public string parameterNames = "";
     }
 
+    /// <summary>An animation parameter that follows an input.</summary>
     public class AnimatorStatesWithInput : InputParameter;
 
     public List<AnimatorStatesWithInput> animatorStatesWithInput = [];

@@ -5,6 +5,7 @@ public class QLM_AnimatorManagerWithScore : AnimationDriver
 {
     public enum ScoreType { AccumulatedScore, CurrentScoreOfThisLevel, BestScoreOfLevel, SumOfBestScoresOfWorld }
 
+    /// <summary>A float parameter that follows a score.</summary>
     public class AnimatorStatesWithScore
     {
         public string parameterName = "";

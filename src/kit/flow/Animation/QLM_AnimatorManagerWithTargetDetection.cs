@@ -4,6 +4,7 @@ namespace QLMSpace;
 [RunOrder(RunOrder.Late)]
 public class QLM_AnimatorManagerWithTargetDetection : Behaviour
 {
+    /// <summary>A bool parameter that is true while a detector sees a target.</summary>
     public class TargetWithParameter
     {
         public string parameterName = "";

@@ -35,7 +35,9 @@ public partial class QLM_CameraMovement : Behaviour
     /// <summary>Takes the player as the target.</summary>
     public bool followPlayer = true;
 
+    /// <summary>What it follows, unless it follows the player.</summary>
     public Transform? target;
+
     public bool disableCameraLeftLimit, disableCameraRightLimit, disableCameraLowerLimit, disableCameraUpperLimit;
 
     /// <summary>Switches off the markers and the limit line of that side.</summary>

@@ -34,6 +34,7 @@ public class QLM_CameraShakeActivator : Behaviour
     /// <summary>In the two state modes: shake for as long as the conditions hold, or once each time they start to.</summary>
     public ShakeType shakeType = ShakeType.ShakeOnce;
 
+    /// <summary>Whose states <c>WithEnemyState</c> reads.</summary>
     public QLM_Enemy? enemy;
 
     /// <summary>Seconds that a single shake lasts.</summary>

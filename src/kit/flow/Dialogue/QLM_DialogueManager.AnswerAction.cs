@@ -24,7 +24,9 @@ public partial class QLM_DialogueManager
         /// </summary>
         public int actionID;
 
+        /// <summary>The dialog's position in the list of dialogs.</summary>
         public int dialogToGo;
+
         public int weaponToUnlock, weaponToUse;
         public int costumeCategoryID, costumeItemID;
         public int characterToUnlock, characterToUse;
@@ -51,6 +53,8 @@ public partial class QLM_DialogueManager
 
         public AudioClip? clipToPlay;
         public int scoreIndex;
+
+        /// <summary>Added to the level's current score only, not to the total.</summary>
         public float valueToIncreaseToScore;
 
         ActionKind Kind => (ActionKind)actionID;

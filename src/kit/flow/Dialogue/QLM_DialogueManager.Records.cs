@@ -44,7 +44,10 @@ public partial class QLM_DialogueManager
         public GameObject? thisGameObject;
 
         public AudioClip? clipToPlay;
+
+        /// <summary>Seconds from the opening of the dialog.</summary>
         public float delayToPlayClip;
+
         public bool showDialogWithTypingEffect = true;
 
         /// <summary>Seconds after each typed character.</summary>

@@ -15,6 +15,7 @@ public class QLM_WinLevel : Behaviour
         ActivatingInputWhileInsideTheCollider,
     }
 
+    /// <summary>A score that must have reached a value.</summary>
     public class ScoreCondition
     {
         public enum ComparationWith { CurrentScore, AccumulatedScore, BestScoreOfThisLevel }

@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>Enables, disables, creates or destroys objects by the states of one enemy.</summary>
 public class QLM_HandleObjectsWithEnemyStates : StateObjectHandler<QLM_HandleObjectsWithEnemyStates.ObjectToHandle>
 {
+    /// <summary>An object, and what is done to it when the enemy's states start to meet the conditions.</summary>
     public class ObjectToHandle : ObjectRule
     {
         /// <summary>All must hold.</summary>

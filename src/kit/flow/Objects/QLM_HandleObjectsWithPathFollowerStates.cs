@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>Enables, disables, creates or destroys objects by the states of the objects that a path follower moves.</summary>
 public class QLM_HandleObjectsWithPathFollowerStates : StateObjectHandler<QLM_HandleObjectsWithPathFollowerStates.ObjectToHandle>
 {
+    /// <summary>An object, and what is done to it when a moved object's states start to meet the conditions.</summary>
     public class ObjectToHandle : ObjectRule
     {
         /// <summary>The moved object's position in the path follower's list of objects to move.</summary>

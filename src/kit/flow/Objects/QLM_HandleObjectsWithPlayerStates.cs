@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>Enables, disables, creates or destroys objects by the player's states.</summary>
 public class QLM_HandleObjectsWithPlayerStates : StateObjectHandler<QLM_HandleObjectsWithPlayerStates.ObjectToHandle>
 {
+    /// <summary>An object, and what is done to it when the player's states start to meet the conditions.</summary>
     public class ObjectToHandle : ObjectRule
     {
         /// <summary>All must hold.</summary>

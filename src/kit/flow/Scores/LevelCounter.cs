@@ -6,6 +6,7 @@ public abstract class LevelCounter : Behaviour
     /// <summary>Takes the rate of counting from <see cref="rates"/>, by the generator's current difficulty.</summary>
     public bool changeRateDependingOnDifficulty;
 
+    /// <summary>Whose difficulty sets the rate.</summary>
     public QLM_LevelGenerator? levelGenerator;
 
     /// <summary>One for each difficulty level. Levels beyond the list keep its last rate.</summary>

@@ -10,6 +10,7 @@ public class QLM_ScoreIncreaser : Behaviour
 
     public enum InputControlActions { PressingTheInput, ReleasingTheInput }
 
+    /// <summary>What one firing adds to one score.</summary>
     public class ScoreToChange
     {
         public int scoreIndex;
@@ -37,6 +38,7 @@ public class QLM_ScoreIncreaser : Behaviour
     /// <summary>How many times it may fire.</summary>
     public int entriesLimit = 1;
 
+    /// <summary>Its object is destroyed after the last firing. The death modes leave that to the health component.</summary>
     public bool destroyWhenItGetsTheLimit = true;
 
     /// <summary>In seconds.</summary>

@@ -28,6 +28,8 @@ public class AudioCategory
     public Text? textOfButton;
     public string textInOff = "Off", textInOn = "On";
     public WhatAudioSourcesInclude audioSourcesToInclude;
+
+    /// <summary>The category's sources. The two modes that include all add what they find in each scene.</summary>
     public List<AudioSourceConfig> audioSourcesDataConfig = [new()];
 
     internal bool UsesSlider => audioConfigOptionsOfUI == AudioConfigOptionsOfUI.SliderForSoundBar;

@@ -4,6 +4,7 @@ namespace QLMSpace;
 [RunOrder(RunOrder.Late)]
 public class QLM_PlaySoundsWithPlayerStates : Behaviour
 {
+    /// <summary>A sound that starts each time the player's states start to meet the conditions.</summary>
     public class SoundsAndConditions : StateSound
     {
         /// <summary>All must hold.</summary>

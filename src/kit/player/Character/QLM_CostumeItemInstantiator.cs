@@ -9,6 +9,7 @@ public class QLM_CostumeItemInstantiator : Behaviour
 
     const int NoCharacter = -1;
 
+    /// <summary>The costume category whose item it shows.</summary>
     public int categoryID;
 
     /// <summary>Whose item it shows: that of the character it is part of, of the selected one, or of a custom one.</summary>

@@ -33,6 +33,8 @@ public class QLM_PlayerActivator : Behaviour
 
     public bool setPlayerAsChildOfThisObject;
     public bool multiplyCharacterScale;
+
+    /// <summary>The factor of <see cref="multiplyCharacterScale"/>.</summary>
     public Vector3 multiplayCharacterScaleBy = Vector3.One;
 
     /// <summary>Inside a character box, the specific character is that of the box.</summary>

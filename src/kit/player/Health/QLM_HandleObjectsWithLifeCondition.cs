@@ -36,6 +36,7 @@ public class QLM_HandleObjectsWithLifeCondition : Behaviour
         QLM_PlayerHealthManager.OnLivesUpdated -= VerifyConditions;
     }
 
+    /// <summary>An object, and the health or lives at which it is switched.</summary>
     public class Condition
     {
         public enum LivesOrHealth { Lives = 0, Health = 1 }

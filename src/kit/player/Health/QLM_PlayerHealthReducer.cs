@@ -20,6 +20,7 @@ public class QLM_PlayerHealthReducer : Behaviour
     /// <summary>Health taken by a hit, or in a second.</summary>
     public float healthToReduce = 1;
 
+    /// <summary>Hurts through the two shield power-ups.</summary>
     public bool ignoreShields;
 
     /// <summary>Hurts during immunity too, though only a hit that takes all the health can then kill the player.</summary>

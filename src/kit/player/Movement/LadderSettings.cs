@@ -6,15 +6,11 @@ public abstract class LadderSettings : Behaviour
     /// <summary>The player can also move left and right while it climbs.</summary>
     public bool enableControlsForSides;
 
-    /// <summary>Units a second, like the other two speeds.</summary>
-    public float velocityToGoUp;
+    /// <summary>In units a second.</summary>
+    public float velocityToGoUp, velocityToGoDown, velocityForSides;
 
-    public float velocityToGoDown;
-    public float velocityForSides;
-    public int controlToGoUp;
-    public int controlToGoDown;
-    public int controlToGoLeft;
-    public int controlToGoRight;
+    /// <summary>An input id.</summary>
+    public int controlToGoUp, controlToGoDown, controlToGoLeft, controlToGoRight;
 
     private protected QLM_LadderControls NewControls() => new()
     {

@@ -11,6 +11,7 @@ public class QLM_ForwardMovement : Behaviour
     /// <summary>Smooth closes a share of the gap in each second; Uniform changes by a fixed amount and arrives exactly.</summary>
     public enum AccelerationMethod { Smooth = 0, Uniform = 1 }
 
+    /// <summary>The object's own axis that leads: red is x, green y, blue z.</summary>
     public DirectionalAxis forwardIs = DirectionalAxis.GreenAxis;
 
     /// <summary>What it does while no input is held.</summary>
@@ -27,19 +28,25 @@ public class QLM_ForwardMovement : Behaviour
     /// <summary>For the constant movement only; the inputs accelerate by stopMethod.</summary>
     public AccelerationMethod accelerationMethod = AccelerationMethod.Uniform;
 
+    /// <summary>Uniform: the speed gained in a second. Smooth: the share of the gap that is closed, per second.</summary>
     public float accelerationSpeed = 1;
 
     /// <summary>When off and without a constant movement, it keeps its speed after an input is released.</summary>
     public bool enableDeceleration;
 
     public AccelerationMethod decelerationMethod;
+
+    /// <summary>As the acceleration speed, for slowing down.</summary>
     public float decelerationSpeed = 1;
+
     public bool enableForwardInput;
     public int forwardInput;
     public bool enableBackwardInput;
     public int backwardInput;
     public bool enableStopInput;
     public int stopInput;
+
+    /// <summary>As the acceleration speed, for braking while the stop input is held.</summary>
     public float speedToStop = 1;
 
     /// <summary>For stopping, and also for accelerating by the forward and backward inputs.</summary>
@@ -48,6 +55,7 @@ public class QLM_ForwardMovement : Behaviour
     /// <summary>Publishes the player's direction states, from the body's velocity.</summary>
     public bool usePlayerStates;
 
+    /// <summary>Allows the four diagonal direction states.</summary>
     public bool usePlayerStatesForTheMovementToTheCorners;
 
     RigidBody? body;

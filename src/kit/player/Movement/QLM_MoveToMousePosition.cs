@@ -30,6 +30,7 @@ public class QLM_MoveToMousePosition : Behaviour
     /// <summary>Publishes the player's direction, velocity and moving states.</summary>
     public bool usePlayerStates;
 
+    /// <summary>Allows the four diagonal direction states.</summary>
     public bool usePlayerStatesForTheMovementToTheCorners;
 
     Camera? cam;

@@ -15,6 +15,7 @@ public class QLM_MovementWithAccelerometer : Behaviour
     /// </summary>
     public MovementType movementType;
 
+    /// <summary>The object's own axis that leads: red is x, green y, blue z.</summary>
     public DirectionalAxis forwardIs = DirectionalAxis.GreenAxis;
 
     /// <summary>The world axis for up and down, on a 3D body; a 2D body always uses y.</summary>
@@ -32,6 +33,9 @@ public class QLM_MovementWithAccelerometer : Behaviour
     /// <summary>Also applies to the tilt that drives it in one direction.</summary>
     public float deadZoneUpAndDown;
 
+    /// <summary>
+    /// To the axis: the velocity gained in a physics step. To one direction: units a second. For each g, unless constant.
+    /// </summary>
     public float speed = 1;
 
     /// <summary>When off, only the stronger of the two tilts acts.</summary>
@@ -40,6 +44,7 @@ public class QLM_MovementWithAccelerometer : Behaviour
     /// <summary>Publishes the player's direction states, from the body's velocity.</summary>
     public bool usePlayerStates = true;
 
+    /// <summary>Allows the four diagonal direction states.</summary>
     public bool usePlayerStatesForTheMovementToTheCorners;
 
     RigidBody? body;

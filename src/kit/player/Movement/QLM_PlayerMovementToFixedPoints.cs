@@ -21,6 +21,8 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     public enum ActionIfPressInputMultipleTimes { ChangePositionOnlyWhenItIsInPoint = 0, SumEachInputActivation = 1 }
 
     public DirectionsToMove directionsToMove = DirectionsToMove.ForwardAndBackward;
+
+    /// <summary>One point for each press, or on and on while the input is held.</summary>
     public InputAction inputAction;
 
     /// <summary>Whether a press on the way to a point is ignored or queued.</summary>
@@ -35,7 +37,9 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     /// <summary>The way the object faces as it was made; later, the way it faces now.</summary>
     public CurrentDirectionOfObject currentDirection;
 
+    /// <summary>Legs are curves, shaped by the control points of the waypoints.</summary>
     public bool usingCurves;
+
     public Transform? objectToMove;
     public List<Point> points = [];
 
@@ -54,10 +58,14 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     /// <summary>Publishes the player's left and right direction states.</summary>
     public bool usePlayerStates = true;
 
-    // How the path is drawn on the editor platform.
+    /// <summary>This field and those down to <see cref="arrowsSize"/> only say how the path is drawn on the editor platform.</summary>
     public bool showRotations = PathLook.Usual.showRotations;
+
     public Color wayColor = PathLook.Usual.wayColor;
+
+    /// <summary>Has no effect: all guides are equally thin.</summary>
     public float waySize = PathLook.Usual.waySize;
+
     public Color controlPointsColor = PathLook.Usual.controlPointsColor;
     public HandleCapFunctions controlPointsCapEnum = PathLook.Usual.controlPointsCapEnum;
     public float controlPointsSize = PathLook.Usual.controlPointsSize;

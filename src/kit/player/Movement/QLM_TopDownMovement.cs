@@ -53,6 +53,7 @@ public class QLM_TopDownMovement : Behaviour
     /// <summary>Publishes the player's direction states.</summary>
     public bool usePlayerStates;
 
+    /// <summary>Allows the four diagonal direction states.</summary>
     public bool usePlayerStatesForTheMovementToTheCorners;
 
     RigidBody? body;

@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>What turning a body by tilt and by input have in common: the speed gate and the limits of the angle.</summary>
 public abstract class BodySteering : Behaviour
 {
+    /// <summary>The strength of the torque; when a 2D body is turned by tilt, degrees in each physics step.</summary>
     public float rotationSpeed;
 
     /// <summary>The faster the body goes, the harder it turns.</summary>
@@ -13,10 +14,8 @@ public abstract class BodySteering : Behaviour
 
     public bool limitRotation;
 
-    /// <summary>Degrees, like the maximum.</summary>
-    public float minimumRotation = -50;
-
-    public float maximumRotation = 50;
+    /// <summary>Degrees.</summary>
+    public float minimumRotation = -50, maximumRotation = 50;
 
     RigidBody? body;
 

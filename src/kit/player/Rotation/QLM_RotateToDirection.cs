@@ -29,6 +29,8 @@ public class QLM_RotateToDirection : Behaviour
     public Vector3 rotationLeftUp = new(0, 0, 45);
     public Vector3 rotationLeftDown = new(0, 0, 135);
     public bool enablePlayerDirectionStates;
+
+    /// <summary>Allows the four diagonal direction states.</summary>
     public bool usePlayerStatesForTheMovementToTheCorners;
 
     /// <summary>RotateTowards: hundreds of degrees a second. Lerp: the share of the gap that is closed, per second.</summary>

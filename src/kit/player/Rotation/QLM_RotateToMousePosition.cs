@@ -40,10 +40,8 @@ public class QLM_RotateToMousePosition : Behaviour
 
     public bool limitRotation;
 
-    /// <summary>Degrees, from −180 to 180, like the maximum.</summary>
-    public float minimumRotation = -50;
-
-    public float maximumRotation = 50;
+    /// <summary>Degrees, from −180 to 180.</summary>
+    public float minimumRotation = -50, maximumRotation = 50;
 
     Camera? cam;
     Vector3 mousePosition;

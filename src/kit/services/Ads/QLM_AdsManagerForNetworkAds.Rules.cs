@@ -56,6 +56,7 @@ public partial class QLM_AdsManagerForNetworkAds
         /// <summary>For a rewarded placement.</summary>
         public List<GoodForVideoRewards> goodsToGetOnCompleteVideo = [new()];
 
+        /// <summary>All must hold. By default: the player has lost the level.</summary>
         public List<PlayerStateCondition> conditionsToShowAds = [new(DefaultStates.PlayerHasLostTheLevel)];
 
         /// <summary>An interstitial shows on every n-th firing; with 0, never.</summary>

@@ -20,6 +20,8 @@ public partial class QLM_AdsManagerForNetworkAds : ServiceManager<QLM_AdsManager
 
     public string appKeyIOS = "";
     [RunTime] public string final_appKey = "";
+
+    /// <summary>Asks the advertising service for test ads.</summary>
     public bool enableTestMode = true;
 
     /// <summary>Optional: shows the service's events on screen.</summary>

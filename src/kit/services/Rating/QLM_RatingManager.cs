@@ -38,6 +38,7 @@ public partial class QLM_RatingManager : ServiceManager<QLM_RatingManager>
     /// <summary>On iOS, takes the place of the store link.</summary>
     public bool showIOSInGameReviewPopup = true;
 
+    /// <summary>The number in the game's store link on iOS.</summary>
     public string appStoreAppID = "0000000000";
 
     /// <summary>Opened on every platform but Android and iOS.</summary>

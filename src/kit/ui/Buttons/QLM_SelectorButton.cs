@@ -4,6 +4,8 @@ namespace QLMSpace;
 public class QLM_SelectorButton : KitButton
 {
     public GameObject? objectToEnable;
+
+    /// <summary>Holds the pages of all the tabs.</summary>
     public Transform? parentOfObjects;
 
     protected override void OnClick()

@@ -33,6 +33,7 @@ public class QLM_CharacterBox : UpgradableBox
 
     protected override bool IsOwned(int id) => PlayerData.CharacterSelection.IsCharacterUnlocked(id);
 
+    /// <summary>A better version of the box's character, with a frame and objects of its own.</summary>
     public class Upgrade
     {
         public int characterIndex;

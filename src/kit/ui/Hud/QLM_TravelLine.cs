@@ -15,6 +15,7 @@ public class QLM_TravelLine : PollingDisplay
     /// <summary>The markers of <see cref="objectsInWorld"/>, in the same order.</summary>
     [RunTime] public List<Transform> travelersUI = [];
 
+    /// <summary>Where the level begins, in the world.</summary>
     public Transform? startOfScene;
 
     /// <summary>The way still to go is measured to here, over x and y.</summary>
@@ -93,6 +94,7 @@ public class QLM_TravelLine : PollingDisplay
         marker.LocalPosition = marker.LocalPosition.WithElement(axis, along);
     }
 
+    /// <summary>The marker for the objects of one tag.</summary>
     public class ObjectsOfLine
     {
         public string tagOfTheObject = Tags.Player;

@@ -60,6 +60,7 @@ public partial class QLM_ButtonToContinueAndReviveThePlayer
         manager.FinishTheGame(outcome, allowThePlayerToContinue: false);
     }
 
+    /// <summary>One thing that is done for a player who has not decided in time.</summary>
     public class WhatHappensWhenTimeIsUp
     {
         public enum Actions

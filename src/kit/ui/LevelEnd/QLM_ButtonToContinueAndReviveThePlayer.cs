@@ -76,6 +76,7 @@ public partial class QLM_ButtonToContinueAndReviveThePlayer : ContinueWindowButt
         if (manager.pauseTheGameUntilContinuing) Resume();
     }
 
+    /// <summary>The price of one attempt, paid from an accumulated score.</summary>
     public class RequiredScoreForAttempt
     {
         public int scoreID;

@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>Shows whether a level is cleared, the next one to play, or still locked. It decides once, when it begins.</summary>
 public class QLM_LevelBox : Behaviour
 {
+    /// <summary>Both count from 1.</summary>
     public Int2 worldAndLevel = new(1, 1);
 
     /// <summary>Shown when this is the next level: the first one that is not cleared.</summary>

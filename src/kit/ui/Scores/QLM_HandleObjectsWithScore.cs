@@ -25,6 +25,7 @@ public class QLM_HandleObjectsWithScore : Behaviour
 
     protected override void OnDisable() => QLM_ScoreIncreaser.OnIncreasedScore -= RefreshObjects;
 
+    /// <summary>An object, and the score at which it is switched.</summary>
     public class ObjectToHandle
     {
         public enum ConditionType { CompareWithScoreValue = 0, HandleObjectWhenBestScoreIsAchieved = 1 }

@@ -26,6 +26,7 @@ public class QLM_WeaponBox : UpgradableBox
 
     protected override bool IsOwned(int id) => PlayerData.Weapons.IsWeaponInInventory(id);
 
+    /// <summary>A better version of the box's weapon, with a frame and objects of its own.</summary>
     public class Upgrade
     {
         public int weaponIndex;

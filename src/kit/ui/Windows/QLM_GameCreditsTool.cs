@@ -63,6 +63,7 @@ public class QLM_GameCreditsTool : Behaviour
         }
     }
 
+    /// <summary>What rolls, where to and how fast.</summary>
     public class RollingCreditsFields
     {
         public Transform? objectToMove;
@@ -76,6 +77,7 @@ public class QLM_GameCreditsTool : Behaviour
         public bool restartOnReachingTheEnd = true;
     }
 
+    /// <summary>One page of the credits.</summary>
     public class ObjectsToAppearOneByOne
     {
         public GameObject? objectToEnable;

@@ -11,17 +11,19 @@ public static partial class Utilities
         /// <summary>How a scale moves: at a constant speed, or by a share of the remaining way.</summary>
         public enum Method { MoveTowards, Lerp }
 
-        /// <summary>How a window appears and disappears. Speeds are hundredths for each step, and must be above 0.</summary>
+        /// <summary>How a window appears and disappears, by one step in a frame at most. Speeds must be above 0.</summary>
         public class EffectFields
         {
             public AppearMethod windowAppearanceEffect = AppearMethod.AppearFromTransparentAndScale;
             public DisappearMethod windowDisappearEffect = DisappearMethod.ScaleAndFadeToDisappear;
             public Method scaleToAppearMethod;
             public Method scaleToDisappearMethod;
-            public float colorAppearanceSpeed = 6;
-            public float colorDisappearSpeed = 6;
-            public float speedToScaleWhenAppear = 6;
-            public float speedToScaleWhenDisappear = 6;
+
+            /// <summary>Hundredths of alpha for each step.</summary>
+            public float colorAppearanceSpeed = 6, colorDisappearSpeed = 6;
+
+            /// <summary>For each step: hundredths of scale or, with <c>Lerp</c>, of the remaining way.</summary>
+            public float speedToScaleWhenAppear = 6, speedToScaleWhenDisappear = 6;
 
             /// <summary>It grows from its own scale times this.</summary>
             public Vector2 scaleMultiplierToStartWhenAppear;

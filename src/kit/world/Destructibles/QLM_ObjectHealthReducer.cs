@@ -10,6 +10,7 @@ public class QLM_ObjectHealthReducer : Behaviour
     /// <summary>The tags of the objects that lose health.</summary>
     public List<SpecialTag> requiredTags = [new(GameObject.Untagged, false)];
 
+    /// <summary>For each hit.</summary>
     public float healthToReduce = 1;
 
     GameObject? lastTouched;

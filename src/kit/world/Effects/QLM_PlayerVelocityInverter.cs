@@ -10,6 +10,7 @@ public class QLM_PlayerVelocityInverter : Behaviour
 {
     public enum HowToInvestVelocity { OnEnter, OnExit }
 
+    /// <summary>When it turns the visitor back.</summary>
     public HowToInvestVelocity howToInvestVelocity;
 
     protected override void OnBegin() => this.When(howToInvestVelocity, [new(Tags.Player, false), new(Tags.Mount, false)], Invert);

@@ -18,7 +18,9 @@ public abstract class DifficultyRules
     /// <summary>A limited level generates nothing once it has reached its maximum.</summary>
     public NumberOfGenerations numberOfGenerations;
 
+    /// <summary>Objects, batches or parts, as the generator makes them.</summary>
     public int maximumGenerations = 10;
+
     public bool initializeNextDifficultyWhenReachingMaximum = true;
 
     /// <summary>The score that starts the level.</summary>

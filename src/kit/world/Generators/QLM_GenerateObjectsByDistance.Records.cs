@@ -4,6 +4,7 @@ public partial class QLM_GenerateObjectsByDistance
 {
     public enum DistanceEnum { FixedDistance, RandomDistance }
 
+    /// <summary>A template, and where its copies go.</summary>
     public class ObjectForLevelGenerator
     {
         /// <summary>The place where it appears; 0 for any of them at random.</summary>
@@ -12,6 +13,7 @@ public partial class QLM_GenerateObjectsByDistance
         public GameObject? objectToInstantiate;
     }
 
+    /// <summary>A place at which objects appear, and how far apart they come there.</summary>
     public class PossiblePosition
     {
         public Transform? possiblePosition;
@@ -39,6 +41,7 @@ public partial class QLM_GenerateObjectsByDistance
             || MathF.Abs(direction.Lead(lastObjectCreatedAtThisPosition.Transform, generator)) >= lastRandomDistance;
     }
 
+    /// <summary>When a difficulty level starts, and which objects it creates.</summary>
     public class DifficultyLevel : DifficultyRules
     {
         /// <summary>The score that starts this level.</summary>

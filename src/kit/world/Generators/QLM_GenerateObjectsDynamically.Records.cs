@@ -14,6 +14,7 @@ public partial class QLM_GenerateObjectsDynamically
         None, WithScoreCondition, WithTimeCondition, OnlyWhenAMaximumNumberOfGenerationsIsReached,
     }
 
+    /// <summary>A template, where its copies go and how many a batch may hold.</summary>
     public class ObjectForLevelGenerator
     {
         /// <summary>Left empty, the entry leaves a gap in the batch.</summary>
@@ -28,6 +29,7 @@ public partial class QLM_GenerateObjectsDynamically
         internal int quantityOfObjectsCreated;
     }
 
+    /// <summary>A place at which objects appear.</summary>
     public class PossiblePosition
     {
         public Transform? possiblePosition;
@@ -45,6 +47,7 @@ public partial class QLM_GenerateObjectsDynamically
         }
     }
 
+    /// <summary>When a difficulty level starts, and what its batches hold.</summary>
     public class DifficultyLevel : PacedDifficulty
     {
         public enum PositionToCreateObjects { Random, SpecificPositions }

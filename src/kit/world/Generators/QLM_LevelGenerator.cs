@@ -1,6 +1,9 @@
 namespace QLMSpace;
 
-/// <summary>Something with a difficulty level, counted from 0, that timers, scores and scrolling backgrounds can follow.</summary>
+/// <summary>
+/// Something with a difficulty level, counted from 0, that timers, scores and scrolling backgrounds can follow. By itself it
+/// generates nothing and stays at level 0.
+/// </summary>
 public abstract class QLM_LevelGenerator : Behaviour
 {
     public enum HowToInitializeEveryDifficultyLevel

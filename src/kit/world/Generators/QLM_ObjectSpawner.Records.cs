@@ -9,6 +9,7 @@ public partial class QLM_ObjectSpawner
 
     public enum Order { ListOrder, Random }
 
+    /// <summary>When a difficulty level starts, what it spawns and how often.</summary>
     public class DifficultyLevel : DifficultyRules
     {
         public enum TypeOfDelay { FixedDelay, RandomDelay }

@@ -13,7 +13,10 @@ public partial class QLM_GlobalGravityManager : Behaviour
     public enum NewScaleInYAxisForTags { KeepOriginalScale = 0, SetAsPositive = 1, SetAsNegative = 2 }
 
     public PhysicsToChange physicsToChange;
+
+    /// <summary>In units a second squared, like the other three.</summary>
     public float defaultGravityX;
+
     public float defaultGravityY = -9.81f;
 
     /// <summary>Switches to the default gravity when it begins, undoing what an earlier scene left.</summary>
@@ -48,6 +51,7 @@ public partial class QLM_GlobalGravityManager : Behaviour
     /// <summary>With "Mount" among them, a riding player turns over with its mount only.</summary>
     public List<string> tagsOfTheObjectsToChangeScaleForNewGravity = [Tags.Player];
 
+    /// <summary>The same under the default gravity.</summary>
     public List<string> tagsOfTheObjectsToChangeScaleForDefaultGravity = [Tags.Player];
 
     /// <summary>Jumps, flight and the jetpack get the same sign as the scale, so that they push away from the new floor.</summary>

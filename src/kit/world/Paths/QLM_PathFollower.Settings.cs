@@ -37,6 +37,7 @@ public partial class QLM_PathFollower
         WhenThereAreNoObjectsToMove,
     }
 
+    /// <summary>A waypoint, with the way from it to the following one.</summary>
     public class Point() : PathPoint
     {
         /// <summary>The speed of a straight leg that arrives here, and of the curve that this point's control points shape.</summary>
@@ -52,6 +53,7 @@ public partial class QLM_PathFollower
             (wayPointPosition, velocityAtThisPoint, timeToWaitAtThisPoint, movementMethod) = (wayPoint, velocity, wait, method);
     }
 
+    /// <summary>The score that sets the objects going, for <c>WithScoreCondition</c>.</summary>
     public class ScoreCondition
     {
         public enum WhatScore { AccumulatedScore, CurrentScoreOfThisLevel, BestScoreOfLevel, SumOfBestScoresOfAWorld }
@@ -74,5 +76,6 @@ public partial class QLM_PathFollower
         float Score => ((ScoreSource)whatToCompare).Read(scoreIndex, bestScoreOfCurrentLevel, worldNumber, levelNumber);
     }
 
+    /// <summary>The colours and sizes of the path's guides. They change nothing in play.</summary>
     public class EditorSettings : PathLook;
 }

@@ -22,7 +22,10 @@ public partial class QLM_PathFollower : Behaviour
     /// <summary>An object's place in this list is its index in the published states.</summary>
     public List<ObjectToMove> objectsToMove = [new()];
 
+    /// <summary>What sets the objects going. With <c>None</c>, only a call to resume them does.</summary>
     public WhenMovesTheObject whenToMoveTheObject;
+
+    /// <summary>Whether the objects go on for ever, or stop at the last waypoint.</summary>
     public HowToMove howToMove;
 
     /// <summary>With <c>WhileHoldingDown</c>, releasing the input or leaving the area stops the objects.</summary>

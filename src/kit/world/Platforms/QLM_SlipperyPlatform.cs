@@ -11,7 +11,10 @@ public class QLM_SlipperyPlatform : LingeringPlatform
     /// <summary>The lower, the longer the player takes to get going.</summary>
     public float newStartSpeedForPlayer = 0.15f;
 
+    /// <summary>The lower, the longer an enemy slides.</summary>
     public float newStopSpeedForEnemies = 0.1f;
+
+    /// <summary>The lower, the longer an enemy takes to get going.</summary>
     public float newStartSpeedForEnemies = 5;
 
     /// <summary>Also affects a mount while it is ridden.</summary>

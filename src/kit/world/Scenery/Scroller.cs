@@ -29,6 +29,7 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
     /// <summary>Takes the velocities from the lists of speeds, by the generator's current difficulty.</summary>
     public bool changeSpeedDependingOnDifficulty;
 
+    /// <summary>Whose difficulty sets the speeds.</summary>
     public QLM_LevelGenerator? levelGenerator;
 
     /// <summary>One for each difficulty level. Levels beyond the list keep its last speed.</summary>
