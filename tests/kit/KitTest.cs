@@ -7,6 +7,9 @@ public abstract class KitTest : IDisposable
 
     protected readonly Stage stage = new Stage(Code).WithStandardData();
 
+    /// <summary>One of the player's bool states.</summary>
+    protected static bool Is(string state) => PlayerStates.GetBoolState(state);
+
     public void Dispose()
     {
         stage.Dispose();

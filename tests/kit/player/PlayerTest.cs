@@ -19,8 +19,6 @@ public abstract class PlayerTest : KitTest
 
     protected GameObject Hero => stage["Hero"];
 
-    protected static bool Is(string state) => PlayerStates.GetBoolState(state);
-
     /// <summary>Three lives, and one character with 5 health and a second of immunity.</summary>
     protected void Rules(string lives = "", string health = "") => stage.With("Data/CharactersManager", $$"""
         { "type": "CharactersManager", "charactersInfo": [{}],

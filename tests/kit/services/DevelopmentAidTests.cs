@@ -22,10 +22,10 @@ public class DevelopmentAidTests : KitTest
             { "components": [{ "type": "RigidBody2D", "gravityScale": 0 }, { "type": "PruebaTopDownMovement", "_movementSpeed": 2 }] }
             """);
         stage.PressAt(new(600, 300)).PointAt(new(630, 300)).Step(3);
-        Assert.True(PlayerStates.GetBoolState(PlayerState.PlayerIsMoving));
+        Assert.True(Is(PlayerState.PlayerIsMoving));
         Assert.Equal(6, PlayerStates.GetFloatState(PlayerState.PlayerXAxisVelocity_FloatValue), 0.001f);
         stage.ReleasePointer();
-        Assert.False(PlayerStates.GetBoolState(PlayerState.PlayerIsMoving));
+        Assert.False(Is(PlayerState.PlayerIsMoving));
     }
 
     [Fact]

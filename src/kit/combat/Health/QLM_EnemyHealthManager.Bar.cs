@@ -19,18 +19,4 @@ public partial class QLM_EnemyHealthManager
 
         static string AsText(float points) => points.ToString(Application.Culture);
     }
-
-    /// <summary>Takes the bar out of the enemy's hierarchy, and lets it follow the place where it was.</summary>
-    void Detach(GameObject bar)
-    {
-        var anchor = new GameObject("Enemy_UI_Position", bar.Transform.Parent).Transform;
-        anchor.Position = bar.Transform.Position;
-        bar.Transform.SetParent(null);
-        bar.AddComponent(new QLM_ObjectFollower
-        {
-            targetToFollow = anchor,
-            followInZ = true,
-            copyTheRotationOfTheTarget = setTheSameRotationOfEnemyToUIParentObject,
-        });
-    }
 }

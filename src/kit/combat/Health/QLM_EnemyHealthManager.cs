@@ -139,7 +139,8 @@ public partial class QLM_EnemyHealthManager : Behaviour
         if (!showUIOfHealthFromStart) Bar?.SetActive(false);
         if (GetComponent<QLM_ScoreIncreaser>() is { actionToIncreaseScore: QLM_ScoreIncreaser.ActionToIncreaseScore.WhenEnemyDies } score)
             scoreIncreaser = score;
-        if (uIType == UIType.Movable && Bar is { } bar) Detach(bar);
+        if (uIType == UIType.Movable && Bar is { } bar)
+            QLM_ObjectFollower.Detach(bar.Transform, "Enemy_UI_Position", setTheSameRotationOfEnemyToUIParentObject);
     }
 
     protected override void AfterFrame() => freezer?.KeepInPlace();

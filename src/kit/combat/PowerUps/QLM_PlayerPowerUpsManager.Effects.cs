@@ -7,7 +7,7 @@ public partial class QLM_PlayerPowerUpsManager
     GameObject? instantiatedShield;
     QLM_JetpackPowerUp? thrust;
 
-    static Transform? Player => QLM_Player.playerTransform.Exists() ? QLM_Player.playerTransform : null;
+    static Transform? Player => QLM_Player.Instance?.Transform;
     static QLM_PlayerJump? Jump => QLM_Player.playerJump.Exists() ? QLM_Player.playerJump : null;
 
     void SwitchFlight(bool on)

@@ -28,6 +28,16 @@ public class QLM_ObjectFollower : Behaviour
     /// <summary>RotateTowards: tens of degrees a second. Lerp: the share of the gap that is closed, per second.</summary>
     public float speedToRotate = 1;
 
+    /// <summary>Takes a display out of its hierarchy, where it would be mirrored, and lets it follow the place where it was.</summary>
+    internal static void Detach(Transform display, string anchorName, bool copiesRotation)
+    {
+        var anchor = new GameObject(anchorName, display.Parent).Transform;
+        anchor.Position = display.Position;
+        display.SetParent(null);
+        display.GameObject.AddComponent(
+            new QLM_ObjectFollower { targetToFollow = anchor, followInZ = true, copyTheRotationOfTheTarget = copiesRotation });
+    }
+
     protected override void OnBegin()
     {
         if (!targetToFollow.Exists())

@@ -8,7 +8,7 @@ public partial class QLM_TargetDetector : Behaviour
 {
     public enum ViewType { _2D = 0, _3D = 1 }
 
-    public enum ViewDirection { Forward = 0, Back = 1, Up = 2, Down = 3, Right = 4, Left = 5 }
+    public enum ViewDirection { Forward = 0, [Means(OwnDirection.Backward)] Back = 1, Up = 2, Down = 3, Right = 4, Left = 5 }
 
     const float SecondsBetweenSearches = 0.2f;
 
@@ -66,15 +66,7 @@ public partial class QLM_TargetDetector : Behaviour
     protected override void OnDisable() => StopAllRoutines();
 
     /// <summary>Where it looks, in the world.</summary>
-    public Vector3 GetDirection() => viewDirection switch
-    {
-        ViewDirection.Back => -Transform.Forward,
-        ViewDirection.Up => Transform.Up,
-        ViewDirection.Down => -Transform.Up,
-        ViewDirection.Right => Transform.Right,
-        ViewDirection.Left => -Transform.Right,
-        _ => Transform.Forward,
-    };
+    public Vector3 GetDirection() => Transform.Along(SharedMode<OwnDirection>.Of(viewDirection) ?? OwnDirection.Forward);
 
     public void FindVisibleTargets()
     {
@@ -113,14 +105,5 @@ public partial class QLM_TargetDetector : Behaviour
             yield return Wait.Seconds(delay);
             FindVisibleTargets();
         }
-    }
-}
-
-public static class TargetDetectorExtensions
-{
-    extension(QLM_TargetDetector? detector)
-    {
-        /// <summary>The closest target; null when there is none, when it has been destroyed, or without a detector.</summary>
-        public Transform? Sighted => detector.Exists() && detector.closestTarget.Exists() ? detector.closestTarget : null;
     }
 }

@@ -67,15 +67,7 @@ public class QLM_Projectile : Behaviour
 
     Vector3 LaunchPoint => Transform.Parent?.TransformPoint(originalPosition) ?? originalPosition;
 
-    Vector3 Heading => projectileDirection switch
-    {
-        ProjectileDirection.Left => -Transform.Right,
-        ProjectileDirection.Up => Transform.Up,
-        ProjectileDirection.Down => -Transform.Up,
-        ProjectileDirection.Forward => Transform.Forward,
-        ProjectileDirection.Backward => -Transform.Forward,
-        _ => Transform.Right,
-    };
+    Vector3 Heading => Transform.Along((OwnDirection)projectileDirection);
 
     /// <summary>Takes the place where it is now as the one from which it was launched.</summary>
     public void RefreshOriginalPosition() => originalPosition = Transform.LocalPosition;

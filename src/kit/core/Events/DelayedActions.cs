@@ -9,7 +9,7 @@ public static class DelayedActions
     public static Routine? RunAfter(this Behaviour owner, float seconds, Action action) =>
         owner.GameObject.IsActive ? owner.StartRoutine(WaitThen(seconds, action)) : null;
 
-    static IEnumerator<Wait> WaitThen(float seconds, Action action)
+    internal static IEnumerator<Wait> WaitThen(float seconds, Action action)
     {
         yield return Wait.Seconds(seconds);
         action();

@@ -33,6 +33,10 @@ public static class EventHooks
     public static EventBinding WhenLeft(this Behaviour owner, List<SpecialTag> tags, Action<GameObject> action) =>
         owner.When(EventMode.OnExit, tags, visitor => action(visitor!));
 
+    /// <summary>Only watches the collider, for an owner that asks <see cref="EventBinding.IsInside"/> itself.</summary>
+    public static EventBinding WatchArea(this Behaviour owner, List<SpecialTag> tags, Action? onLeave = null) =>
+        owner.When(EventMode.WhileInsideTheCollider, tags, static () => { }, onLeave: onLeave);
+
     /// <summary>Hands the action, in every frame, each tagged object that is in contact.</summary>
     public static void EachFrameInside(this Behaviour owner, List<SpecialTag> tags, Action<GameObject> action) =>
         EventBinding.Attach(owner, visitor => action(visitor!)).BindToContacts(owner.TrackContacts(tags));

@@ -57,7 +57,7 @@ public static class InputValues
         foreach (ref var input in inputs.AsSpan()) input.WentDown = input.WentUp = InputSource.None;
     }
 
-    static bool Has(int inputID) => inputID >= 0 && inputID < inputs.Length;
+    static bool Has(int inputID) => inputs.HasIndex(inputID);
 
     internal record struct Sources(InputSource WentDown, InputSource WentUp, InputSource Held);
 }

@@ -10,7 +10,7 @@ public static partial class Utilities
         public static string[] GetCategoryNames() => [.. Categories.Select(category => category.name)];
 
         public static string[] GetItemNamesFromCategory(int categoryID) =>
-            Has(Categories, categoryID) ? [.. Categories[categoryID].items.Select(item => item.name)] : ["SELECT A CORRECT CATEGORY"];
+            Categories.HasIndex(categoryID) ? [.. Categories[categoryID].items.Select(item => item.name)] : ["SELECT A CORRECT CATEGORY"];
 
         public static CostumeCategory[] GetAllCostumeCategories() => [.. Categories];
 
@@ -31,7 +31,7 @@ public static partial class Utilities
 
         static T? Find<T>(List<T> records, int id, string error) where T : class
         {
-            if (Has(records, id)) return records[id];
+            if (records.HasIndex(id)) return records[id];
             Log.Error(error);
             return null;
         }

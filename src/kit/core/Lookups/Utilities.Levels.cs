@@ -30,13 +30,13 @@ public static partial class Utilities
         public static string GetSceneNameFromWorldAndLevel(Int2 worldAndLevel)
         {
             var (world, level) = worldAndLevel;
-            return Has(Worlds, world) && Has(Worlds[world].level, level) ? Worlds[world].level[level]?.sceneName ?? "" : "";
+            return Worlds.HasIndex(world) && Worlds[world].level.HasIndex(level) ? Worlds[world].level[level]?.sceneName ?? "" : "";
         }
 
         public static string[] GetListOfWorlds() => Numbered(Worlds.Count, "Bonus Levels", "World");
 
         public static string[] GetListOfLevelsFromWorld(int worldNumber) =>
-            Has(Worlds, worldNumber)
+            Worlds.HasIndex(worldNumber)
                 ? Numbered(GetNumberOfLevelsOfWorld(worldNumber), "Select a level", "Level") : ["SELECT A CORRECT WORLD"];
 
         public static string[] GetListOfBonusLevels() =>

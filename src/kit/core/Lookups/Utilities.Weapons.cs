@@ -12,7 +12,7 @@ public static partial class Utilities
 
         public static string[] GetWeaponCategoryNames() => [.. Factory.weaponCategories];
 
-        public static bool IsWeapon(int id) => id >= 0 && id < Factory.weaponsData.Count;
+        public static bool IsWeapon(int id) => Factory.weaponsData.HasIndex(id);
 
         public static WeaponData GetWeaponData(int weaponID) => Factory.weaponsData[weaponID];
 

@@ -16,7 +16,7 @@ public static partial class Utilities
         /// <summary>Null, with an error, for an unknown id.</summary>
         public static CharacterInfo? GetCharacterInfo(int characterID)
         {
-            if (Has(All, characterID)) return All[characterID];
+            if (All.HasIndex(characterID)) return All[characterID];
             Log.Error($"You are trying to get the character info from an inexistent character. ID: {characterID}");
             return null;
         }
@@ -45,6 +45,4 @@ public static partial class Utilities
         public static int GetDefaultNumberOfUses(PowerUpsEnum powerUp) =>
             QLM_OptionsOfPowerUps.instance.defaultQuantityForPowerUp.Of(powerUp);
     }
-
-    static bool Has<T>(List<T> list, int id) => id >= 0 && id < list.Count;
 }

@@ -12,4 +12,8 @@ public static class NumericConditions
         NumericCondition.GreaterThan => value > reference,
         _ => false,
     };
+
+    /// <summary>The same for a component's own enumeration, whose members bear these names.</summary>
+    public static bool Holds<TOwn>(TOwn condition, double value, double reference) where TOwn : struct, Enum =>
+        SharedMode<NumericCondition>.Of(condition) is { } shared && shared.Holds(value, reference);
 }

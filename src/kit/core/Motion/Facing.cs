@@ -33,21 +33,3 @@ public readonly struct Facing
 
     string StateOf(DirectionsXAxisEnum side) => side == DirectionsXAxisEnum.Left ? left : right;
 }
-
-public static class Sides
-{
-    /// <summary>The side towards which an x offset or velocity points; null for 0.</summary>
-    public static DirectionsXAxisEnum? Of(float x) => x < 0 ? DirectionsXAxisEnum.Left : x > 0 ? DirectionsXAxisEnum.Right : null;
-
-    /// <summary>Flips the object between left and right, by the sign of its x scale.</summary>
-    public static void Mirror(this Transform transform) => transform.LocalScale *= new Vector3(-1, 1, 1);
-
-    extension(DirectionsXAxisEnum side)
-    {
-        public DirectionsXAxisEnum Opposite =>
-            side == DirectionsXAxisEnum.Left ? DirectionsXAxisEnum.Right : DirectionsXAxisEnum.Left;
-
-        /// <summary>−1 for left, 1 for right.</summary>
-        public float Sign => side == DirectionsXAxisEnum.Left ? -1 : 1;
-    }
-}

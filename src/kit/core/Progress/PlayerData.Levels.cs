@@ -7,7 +7,7 @@ public static partial class PlayerData
     /// </summary>
     public class Levels
     {
-        const int BonusWorld = 0, FirstWorld = 1;
+        internal const int BonusWorld = 0, FirstWorld = 1;
 
         static int WorldCount => QLM_LevelsManager.instance.world.Count;
 

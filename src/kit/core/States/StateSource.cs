@@ -34,19 +34,6 @@ static class StateSource
     /// <summary>An enemy has no states until it is first active.</summary>
     public static bool HasStates(this QLM_Enemy? enemy) => enemy.Exists() && enemy.States is not null;
 
-    /// <summary>Fills the empty field that says whose states a component reads from its own object, with a warning either way.</summary>
-    /// <param name="kitClass">How the warning names the component.</param>
-    /// <param name="label">How it names the field.</param>
-    /// <param name="ending">How it ends when the field could be filled.</param>
-    public static void FindOnOwnObject<T>(Component reader, ref T? field, string kitClass, string label, string ending = ".")
-        where T : Component
-    {
-        if (field.Exists()) return;
-        field = reader.GetComponent<T>();
-        string outcome = field is null ? "." : $", but it was assigned automatically{ending}";
-        Log.Warning($"The \"{kitClass}\" component has the \"{label}\" field empty{outcome}", reader);
-    }
-
     static StateValue Of(StateTable table, string name) => StateTable.KindOf(name) switch
     {
         StateKind.Float => new(StateKind.Float, Float: table.Floats[name]),

@@ -23,7 +23,7 @@ public class QLM_AnimatorManagerWithEnemyStates : StateAnimationDriver<QLM_Anima
     protected override void OnCreate()
     {
         base.OnCreate();
-        StateSource.FindOnOwnObject(this, ref enemy, nameof(QLM_AnimatorManagerWithEnemyStates), "Enemy");
+        StateOwner.FindOnOwnObject(this, ref enemy, nameof(QLM_AnimatorManagerWithEnemyStates), "Enemy");
     }
 
     private protected override (string, StateValue) Read(AnimatorStates entry) =>

@@ -23,7 +23,7 @@ public class QLM_AnimatorManagerWithPathFollowerStates
     protected override void OnCreate()
     {
         base.OnCreate();
-        StateSource.FindOnOwnObject(this, ref pathFollower, nameof(QLM_AnimatorManagerWithPathFollowerStates), "Path Follower");
+        StateOwner.FindOnOwnObject(this, ref pathFollower, nameof(QLM_AnimatorManagerWithPathFollowerStates), "Path Follower");
     }
 
     private protected override (string, StateValue) Read(AnimatorStates entry) =>

@@ -71,7 +71,7 @@ public class QLM_CameraShakeActivator : Behaviour
 
     void ShakeWhileInside()
     {
-        var area = this.When(howToShake, requiredTags, () => { });
+        var area = this.WatchArea(requiredTags);
         ActionReceiverInitializer.Init_Update(GameObject, () =>
         {
             if (area.IsInside && this.Exists()) KeepShaking();

@@ -5,8 +5,8 @@ public partial class QLM_DialogueManager
     /// <returns>False when the dialog or its window is missing; whatever was shown then stays.</returns>
     bool OpenNewDialog(int dialogID)
     {
-        var dialog = At(dialogs, dialogID);
-        var window = dialog is null ? null : At(windowsForDialogs, dialog.dialogWindowID);
+        var dialog = dialogs.ElementAtOrDefault(dialogID);
+        var window = dialog is null ? null : windowsForDialogs.ElementAtOrDefault(dialog.dialogWindowID);
         if (dialog is null || window is null || !window.dialogWindow.Exists() || !window.dialogText.Exists())
         {
             ReportMissing(dialog is null ? $"dialog {dialogID}" : $"window with a text for dialog {dialogID}");
@@ -49,7 +49,7 @@ public partial class QLM_DialogueManager
     {
         foreach (var answer in dialogs[currentDialog].answers)
         {
-            if (At(buttonsForAnswers, answer.buttonID) is not { } slot || !slot.button.Exists())
+            if (buttonsForAnswers.ElementAtOrDefault(answer.buttonID) is not { } slot || !slot.button.Exists())
             {
                 ReportMissing($"answer button {answer.buttonID}");
                 continue;
@@ -90,14 +90,5 @@ public partial class QLM_DialogueManager
     }
 
     /// <summary>Unlike <see cref="Behaviour.CallAfter"/>, this is called off with the conversation's other routines.</summary>
-    void After(float seconds, Action act)
-    {
-        StartRoutine(Steps());
-
-        IEnumerator<Wait> Steps()
-        {
-            yield return Wait.Seconds(seconds);
-            act();
-        }
-    }
+    void After(float seconds, Action act) => StartRoutine(DelayedActions.WaitThen(seconds, act));
 }

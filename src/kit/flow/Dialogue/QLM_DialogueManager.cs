@@ -63,17 +63,15 @@ public partial class QLM_DialogueManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (At(dialogs, currentDialog) is { canSkipTypingWithInput: true } dialog)
+        if (dialogs.ElementAtOrDefault(currentDialog) is { canSkipTypingWithInput: true } dialog)
             stopTypingEffect |= CrossPlatformInputs.GetInputDown(dialog.inputToSkipTyping);
     }
-
-    static T? At<T>(List<T> list, int id) where T : class => id >= 0 && id < list.Count ? list[id] : null;
 
     // A save may be older than the conversation, and name a dialog that it no longer has.
     void Resume()
     {
         int saved = DataSaveManager.GetInt(CurrentDialogEntry);
-        currentDialog = At(dialogs, saved) is null ? 0 : saved;
+        currentDialog = dialogs.ElementAtOrDefault(saved) is null ? 0 : saved;
     }
 
     void TakeStartButton()

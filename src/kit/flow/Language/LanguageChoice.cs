@@ -36,7 +36,7 @@ static class LanguageChoice
 
     static bool IsOffered(int index, Component asker)
     {
-        if (index >= 0 && index < Offered.Count) return true;
+        if (Offered.HasIndex(index)) return true;
         Log.Error($"The game's list of languages has no language {index}.", asker.GameObject);
         return false;
     }

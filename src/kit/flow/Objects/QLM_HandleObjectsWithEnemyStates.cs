@@ -16,7 +16,7 @@ public class QLM_HandleObjectsWithEnemyStates : StateObjectHandler<QLM_HandleObj
     private protected override string KitClass => nameof(QLM_HandleObjectsWithEnemyStates);
     private protected override bool CanReadStates => enemy.HasStates();
 
-    protected override void OnBegin() => StateSource.FindOnOwnObject(this, ref enemy, KitClass, "Enemy");
+    protected override void OnBegin() => StateOwner.FindOnOwnObject(this, ref enemy, KitClass, "Enemy");
 
     private protected override bool IsMet(ObjectToHandle rule) => EnemyStateCondition.AllConditionsAreMet(enemy, rule.conditions);
 }

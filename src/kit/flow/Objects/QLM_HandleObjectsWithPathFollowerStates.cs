@@ -19,7 +19,7 @@ public class QLM_HandleObjectsWithPathFollowerStates : StateObjectHandler<QLM_Ha
     private protected override string KitClass => nameof(QLM_HandleObjectsWithPathFollowerStates);
     private protected override bool CanReadStates => pathFollower.Exists();
 
-    protected override void OnBegin() => StateSource.FindOnOwnObject(this, ref pathFollower, KitClass, "PathFollower");
+    protected override void OnBegin() => StateOwner.FindOnOwnObject(this, ref pathFollower, KitClass, "PathFollower");
 
     private protected override bool IsMet(ObjectToHandle rule) =>
         PathFollowerStateCondition.AllConditionsAreMet(rule.objectIndex, pathFollower!.states, rule.conditions);

@@ -9,7 +9,7 @@ static class ScoreKeeping
     /// <summary>Null, with an error that names the component, for an unknown id.</summary>
     public static ScoreData? TypeOf(int scoreID, Component user, string kitClass)
     {
-        if (scoreID >= 0 && scoreID < Types.Count) return Types[scoreID];
+        if (Types.HasIndex(scoreID)) return Types[scoreID];
         Log.Error($"The GameObject with name: <b>{user.Name}</b>, has an invalid score selected in the <b>{kitClass}</b> "
             + "component. Please check the GameObject in the scene or the Prefab in the project.", user.GameObject);
         return null;

@@ -45,7 +45,7 @@ public class QLM_PlaySound : SoundPlayer
                 this.When(howToPlay, requiredTags, PlayLikeLoop, onLeave: StopLoop);
                 break;
             case HowToPlay.ActivatingInputWhileInsideTheCollider when inputControlAction == InputControlActions.WhileHoldingDown:
-                area = this.When(EventMode.WhileInsideTheCollider, requiredTags, () => { }, onLeave: StopLoop);
+                area = this.WatchArea(requiredTags, onLeave: StopLoop);
                 ActionReceiverInitializer.Init_Update(GameObject, LoopWhileHeldInside);
                 break;
             default:

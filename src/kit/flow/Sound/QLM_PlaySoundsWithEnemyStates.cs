@@ -16,7 +16,7 @@ public class QLM_PlaySoundsWithEnemyStates : Behaviour
 
     public List<SoundsAndConditions> soundsAndConditions = [];
 
-    protected override void OnBegin() => StateSource.FindOnOwnObject(
+    protected override void OnBegin() => StateOwner.FindOnOwnObject(
         this, ref enemyToGetStates, nameof(QLM_PlaySoundsWithEnemyStates), "Enemy", $" at the enemy with name: {Name}");
 
     protected override void OnFrame()

@@ -78,6 +78,6 @@ public class QLM_GameCountdown : LevelTimer
     static void LeavePlayerWith(float health, bool ignoreImmunity)
     {
         PlayerData.PlayerHealth.SetHealth(health, ignoreImmunity, shouldInvokeOnHealthUpdated: true);
-        if (QLM_Player.playerHealthManager.Exists()) QLM_Player.playerHealthManager.ValidateHealthAndLives();
+        QLM_PlayerHealthManager.ValidatePlayer();
     }
 }

@@ -39,7 +39,7 @@ public class QLM_PlayerHealthIncreaser : Pickup
 
         if (howToIncrease == ActionToIncrease.WhileInsideTheCollider)
         {
-            area = this.When(howToIncrease, requiredTags, static () => { });
+            area = this.WatchArea(requiredTags);
             ActionReceiverInitializer.Init_Update(GameObject, HealWhileInside);
             return;
         }

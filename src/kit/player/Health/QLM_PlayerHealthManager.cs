@@ -47,6 +47,12 @@ public partial class QLM_PlayerHealthManager : Behaviour
         immunity.Restart();
     }
 
+    /// <summary>Has the player's manager, if there is one, draw the consequences of a change.</summary>
+    internal static void ValidatePlayer()
+    {
+        if (QLM_Player.playerHealthManager.Exists()) QLM_Player.playerHealthManager.ValidateHealthAndLives();
+    }
+
     protected override void OnCreate() => immunityTime = SelectedCharacter.immunityTime;
 
     protected override void OnEnable() => QLM_LivesPerTime_Manager.CreateIfNeeded();

@@ -73,7 +73,7 @@ public class QLM_PlayerHealthReducer : Behaviour
     {
         PlayerHealth.SetHealth(AfterHit(PlayerHealth.GetHealth()), ignoreImmunityTime: reduceAllHealth, shouldInvokeOnHealthUpdated: true);
         NoteHit();
-        ValidatePlayer();
+        QLM_PlayerHealthManager.ValidatePlayer();
     }
 
     void ReduceFixedHealthToMount(QLM_MountHealthManager mountLife)
@@ -105,7 +105,7 @@ public class QLM_PlayerHealthReducer : Behaviour
         else if (victim == Tags.Player && PlayerIsTangible)
         {
             PlayerHealth.SetHealth(PlayerHealth.GetHealth() - amount, ignoreImmunityTime: false, shouldInvokeOnHealthUpdated: true);
-            ValidatePlayer();
+            QLM_PlayerHealthManager.ValidatePlayer();
         }
     }
 
@@ -115,9 +115,4 @@ public class QLM_PlayerHealthReducer : Behaviour
     }
 
     static void NoteDrainEnds() => PlayerStates.SetBoolState(PlayerState.PlayerIsInConstantReductionOfHealth, false);
-
-    static void ValidatePlayer()
-    {
-        if (QLM_Player.playerHealthManager.Exists()) QLM_Player.playerHealthManager.ValidateHealthAndLives();
-    }
 }

@@ -69,18 +69,11 @@ public class QLM_MountHealthManager : Behaviour
     protected override void OnBegin()
     {
         if (QLM_Mount.IsWaiting(GameObject)) Enabled = false;
-        if (useMountUI && uIType == UIType.Movable && mountUI.Exists()) DetachAndFollow(mountUI.Transform);
+        if (useMountUI && uIType == UIType.Movable && mountUI.Exists())
+            QLM_ObjectFollower.Detach(mountUI.Transform, "Mount_UI_Position", copiesRotation: false);
     }
 
     protected override void OnFrame() => immunity.Advance(immunityTime);
-
-    static void DetachAndFollow(Transform display)
-    {
-        var anchor = new GameObject("Mount_UI_Position", display.Parent).Transform;
-        anchor.Position = display.Position;
-        display.SetParent(null);
-        display.GameObject.AddComponent(new QLM_ObjectFollower { targetToFollow = anchor, followInZ = true });
-    }
 
     void ShowHealth()
     {

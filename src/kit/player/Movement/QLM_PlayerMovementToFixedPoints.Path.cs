@@ -8,13 +8,13 @@ public partial class QLM_PlayerMovementToFixedPoints
 
     /// <summary>Null for a point that is missing or has no waypoint.</summary>
     Transform? Waypoint(int number) =>
-        number >= 0 && number < points.Count && points[number]?.wayPointPosition is { } place && place.Exists() ? place : null;
+        points.ElementAtOrDefault(number)?.wayPointPosition is { } place && place.Exists() ? place : null;
 
     /// <summary>The point after one in the direction of travel; null at the end of a path that does not loop.</summary>
     int? Following(int number)
     {
         int following = number + (positiveDirection ? 1 : -1);
-        if (following >= 0 && following < points.Count) return following;
+        if (points.HasIndex(following)) return following;
         return loopMovement && points.Count > 0 ? (positiveDirection ? 0 : points.Count - 1) : null;
     }
 

@@ -78,10 +78,7 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     public float arrowsSize = PathLook.Usual.arrowsSize;
 
     /// <summary>On an axis that does not follow the path, the object keeps its own coordinate.</summary>
-    public bool followInX = true;
-
-    public bool followInY = true;
-    public bool followInZ = true;
+    public bool followInX = true, followInY = true, followInZ = true;
 
     /// <summary>How far along the present curve it is, from 0 to 1.</summary>
     [RunTime] public float bezierTime;

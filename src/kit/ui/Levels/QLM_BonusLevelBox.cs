@@ -3,8 +3,6 @@ namespace QLMSpace;
 /// <summary>Shows whether a bonus level is cleared, unlocked or still locked. It decides once, when it begins.</summary>
 public class QLM_BonusLevelBox : Behaviour
 {
-    const int BonusWorld = 0;
-
     /// <summary>Its number in world 0.</summary>
     public int bonusLevelNumber;
 
@@ -17,7 +15,8 @@ public class QLM_BonusLevelBox : Behaviour
 
     protected override void OnBegin()
     {
-        var shown = PlayerData.Levels.IsLevelCleared(new(BonusWorld, bonusLevelNumber)) ? objectToEnableIfLevelIsCleared
+        var level = new Int2(PlayerData.Levels.BonusWorld, bonusLevelNumber);
+        var shown = PlayerData.Levels.IsLevelCleared(level) ? objectToEnableIfLevelIsCleared
             : PlayerData.Levels.IsLevelCleared(requiredLevelToUnlockIt) ? objectToEnableIfLevelIsUnlocked
             : objectToEnableIfLevelIsLocked;
         Boxes.ShowOnly(shown, objectToEnableIfLevelIsLocked, objectToEnableIfLevelIsUnlocked, objectToEnableIfLevelIsCleared);

@@ -59,7 +59,7 @@ public class QLM_HandleObjectsWithScore : Behaviour
 
         internal bool IsMet => conditionType == ConditionType.HandleObjectWhenBestScoreIsAchieved
             ? ScoreSource.Current.Read(scoreIndex) > ScoreSource.BestOfLevel.Read(scoreIndex)
-            : SharedMode<NumericCondition>.Of(condition)?.Holds(Score, valueToCompare) == true;
+            : NumericConditions.Holds(condition, Score, valueToCompare);
 
         float Score => ((ScoreSource)whatToCompare).Read(scoreIndex, bestScoreOfCurrentLevel, worldNumber, levelNumber);
     }

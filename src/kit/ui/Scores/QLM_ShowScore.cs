@@ -63,8 +63,7 @@ public class QLM_ShowScore : Behaviour
 
     protected override void OnBegin()
     {
-        if (updateMode == UpdateMode.UpdateEveryFrame)
-            GameObject.AddComponent(new Update_ActionReceiver { Hidden = true }).Initialize(RefreshScore);
+        if (updateMode == UpdateMode.UpdateEveryFrame) ActionReceiverInitializer.Init_Update(GameObject, RefreshScore);
     }
 
     protected override void OnDisable() => QLM_ScoreIncreaser.OnIncreasedScore -= RefreshScore;

@@ -85,7 +85,7 @@ public class QLM_ObjectHealth : Behaviour
     {
         if (!rule.obj.Exists())
             Log.Error($"You have a NULL object at the {nameof(QLM_ObjectHealth)} component, in the Objects to manage.", GameObject);
-        else if (SharedMode<NumericCondition>.Of(rule.condition)?.Holds(health, rule.valueCondition) == true
+        else if (NumericConditions.Holds(rule.condition, health, rule.valueCondition)
             && Chance.Happens(rule.probability)) Fire(rule, rule.obj);
     }
 

@@ -26,8 +26,7 @@ public abstract class DifficultyRules
     /// <summary>The score that starts the level.</summary>
     private protected abstract int StartingScoreID { get; }
 
-    internal bool ScoreConditionHolds => SharedMode<NumericCondition>.Of(condition) is { } comparison
-        && comparison.Holds(PlayerData.Scores.GetCurrentScore(StartingScoreID), valueToStartDifficultyLevel);
+    internal bool ScoreConditionHolds => NumericConditions.Holds(condition, PlayerData.Scores.GetCurrentScore(StartingScoreID), valueToStartDifficultyLevel);
 
     internal bool IsSpentAfter(int generations) =>
         numberOfGenerations == NumberOfGenerations.Limited && generations >= maximumGenerations;

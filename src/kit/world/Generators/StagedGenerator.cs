@@ -28,7 +28,7 @@ public abstract class StagedGenerator<TLevel> : QLM_LevelGenerator where TLevel 
 
     public override void SetCurrentDifficulty(int difficultyID)
     {
-        if (difficultyID < 0 || difficultyID >= difficultyLevels.Count) return;
+        if (!difficultyLevels.HasIndex(difficultyID)) return;
         Enter(difficultyID);
         passedTimeInCurrentDifficulty = 0;
     }

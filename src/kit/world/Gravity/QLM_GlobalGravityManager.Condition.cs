@@ -35,7 +35,7 @@ public partial class QLM_GlobalGravityManager
             ActionToChange.ActivatingInput => IsInputGiven,
             ActionToChange.ActivatingInputWhileInsideTheCollider => isInCollider && IsInputGiven,
             ActionToChange.WithScoreCondition =>
-                SharedMode<NumericCondition>.Of(condition)?.Holds(PlayerData.Scores.GetCurrentScore(scoreIndex), value) ?? false,
+                NumericConditions.Holds(condition, PlayerData.Scores.GetCurrentScore(scoreIndex), value),
             _ => false,
         };
 

@@ -75,7 +75,7 @@ public partial class QLM_GlobalGravityManager : Behaviour
     EventBinding? HookContacts(ConditionToChangeGravity condition, Action change)
     {
         var (action, tags) = (condition.actionToChangeGravity, condition.requiredTags);
-        if (action == ActionToChange.ActivatingInputWhileInsideTheCollider) return this.When(EventMode.WhileInsideTheCollider, tags, () => { });
+        if (action == ActionToChange.ActivatingInputWhileInsideTheCollider) return this.WatchArea(tags);
         if (action is not (ActionToChange.OnEnter or ActionToChange.OnExit)) return null;
 
         // Tracked first, so that the list has heard of a contact by the time the switch asks.

@@ -36,7 +36,7 @@ public class QLM_GrabObjects : Behaviour
     protected override void OnBegin()
     {
         if (actionToGrab == ActionToGrab.OnEnter) this.WhenEntered(tagsToGrab, Grab);
-        else reach = this.When(EventMode.WhileInsideTheCollider, tagsToGrab, static () => { });
+        else reach = this.WatchArea(tagsToGrab);
     }
 
     protected override void OnFrame()

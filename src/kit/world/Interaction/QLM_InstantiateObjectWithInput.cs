@@ -52,7 +52,7 @@ public class QLM_InstantiateObjectWithInput : Behaviour
     {
         timer = timeToReinstantiate;
         if (howToInstantiate == HowToInstantiate.ActivatingInputWhileInsideTheCollider)
-            area = this.When(EventMode.WhileInsideTheCollider, requiredTags, static () => { }, onLeave: () => startTimer = false);
+            area = this.WatchArea(requiredTags, onLeave: () => startTimer = false);
     }
 
     protected override void OnFrame()

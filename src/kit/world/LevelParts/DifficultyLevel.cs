@@ -27,7 +27,7 @@ public class DifficultyLevel : PacedDifficulty
     /// <summary>The template at an index. An empty slot earns the generator a warning.</summary>
     internal GameObject? TemplateAt(int index, QLM_LevelGenerator generator, string componentName)
     {
-        if (index < 0 || index >= levelParts.Count) return null;
+        if (!levelParts.HasIndex(index)) return null;
         if (levelParts[index].Exists()) return levelParts[index];
         Log.Warning($"Oops!, The Level Part with index: {index} (In the Difficulty {generator.GetCurrentDifficulty()}) is Null "
             + $"(In the {componentName} component). In the GameObject with name: {generator.Name}", generator);

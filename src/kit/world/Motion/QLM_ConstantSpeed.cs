@@ -32,15 +32,7 @@ public class QLM_ConstantSpeed : ConstantMotion
     protected override void OnPhysicsStep()
     {
         if (!startMovement) return;
-        direction = directionEnum switch
-        {
-            Directions.Right => Transform.Right,
-            Directions.Left => -Transform.Right,
-            Directions.Up => Transform.Up,
-            Directions.Down => -Transform.Up,
-            Directions.Forward => Transform.Forward,
-            _ => -Transform.Forward,
-        };
+        direction = Transform.Along((OwnDirection)directionEnum);
         Transform.Translate(direction * speed * Time.Delta);
     }
 }

@@ -71,7 +71,7 @@ public partial class QLM_PathFollower
 
         public float valueToCompare;
 
-        internal bool IsMet => SharedMode<NumericCondition>.Of(condition)?.Holds(Score, valueToCompare) ?? false;
+        internal bool IsMet => NumericConditions.Holds(condition, Score, valueToCompare);
 
         float Score => ((ScoreSource)whatToCompare).Read(scoreIndex, bestScoreOfCurrentLevel, worldNumber, levelNumber);
     }

@@ -130,7 +130,7 @@ public partial class QLM_PathFollower : Behaviour
     // A loop of two waypoints comes back the way it went, and has no closing leg of its own.
     protected override void OnDrawGuides() => editorSettings.Sketch.Draw(points, usingCurves, loopMovement && points.Count > 2);
 
-    Point? PointAt(int number) => number >= 0 && number < points.Count ? points[number] : null;
+    Point? PointAt(int number) => points.ElementAtOrDefault(number);
 
     /// <summary>Null for a number outside the path, and for a waypoint that is empty or gone.</summary>
     Transform? WaypointAt(int number) => PointAt(number)?.wayPointPosition is { } waypoint && waypoint.Exists() ? waypoint : null;

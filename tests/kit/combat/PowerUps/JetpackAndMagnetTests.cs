@@ -20,7 +20,7 @@ public class JetpackAndMagnetTests : PowerUpTest
             stage.Hold("c", frames);
             Assert.True(Vector3.Distance(new(1, after * sign, 0), Hero.Velocity) < 0.001f, $"{Hero.Velocity}");
         }
-        Assert.True(PlayerStates.GetBoolState(PlayerState.PlayerStartedToMove));
+        Assert.True(Is(PlayerState.PlayerStartedToMove));
     }
 
     [Theory]
@@ -52,10 +52,10 @@ public class JetpackAndMagnetTests : PowerUpTest
             { "name": "Hero", "id": "hero", "components": [{ "type": "RigidBody{{dimension}}", "gravityScale": 0 },
               { "type": "JetpackPowerUp", "groundDetection": "DefinedHere", "groundMask": ["Ground"], "groundChecker": "@hero" }] }
             """).Step();
-        Assert.True(PlayerStates.GetBoolState(PlayerState.PlayerIsGrounded));
+        Assert.True(Is(PlayerState.PlayerIsGrounded));
         Hero.Transform.Position = Vector3.UnitY;
         stage.Step();
-        Assert.False(PlayerStates.GetBoolState(PlayerState.PlayerIsGrounded));
+        Assert.False(Is(PlayerState.PlayerIsGrounded));
     }
 
     [Theory]

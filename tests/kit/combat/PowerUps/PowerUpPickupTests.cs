@@ -2,7 +2,7 @@ namespace Quillmar.Kit.Tests;
 
 public class PowerUpPickupTests : PowerUpTest
 {
-    static bool IsFlying => PlayerStates.GetBoolState(PlayerState.UsingPowerToFly);
+    static bool IsFlying => Is(PlayerState.UsingPowerToFly);
 
     [Fact]
     public void StoringAUseHappensOnceAndLeavesARunningPowerUpAlone()

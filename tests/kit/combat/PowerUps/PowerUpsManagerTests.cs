@@ -28,11 +28,11 @@ public class PowerUpsManagerTests : PowerUpTest
         Manager.PowerUpAction(kind, true, true, true, -1);
         stage.Step(Duration / 4);
         Assert.Equal(0.75f, stage.Get<Image>().fillAmount, 0.001f);
-        Assert.Equal((true, true, 2), (PlayerStates.GetBoolState(state), stage["Glow"].IsActive, Uses(kind)));
+        Assert.Equal((true, true, 2), (Is(state), stage["Glow"].IsActive, Uses(kind)));
         Assert.Equal(kind == PowerUpsEnum.PowerToFly, QLM_PlayerPowerUpsManager.startTimerToDisablePowerUpToFly);
         Assert.Equal(kind == PowerUpsEnum.ScoreDuplicator, QLM_PlayerPowerUpsManager.ScoreDuplicatorActivated);
 
-        Assert.InRange(stage.StepUntil(() => !PlayerStates.GetBoolState(state)), 75, 76);
+        Assert.InRange(stage.StepUntil(() => !Is(state)), 75, 76);
         Assert.Equal((1, true, false), (stage.Get<Image>().fillAmount, stage["Dial"].IsActive, stage["Glow"].IsActive));
         Assert.False(QLM_PlayerPowerUpsManager.ScoreDuplicatorActivated);
     }
@@ -109,9 +109,9 @@ public class PowerUpsManagerTests : PowerUpTest
     {
         stage.Play("""{ "components": [{ "type": "PlayerPowerUpsManager" }] }""");
         foreach (var kind in Enum.GetValues<PowerUpsEnum>().Append((PowerUpsEnum)7)) Start(kind);
-        Assert.True(PlayerStates.GetBoolState(PlayerState.UsingKillerShieldPowerUp));
+        Assert.True(Is(PlayerState.UsingKillerShieldPowerUp));
         stage.Step(Duration + 2);
-        Assert.False(PlayerStates.GetBoolState(PlayerState.UsingKillerShieldPowerUp));
+        Assert.False(Is(PlayerState.UsingKillerShieldPowerUp));
         Assert.Equal(["The player should have the QLM_PlayerJump component to use the PowerUp To Fly."], stage.TakeLog(LogLevel.Warning));
         Assert.StartsWith("The GameObject with name KillerShieldPosition does not exist", Assert.Single(stage.TakeErrors()));
     }

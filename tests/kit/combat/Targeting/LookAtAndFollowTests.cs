@@ -18,7 +18,7 @@ public class LookAtAndFollowTests : KitTest
     {
         LookAt(fields, new(x, y, 7));
         Assert.Equal(angle, Own.EulerAngles.Z, 0.01f);
-        Assert.Equal(angle != 0, PlayerStates.GetBoolState("PlayerStartedToMove"));
+        Assert.Equal(angle != 0, Is("PlayerStartedToMove"));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class WeaponChangeTests : WeaponTest
     {
         Play();
         var watcher = new GameObject("Watcher").AddComponent(
-            new PulseWatcher(() => PlayerStates.GetBoolState(PlayerState.PlayerChangesWeapon_TriggerValue)));
+            new PulseWatcher(() => Is(PlayerState.PlayerChangesWeapon_TriggerValue)));
         User.ChangeWeapon(weapon, false);
         stage.Step(5);
         Assert.Equal(1, watcher.Frames);
@@ -71,7 +71,7 @@ public class WeaponChangeTests : WeaponTest
         (player.multiplyCharacterScale, player.multiplyCharacterScaleBy, User.Enabled) = (true, new(2, 3, 1), false);
         User.ChangeWeapon(Wand, false);
         Assert.Equal((new Vector3(2, -3, 1), false), (Held.LocalScale, Held.GameObject.IsActive));
-        Assert.False(PlayerStates.GetBoolState(PlayerState.PlayerChangesWeapon_TriggerValue));
+        Assert.False(Is(PlayerState.PlayerChangesWeapon_TriggerValue));
     }
 
     [Theory]

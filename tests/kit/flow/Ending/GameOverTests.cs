@@ -113,7 +113,7 @@ public class GameOverTests : LevelTest
         Assert.Equal((false, true, false), (body.isKinematic, collider.Enabled, HasLost));
         Assert.Equal(2, PlayerStates.GetFloatState(PlayerState.PlayerHealth_FloatValue));
         Assert.True(PlayerData.PlayerHealth.isImmunityTimeActivated);
-        Assert.True(PlayerStates.GetBoolState(PlayerState.PlayerContinuesAndRevive_TriggerValue));
+        Assert.True(Is(PlayerState.PlayerContinuesAndRevive_TriggerValue));
 
         Finish(ActionToFinish.Win);
         Assert.Equal((1, 0), Plays);

@@ -12,8 +12,6 @@ public abstract class ControllerTest : KitTest
         .Where(state => state.Key.StartsWith("PlayerDirectionIs") && state.Value is true)
         .Select(state => state.Key["PlayerDirectionIs".Length..]));
 
-    protected static bool Is(string state) => PlayerStates.GetBoolState(state);
-
     protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.001f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"{actual} is not {expected}");
 

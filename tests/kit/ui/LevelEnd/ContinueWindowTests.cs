@@ -24,7 +24,7 @@ public class ContinueWindowTests : KitTest
             Assert.Equal(price, stage.Get<Text>("Price").text);
             stage.Click(Continue);
             Assert.Equal((left, "", 1), (Coins, Windows, Time.Scale));
-            Assert.False(PlayerStates.GetBoolState(PlayerState.PlayerHasLostTheLevel));
+            Assert.False(Is(PlayerState.PlayerHasLostTheLevel));
         }
 
         Die();

@@ -3,8 +3,6 @@ namespace Quillmar.Kit.Tests;
 /// <summary>A test of a canvas with a confirmation panel on it. Objects have their names as ids.</summary>
 public abstract class ShopTest : KitTest
 {
-    const string Png = "iVBORw0KGgoAAAANSUhEUgAAAAQAAAACCAAAAABawyK/AAAAC0lEQVR4nGNggAEAAAoAAX+AdF4AAAAASUVORK5CYII=";
-
     protected const string BlankText = """{ "type": "Text" }""", BlankImage = """{ "type": "Image" }""";
     protected const string PlainButton = """{ "type": "Button" }""";
 
@@ -27,7 +25,7 @@ public abstract class ShopTest : KitTest
 
     protected void AddImages(params string[] names)
     {
-        foreach (string name in names) stage.Files.Add($"Images/{name}.png", Convert.FromBase64String(Png));
+        foreach (string name in names) stage.Files.Add($"Images/{name}.png", TestImages.Png(4, 2));
     }
 
     protected void Open(params string[] items) => stage.Play(Item("Canvas", """{ "type": "Canvas" }""", items));

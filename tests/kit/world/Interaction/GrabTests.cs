@@ -2,7 +2,7 @@ namespace Quillmar.Kit.Tests;
 
 public class GrabTests : ZoneTest
 {
-    static bool Carrying => PlayerStates.GetBoolState(PlayerState.PlayerHasAGrabbedObject);
+    static bool Carrying => Is(PlayerState.PlayerHasAGrabbedObject);
 
     static string Crate(string name, int x, string view) => $$"""
         { "name": "{{name}}", "position": [{{x}}, 0, 0],
@@ -73,6 +73,6 @@ public class GrabTriggerCounter : Behaviour
     public (int Grabs, int Drops) Frames { get; private set; }
 
     protected override void OnFrame() => Frames = (
-        Frames.Grabs + (PlayerStates.GetBoolState(PlayerState.PlayerGrabsAnObject_TriggerValue) ? 1 : 0),
-        Frames.Drops + (PlayerStates.GetBoolState(PlayerState.PlayerDropsAnObject_TriggerValue) ? 1 : 0));
+        Frames.Grabs + (Is(PlayerState.PlayerGrabsAnObject_TriggerValue) ? 1 : 0),
+        Frames.Drops + (Is(PlayerState.PlayerDropsAnObject_TriggerValue) ? 1 : 0));
 }

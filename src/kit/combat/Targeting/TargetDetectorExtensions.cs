@@ -1,0 +1,10 @@
+namespace QLMSpace;
+
+public static class TargetDetectorExtensions
+{
+    extension(QLM_TargetDetector? detector)
+    {
+        /// <summary>The closest target; null when there is none, when it has been destroyed, or without a detector.</summary>
+        public Transform? Sighted => detector.Exists() && detector.closestTarget.Exists() ? detector.closestTarget : null;
+    }
+}
