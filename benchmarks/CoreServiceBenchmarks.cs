@@ -24,7 +24,8 @@ public class CoreServiceBenchmarks
         enemy.Enabled = false;
         pathStates.InicializeStates(1);
         pool = ObjectPooler.CreatePool(
-            new GameObject("Shot"), PoolSize, ObjectPooler.HowToSolveTheLackOfObjectsInThePool.ReuseTheOldestActiveProjectileInThePool);
+            new GameObject("Shot"), PoolSize,
+                ObjectPooler.HowToSolveTheLackOfObjectsInThePool.ReuseTheOldestActiveProjectileInThePool);
     }
 
     [GlobalCleanup]

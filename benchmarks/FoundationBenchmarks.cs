@@ -17,7 +17,9 @@ public class Singleton : Behaviour;
 
 public class FoundationBenchmarks
 {
-    const string Ticking = """{ "name": "Thing", "position": [1, 2, 3], "components": [{ "type": "Ticker", "speed": 2, "steps": [1, 2] }] }""";
+    const string Ticking = """
+        { "name": "Thing", "position": [1, 2, 3], "components": [{ "type": "Ticker", "speed": 2, "steps": [1, 2] }] }
+        """;
     const string Idle = """{ "components": [{ "type": "Idler" }] }""";
 
     readonly Stage stage = new(new GameCode([typeof(FoundationBenchmarks).Assembly]));
@@ -39,7 +41,9 @@ public class FoundationBenchmarks
     [GlobalSetup(Target = nameof(CopyAndDestroyTemplateOf10))]
     public void SetUpCopy()
     {
-        stage.With("Templates/Ten", $$"""{ "id": "root", "components": [{ "type": "Ticker", "neighbour": "@root" }], "children": [{{Many(Ticking, 9)}}] }""");
+        stage.With("Templates/Ten", $$"""
+            { "id": "root", "components": [{ "type": "Ticker", "neighbour": "@root" }], "children": [{{Many(Ticking, 9)}}] }
+            """);
         stage.Play();
         template = Content.Load<Template>("Templates/Ten")!;
     }

@@ -23,7 +23,8 @@ public class PhysicsBenchmarks
         for (int tile = 0; tile < Level.IdleTiles; tile++) Box(new(tile % TilesInARow, -5 - tile / TilesInARow, 0));
         for (int column = 0; column < Level.Columns; column++)
             for (int row = 0; row < (Is3D ? 5 : 10); row++)
-                Box(new(2 * column - Level.Columns, row + 0.5f, 0)).AddComponent<RigidBody>(Is3D ? new RigidBody3D() : new RigidBody2D());
+                Box(new(2 * column - Level.Columns, row + 0.5f, 0))
+                    .AddComponent<RigidBody>(Is3D ? new RigidBody3D() : new RigidBody2D());
         stage.Step(StepsToSettle);
     }
 

@@ -6,7 +6,8 @@ public class SaveStoreBenchmarks
     const int EntriesOfEachType = 5000;
 
     readonly Stage stage = new(QuillmarGame.Code());
-    readonly string[] names = [.. Enumerable.Range(0, EntriesOfEachType).Select(level => $"BestScoreOfLevel-World 1 - Level {level}-0")];
+    readonly string[] names =
+        [.. Enumerable.Range(0, EntriesOfEachType).Select(level => $"BestScoreOfLevel-World 1 - Level {level}-0")];
     int next;
 
     [GlobalSetup]

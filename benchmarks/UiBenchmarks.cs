@@ -4,7 +4,8 @@ namespace Quillmar.Benchmarks;
 public class UiBenchmarks
 {
     const string Row = """
-        { "components": [{ "type": "UiRect", "size": [900, 16] }, { "type": "LayoutGroup", "cellSize": [140, 16] }, { "type": "UiClip" }],
+        { "components": [
+            { "type": "UiRect", "size": [900, 16] }, { "type": "LayoutGroup", "cellSize": [140, 16] }, { "type": "UiClip" }],
           "children": [
             { "components": [{ "type": "Image", "cornerRadius": 4 }, { "type": "Button" }, { "type": "Text", "text": "Play again" }] },
             { "components": [{ "type": "Image", "fillAmount": 0.5 }] },

@@ -80,7 +80,9 @@ public class Stage : IDisposable
 
     /// <summary>The object at a path from the top level, or else the first with that name; active or not.</summary>
     public GameObject this[string path] =>
-        Scene.FindAtPath(path) ?? Scene.FindNamed(path, Search.IncludeInactive) ?? throw new KeyNotFoundException($"There is no object \"{path}\".");
+        Scene.FindAtPath(path)
+        ?? Scene.FindNamed(path, Search.IncludeInactive)
+        ?? throw new KeyNotFoundException($"There is no object \"{path}\".");
 
     /// <summary>A component of the named object, or the oldest in the scene.</summary>
     public T Get<T>(string? path = null) where T : class =>
@@ -106,9 +108,12 @@ public class Stage : IDisposable
     {
         if (run is null) return;
         run.Dispose();
-        var unexpected = run.Logbook.Entries.Where(entry => entry.Level == LogLevel.Error && entry.Count > taken.GetValueOrDefault(entry)).ToList();
+        var unexpected = run.Logbook.Entries
+            .Where(entry => entry.Level == LogLevel.Error && entry.Count > taken.GetValueOrDefault(entry))
+            .ToList();
         run = null;
-        if (unexpected.Count > 0) throw new InvalidOperationException($"The run logged errors:\n{string.Join('\n', unexpected.Take(20))}");
+        if (unexpected.Count > 0)
+            throw new InvalidOperationException($"The run logged errors:\n{string.Join('\n', unexpected.Take(20))}");
     }
 
     public void Dispose()

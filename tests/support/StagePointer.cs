@@ -38,7 +38,8 @@ public static class StagePointer
 
         /// <inheritdoc cref="ClickAt"/>
         public Stage Click(GameObject target) =>
-            stage.ClickAt(EventSystem.ScreenCenterOf(target) ?? throw new InvalidOperationException($"{target.Name} is not on a canvas."));
+            stage.ClickAt(EventSystem.ScreenCenterOf(target)
+                ?? throw new InvalidOperationException($"{target.Name} is not on a canvas."));
 
         /// <summary>Presses the middle of an object, moves by some pixels and releases, in three frames.</summary>
         public Stage Drag(string path, Vector2 by)

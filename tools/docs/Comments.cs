@@ -26,7 +26,8 @@ sealed partial class Comments(IEnumerable<Assembly> assemblies)
             : "";
     }
 
-    static Type Declarer(MemberInfo member) => member.DeclaringType!.IsGenericType ? member.DeclaringType.GetGenericTypeDefinition() : member.DeclaringType;
+    static Type Declarer(MemberInfo member) =>
+        member.DeclaringType!.IsGenericType ? member.DeclaringType.GetGenericTypeDefinition() : member.DeclaringType;
 
     static string Markdown(XNode node) => node switch
     {

@@ -69,7 +69,8 @@ public sealed partial class ComponentReference
 
     void WriteClass(Type type)
     {
-        page.Append($"\n### {type.Name}\n\n{(type.IsSubclassOf(typeof(Asset)) ? "An asset. " : "")}{comments.Of(Implementation(type))}\n");
+        string lead = type.IsSubclassOf(typeof(Asset)) ? "An asset. " : "";
+        page.Append($"\n### {type.Name}\n\n{lead}{comments.Of(Implementation(type))}\n");
         WriteFields(type, home: type.Name);
     }
 
@@ -85,7 +86,9 @@ public sealed partial class ComponentReference
         {
             var element = Values.ItemOf(field.Type) ?? field.Type;
             if (Values.IsRecord(element) && recordHomes.TryAdd(element, home)) records.Add(element);
-            string kind = recordHomes.TryGetValue(element, out string? shownAt) ? Link(Values.Kind(field.Type), shownAt) : Values.Kind(field.Type);
+            string kind = recordHomes.TryGetValue(element, out string? shownAt)
+                ? Link(Values.Kind(field.Type), shownAt)
+                : Values.Kind(field.Type);
             page.Append($"| `{field.Key}` | {kind} | {Values.Default(field.Get(defaults))} | {comments.Of(field.Member)} |\n");
         }
         foreach (var record in records)

@@ -24,11 +24,13 @@ static class Values
         [typeof(Listeners)] = "bound calls",
     };
 
-    public static Type? ItemOf(Type type) => type.IsAssignableTo(typeof(IList)) ? type.GetElementType() ?? type.GenericTypeArguments[0] : null;
+    public static Type? ItemOf(Type type) =>
+        type.IsAssignableTo(typeof(IList)) ? type.GetElementType() ?? type.GenericTypeArguments[0] : null;
 
     /// <summary>A group of fields of the kit's own, which gets a table to itself.</summary>
     public static bool IsRecord(Type type) =>
-        type.Namespace?.StartsWith(nameof(QLMSpace)) == true && !type.IsEnum && !type.IsAssignableTo(typeof(Entity)) && DesignerFields.Of(type).All.Count > 0;
+        type.Namespace?.StartsWith(nameof(QLMSpace)) == true
+        && !type.IsEnum && !type.IsAssignableTo(typeof(Entity)) && DesignerFields.Of(type).All.Count > 0;
 
     public static string NameOf(Type type) => type.Name.Replace(KitSetup.ClassPrefix, "");
 
@@ -47,7 +49,8 @@ static class Values
         Vector2 vector => List([vector.X, vector.Y]),
         Vector3 vector => List([vector.X, vector.Y, vector.Z]),
         Int2 pair => List([pair.X, pair.Y]),
-        Color color => $"#{string.Concat(new[] { color.R, color.G, color.B, color.A }.Select(part => $"{Maths.RoundToInt(part * 255):x2}"))}",
+        Color color =>
+            $"#{string.Concat(new[] { color.R, color.G, color.B, color.A }.Select(part => $"{Maths.RoundToInt(part * 255):x2}"))}",
         LayerMask mask => mask == LayerMask.All ? "all" : $"bits {mask.Bits}",
         IList { Count: > 8 } list => $"{list.Count} entries",
         IList list => List(list.Cast<object?>()),
@@ -57,7 +60,8 @@ static class Values
 
     public static object Create(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 
-    static string List(IEnumerable<object?> items) => $"[{string.Join(", ", items.Select(item => Default(item) is not "" and var text ? text : "{}"))}]";
+    static string List(IEnumerable<object?> items) =>
+        $"[{string.Join(", ", items.Select(item => Default(item) is not "" and var text ? text : "{}"))}]";
 
     static string Changes(object record)
     {

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>A trial movement: pushes its 2D body where the scene's floating joystick points, and publishes the moving states.</summary>
+/// <summary>
+/// A trial movement: pushes its 2D body where the scene's floating joystick points, and publishes the moving states.
+/// </summary>
 public class PruebaTopDownMovement : Behaviour
 {
     [RunTime] public FloatingJoystick? _currentJoystick;

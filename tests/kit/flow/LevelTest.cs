@@ -9,7 +9,8 @@ public abstract class LevelTest : KitTest
 
     protected static bool HasWon => PlayerStates.GetBoolState(PlayerState.PlayerHasWonTheLevel);
     protected static bool HasLost => PlayerStates.GetBoolState(PlayerState.PlayerHasLostTheLevel);
-    protected static (int Won, int Lost) Plays => (DataSaveManager.GetInt("TotalPlaysWinned"), DataSaveManager.GetInt("TotalPlaysLosed"));
+    protected static (int Won, int Lost) Plays =>
+        (DataSaveManager.GetInt("TotalPlaysWinned"), DataSaveManager.GetInt("TotalPlaysLosed"));
     protected static QLM_GameOverManager Manager => QLM_GameOverManager.instance!;
 
     protected Transform Hero => stage["Visitor"].Transform;

@@ -40,5 +40,6 @@ public abstract class TerrainTest : ControllerTest
         stage.Step(frames);
     }
 
-    static string Size(string dimension, float width, float height) => dimension == "2D" ? $"[{width}, {height}]" : $"[{width}, {height}, 50]";
+    static string Size(string dimension, float width, float height) =>
+        dimension == "2D" ? $"[{width}, {height}]" : $"[{width}, {height}, 50]";
 }

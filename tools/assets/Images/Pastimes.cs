@@ -5,7 +5,8 @@ static class Pastimes
 {
     public static Sprite[] All() =>
     [
-        new("hole", "For the marble, from above", Blank(28, 28).Oval(0, 0, 28, 28, 'l').Oval(3, 3, 22, 22, 'n').Oval(4, 6, 20, 18, 'k')),
+        new("hole", "For the marble, from above",
+            Blank(28, 28).Oval(0, 0, 28, 28, 'l').Oval(3, 3, 22, 22, 'n').Oval(4, 6, 20, 18, 'k')),
         new("toadstool", "From above", Toadstool()),
         new("glow", "A white haze, to be tinted", Glow()),
         new("beam", "White light that spreads to the right from the middle", Beam()),
@@ -65,6 +66,7 @@ static class Pastimes
     static Picture Wake(int frame) => Blank(32, 24).Paint((x, y) =>
         Math.Abs(Math.Abs(y - 11.5) - (11 - x / 4.0)) < 1.3 && (x + 2 * frame) % 6 < 4 ? x > 12 ? '%' : ':' : '.');
 
-    static Picture Shore() => Blank(80, 80).Rounded(0, 0, 80, 80, 15, '%').Rounded(2, 2, 76, 76, 13, 't').Rounded(3, 3, 74, 72, 12, 'c')
+    static Picture Shore() => Blank(80, 80)
+        .Rounded(0, 0, 80, 80, 15, '%').Rounded(2, 2, 76, 76, 13, 't').Rounded(3, 3, 74, 72, 12, 'c')
         .Rounded(8, 8, 64, 63, 8, 'f').Rounded(8, 8, 64, 61, 8, 'g').Stamp(Tile(48, 48, 'g').Sprinkle(Grid("l.l\nl.l"), 5, seed: 3));
 }

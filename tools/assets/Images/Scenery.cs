@@ -43,14 +43,16 @@ static class Scenery
         new("battlement", "A parapet behind a castle's walk; tiles sideways", Masonry.Bricks(32, 16, 8, "3445")
             .Paint((x, y) => y < 8 && x >= 16 ? '#' : '.').Recoloured("#", ".")),
         new("lily-pad", "From above", LilyPad()),
-        new("cottage", "0 with a red roof, 1 with a blue one; a door goes at (0, -1.5)", Cottage(), Cottage().Recoloured("pre", "suz")),
+        new("cottage", "0 with a red roof, 1 with a blue one; a door goes at (0, -1.5)",
+            Cottage(), Cottage().Recoloured("pre", "suz")),
         new("beanstalk", "Tiles upwards", Blank().Stroke('f', 3, 8, -2, 6, 4, 10, 12, 8, 18).Stroke('g', 1, 7, -2, 5, 4, 9, 12, 7, 18)
             .Ball(8, 2, 7, 4, "lgf").Ball(1, 10, 7, 4, "lgf")),
         new("seedbed", "Dug earth with a sprout", Blank(32, 16).Ball(1, 11, 30, 12, Palette.Wood).Box(15, 7, 2, 5, 'f')
             .Ball(10, 4, 6, 4, "lgf").Ball(16, 3, 6, 4, "lgf").Outlined()),
         new("plate", "A switch in the floor: 0 up, 1 pressed", Frames(2, i => Blank(48, 16)
             .Slab(4, 11 + 2 * i, 40, 4, i == 0 ? Palette.Gold : Palette.Green).Box(1, 14, 46, 2, '3').Outlined())),
-        new("wheel", "Shows its spin", Blank().Radial((r, turn) => r > 0.85 ? '.' : r > 0.6 ? 'a' : r < 0.25 ? 'y' : turn * 4 % 1 < 0.25 ? 'o' : '.')
+        new("wheel", "Shows its spin", Blank()
+            .Radial((r, turn) => r > 0.85 ? '.' : r > 0.6 ? 'a' : r < 0.25 ? 'y' : turn * 4 % 1 < 0.25 ? 'o' : '.')
             .Outlined()),
     ];
 
@@ -60,7 +62,8 @@ static class Scenery
             .Box(0, 13, 14, 1, 'g');
         var roof = Blank(96, 40).Polygon('r', 1, 38, 18, 8, 78, 8, 95, 38);
         var tiles = roof.Copy().Paint((x, y) => roof.Has(x, y) && (y % 6 == 1 || (x + y / 6 * 4) % 8 == 0 && y % 6 > 2) ? 'e' : '.');
-        return Blank(96, 80).Slab(66, 1, 9, 12, Palette.Stone).Box(8, 38, 80, 42, 'c').Box(8, 38, 80, 3, 't').Slab(8, 73, 80, 7, Palette.Stone)
+        return Blank(96, 80).Slab(66, 1, 9, 12, Palette.Stone)
+            .Box(8, 38, 80, 42, 'c').Box(8, 38, 80, 3, 't').Slab(8, 73, 80, 7, Palette.Stone)
             .Box(8, 38, 3, 35, 'n').Box(85, 38, 3, 35, 'n').Box(32, 38, 2, 35, 'n').Box(62, 38, 2, 35, 'n')
             .Stamp(window, 14, 49).Stamp(window, 68, 49).Stamp(tiles.Bevelled('p', 'e'), 0, 0).Outlined();
     }

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Gives an enemy health, and a bar to show it. It can stand still for a moment when hit, and dies when none is left.</summary>
+/// <summary>
+/// Gives an enemy health, and a bar to show it. It can stand still for a moment when hit, and dies when none is left.
+/// </summary>
 public partial class QLM_EnemyHealthManager : Behaviour
 {
     public enum UIType { Movable = 0, Static = 1 }
@@ -137,8 +139,8 @@ public partial class QLM_EnemyHealthManager : Behaviour
         QLM_Enemy.RequiredBy(this);
         RefreshHealth();
         if (!showUIOfHealthFromStart) Bar?.SetActive(false);
-        if (GetComponent<QLM_ScoreIncreaser>() is { actionToIncreaseScore: QLM_ScoreIncreaser.ActionToIncreaseScore.WhenEnemyDies } score)
-            scoreIncreaser = score;
+        var score = GetComponent<QLM_ScoreIncreaser>();
+        if (score?.actionToIncreaseScore == QLM_ScoreIncreaser.ActionToIncreaseScore.WhenEnemyDies) scoreIncreaser = score;
         if (uIType == UIType.Movable && Bar is { } bar)
             QLM_ObjectFollower.Detach(bar.Transform, "Enemy_UI_Position", setTheSameRotationOfEnemyToUIParentObject);
     }

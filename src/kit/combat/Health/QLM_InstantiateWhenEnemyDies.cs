@@ -29,7 +29,8 @@ public class QLM_InstantiateWhenEnemyDies : Behaviour
     void Drop(ObjectsToInstantiate entry)
     {
         if (entry.objectToInstantiate.Exists() && entry.transformPos.Exists())
-            entry.objectToInstantiate.Copy(entry.transformPos.Position + entry.offsetPos, entry.objectToInstantiate.Transform.Rotation);
+            entry.objectToInstantiate.Copy(
+                entry.transformPos.Position + entry.offsetPos, entry.objectToInstantiate.Transform.Rotation);
         else
             Log.Warning("The \"Object to instantiate\" or its corresponding position is null in the "
                 + $"\"{nameof(QLM_InstantiateWhenEnemyDies)}\" component. (GameObject: {Name})", this);

@@ -22,7 +22,10 @@ public abstract class PowerUpPickup : Pickup
     // A use is stored without the manager, which could only do so by ending a running power-up of that kind.
     protected void Grant(PowerUpsEnum kind)
     {
-        if (whatToDo == WhatToDo.IncreaseOneUse) PlayerData.PowerUps.AddNumberOfUses(kind, 1);
-        else QLM_PlayerPowerUpsManager.RequiredBy(this)?.PowerUpAction(kind, true, useTimerToDisable, checkAmount: false, amountToUpdate: 0);
+        if (whatToDo == WhatToDo.IncreaseOneUse)
+            PlayerData.PowerUps.AddNumberOfUses(kind, 1);
+        else
+            QLM_PlayerPowerUpsManager.RequiredBy(this)
+                ?.PowerUpAction(kind, true, useTimerToDisable, checkAmount: false, amountToUpdate: 0);
     }
 }

@@ -86,7 +86,8 @@ public class QLM_Projectile : Behaviour
         if (!IsGrenade)
         {
             this.When(EventMode.OnEnter, requiredTags, Hit);
-            if (followTarget && !targetDetector.Exists()) Log.Error($"The projectile {Name} needs a target detector to home in.", this);
+            if (followTarget && !targetDetector.Exists())
+                Log.Error($"The projectile {Name} needs a target detector to home in.", this);
             return;
         }
         body?.Velocity = Heading * speed;

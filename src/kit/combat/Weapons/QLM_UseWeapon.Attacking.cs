@@ -37,7 +37,8 @@ public partial class QLM_UseWeapon
     bool WantsToAttack(WeaponData weapon)
     {
         if (IsEnemy)
-            return howToActivateTheShot_ForEnemy == HowToActivateTheShot_ForEnemy.ConstantShooting || targetDetector.Sighted is not null;
+            return howToActivateTheShot_ForEnemy == HowToActivateTheShot_ForEnemy.ConstantShooting
+                || targetDetector.Sighted is not null;
         return howToActivateTheShot_ForPlayerAndMount switch
         {
             HowToActivateTheShot_ForPlayerAndMount.ConstantShooting => true,

@@ -18,7 +18,8 @@ public static partial class Utilities
             Find(Categories, categoryID, "You are trying to get a CostumeCategory from a non-existent categoryID.");
 
         public static CostumeItem[]? GetAllCostumeItemsFromCategory(int categoryID) =>
-            Find(Categories, categoryID, "You are trying to get all the costume items from a non-existent categoryID.")?.items.ToArray();
+            Find(Categories, categoryID, "You are trying to get all the costume items from a non-existent categoryID.")
+                ?.items.ToArray();
 
         public static CostumeItem? GetCostumeItem(int categoryID, int itemID) =>
             Find(Categories, categoryID, "You are trying to get a CostumeItem from a non-existent categoryID.") is { } category

@@ -37,7 +37,7 @@ public static class Stepping
         };
     }
 
-    /// <param name="speed">Tens of degrees a second at an even pace; otherwise the share of the gap that is closed, per second.</param>
+    /// <param name="speed">Tens of degrees a second at an even pace; otherwise the share of the gap closed in a second.</param>
     public static Quaternion Turn(this PathTurning method, Quaternion from, Quaternion to, float speed) => method switch
     {
         PathTurning.Slerp => Rotations.Slerp(from, to, Time.Delta * speed),

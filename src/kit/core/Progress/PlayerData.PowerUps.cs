@@ -38,7 +38,8 @@ public static partial class PlayerData
 
         public static void AddNumberOfUses(PowerUpsEnum powerUp, int valueToAdd)
         {
-            if (EntriesOf(powerUp) is { } entries) DataSaveManager.SetInt(entries.Uses, GetTheNumberOfAvailableUses(powerUp) + valueToAdd);
+            if (EntriesOf(powerUp) is { } entries)
+                DataSaveManager.SetInt(entries.Uses, GetTheNumberOfAvailableUses(powerUp) + valueToAdd);
         }
 
         static Entries? EntriesOf(PowerUpsEnum powerUp) => (uint)powerUp < AllEntries.Length ? AllEntries[(int)powerUp] : null;

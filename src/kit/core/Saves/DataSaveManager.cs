@@ -50,7 +50,8 @@ public partial class DataSaveManager : Behaviour, IApplicationListener
     internal static DataSaveManager Open()
     {
         if (instance_ref.Exists()) return instance_ref;
-        instance_ref = Scene.Find<DataSaveManager>() ?? new GameObject("DataSaveManager_GO") { Hidden = true }.AddComponent<DataSaveManager>();
+        instance_ref = Scene.Find<DataSaveManager>()
+            ?? new GameObject("DataSaveManager_GO") { Hidden = true }.AddComponent<DataSaveManager>();
         instance_ref.LoadLocalData();
         return instance_ref;
     }

@@ -4,7 +4,9 @@ namespace QLMSpace;
 /// <param name="IsWeaponFlag">It stands for a weapon category, and a condition on it is met only while it is set.</param>
 readonly record struct StateValue(StateKind Kind, bool IsSet = false, float Float = 0, int Int = 0, bool IsWeaponFlag = false);
 
-/// <summary>Reads a state of the player, an enemy or a moved object as content names it, for conditions and animation drivers.</summary>
+/// <summary>
+/// Reads a state of the player, an enemy or a moved object as content names it, for conditions and animation drivers.
+/// </summary>
 static class StateSource
 {
     public static StateValue OfPlayer(int state, int attackCategory, int heldCategory) =>

@@ -68,7 +68,8 @@ public class QLM_AnimatorManagerOnCollision : AnimationDriver
     {
         int entry = SpecialTag.IndexOf(requiredTags, visitor.Tag);
         if (entry < 0)
-            Log.Info($"Something strange happened... but do not worry, it is just for testing purposes. {GetType().Name} - {step}", GameObject);
+            Log.Info($"Something strange happened... but do not worry, it is just for testing purposes. {GetType().Name} - {step}",
+                GameObject);
         else if (reportType[entry] == ReportType.IsInCollider) currentAnimator?.SetBool(parameterNames[entry], entered);
         else if (entered == (reportType[entry] == ReportType.EntersInCollider)) currentAnimator?.SetTrigger(parameterNames[entry]);
     }

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Animates its object by the player's states and inputs. On a mount, the states count only while that mount is ridden.</summary>
+/// <summary>
+/// Animates its object by the player's states and inputs. On a mount, the states count only while that mount is ridden.
+/// </summary>
 public class QLM_AnimatorManagerWithPlayerStates : StateAnimationDriver<QLM_AnimatorManagerWithPlayerStates.AnimatorStates>
 {
     /// <summary>An animation parameter that follows one of the player's states.</summary>
@@ -37,6 +39,7 @@ public class QLM_AnimatorManagerWithPlayerStates : StateAnimationDriver<QLM_Anim
         if (animatorStatesWithInput.Count > 0) ActionReceiverInitializer.Init_Update(GameObject, VerifyInputsAndSetParameters);
     }
 
-    private protected override (string, StateValue) Read(AnimatorStates entry) =>
-        (entry.parameterNames, StateSource.OfPlayer(entry.playerState, entry.selectedCategoryOfAttack, entry.categoryOfWeaponSelected));
+    private protected override (string, StateValue) Read(AnimatorStates entry) => (
+        entry.parameterNames,
+        StateSource.OfPlayer(entry.playerState, entry.selectedCategoryOfAttack, entry.categoryOfWeaponSelected));
 }

@@ -43,6 +43,7 @@ public class QLM_AnimatorManagerWithTargetDetection : Behaviour
     void SetValueToParameters()
     {
         foreach (var entry in targetWithParameters)
-            if (entry.targetDetector.Exists()) currentAnimator?.SetBool(entry.parameterName, entry.targetDetector.closestTarget.Exists());
+            if (entry.targetDetector.Exists())
+                currentAnimator?.SetBool(entry.parameterName, entry.targetDetector.closestTarget.Exists());
     }
 }

@@ -8,7 +8,9 @@ public abstract class AudioSourceLink
 {
     public AudioSource? _audioSource;
 
-    /// <summary>The name of an active object whose source is taken when the one above is empty or on an object of another name.</summary>
+    /// <summary>
+    /// The name of an active object whose source is taken when the one above is empty or on an object of another name.
+    /// </summary>
     public string _audioSourceName = "";
 
     /// <summary>The source, looked up again if need be; null when there is none.</summary>

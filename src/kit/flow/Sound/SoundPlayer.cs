@@ -5,7 +5,9 @@ public abstract class SoundPlayer : Behaviour
 {
     public AudioSource? _audioSource;
 
-    /// <summary>The name of an active object whose source is taken when the one above is empty or on an object of another name.</summary>
+    /// <summary>
+    /// The name of an active object whose source is taken when the one above is empty or on an object of another name.
+    /// </summary>
     public string _audioSourceName = "";
 
     public AudioClip? audioClip;

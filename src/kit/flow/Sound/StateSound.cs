@@ -14,7 +14,9 @@ public abstract class StateSound : AudioSourceLink
 
     public AudioClip? audioClip;
 
-    /// <summary>Loops while the conditions hold, and keeps its source stopped while they do not; so give a loop a source of its own.</summary>
+    /// <summary>
+    /// Loops while the conditions hold, and keeps its source stopped while they do not; so give a loop a source of its own.
+    /// </summary>
     public bool playWhileConditionIsMet;
 
     bool canPlay = true;

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>A socket on a character, such as its head, that shows the costume item worn in one category. It replaces its children.</summary>
+/// <summary>
+/// A socket on a character, such as its head, that shows the costume item worn in one category. It replaces its children.
+/// </summary>
 public class QLM_CostumeItemInstantiator : Behaviour
 {
     public enum InstantiateItemOf { CharacterEnabledByThePlayerActivator = 0, SelectedCharacter = 1, CustomCharacter = 2 }
@@ -57,7 +59,8 @@ public class QLM_CostumeItemInstantiator : Behaviour
         wasMadeMirrored = IsMirrored;
         if (Transform.Children.Count == 0) return;
         Log.Warning($"The GameObject {Name} does not should have childs.", this);
-        Log.Warning($"The GameObject {Name} has objects like childs that will be deleted when the Costumes item is instantiated.", this);
+        Log.Warning(
+            $"The GameObject {Name} has objects like childs that will be deleted when the Costumes item is instantiated.", this);
     }
 
     protected override void OnEnable()

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Times the immunity that a hit or a revival starts. The player's timer runs on foot, and the mount's during a ride.</summary>
+/// <summary>
+/// Times the immunity that a hit or a revival starts. The player's timer runs on foot, and the mount's during a ride.
+/// </summary>
 sealed class ImmunityTimer
 {
     float elapsed;

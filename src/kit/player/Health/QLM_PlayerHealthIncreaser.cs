@@ -2,7 +2,9 @@ using static QLMSpace.QuillmarGDK.PlayerData;
 
 namespace QLMSpace;
 
-/// <summary>A pickup that gives health or lives once, up to their limits, or an area that heals for as long as the player stays.</summary>
+/// <summary>
+/// A pickup that gives health or lives once, up to their limits, or an area that heals for as long as the player stays.
+/// </summary>
 public class QLM_PlayerHealthIncreaser : Pickup
 {
     public enum ActionToIncrease
@@ -53,7 +55,8 @@ public class QLM_PlayerHealthIncreaser : Pickup
         if (whatIncrease == WhatIncrease.Health) Heal(howMuchIncrease);
         else
         {
-            long lives = Math.Min((long)PlayerHealth.GetLives() + (int)howMuchIncrease, QLM_CharactersManager.instance.livesInfo.livesLimit);
+            long lives = Math.Min(
+                (long)PlayerHealth.GetLives() + (int)howMuchIncrease, QLM_CharactersManager.instance.livesInfo.livesLimit);
             PlayerHealth.SetLives((int)lives, shouldInvokeOnLivesUpdated: true);
         }
         Validate();

@@ -59,9 +59,11 @@ public partial class QLM_PlayerHealthManager : Behaviour
 
     protected override void OnBegin()
     {
-        if (LivesRules.resetLivesWhenLevelStarts) PlayerHealth.SetLives(LivesRules.defaultTotalLives, shouldInvokeOnLivesUpdated: true);
+        if (LivesRules.resetLivesWhenLevelStarts)
+            PlayerHealth.SetLives(LivesRules.defaultTotalLives, shouldInvokeOnLivesUpdated: true);
         if (LivesRules.defaultTotalLives == 0)
-            Log.Error("Error: The player should have at least one life point. Please solve it from the Characters Manager window.", this);
+            Log.Error("Error: The player should have at least one life point. "
+                + "Please solve it from the Characters Manager window.", this);
         PlayerHealth.isImmunityTimeActivated = false;
         if (HealthRules.resetHealthWhenTheLevelStarts) RefillHealth(announce: true);
     }
@@ -86,7 +88,8 @@ public partial class QLM_PlayerHealthManager : Behaviour
     {
         Dismount();
         ForgetClearedLevels(HealthRules.deleteAllLevelsClearedOnDie, HealthRules.deleteAllLevelsClearedOfCurrentWorldOnDie);
-        if (!mayContinue && gameOver.continueMethod == ContinueMethod.ContinueFromSavePoint && SavePoints.ExistSavedPointInCurrentScene())
+        if (!mayContinue && gameOver.continueMethod == ContinueMethod.ContinueFromSavePoint
+            && SavePoints.ExistSavedPointInCurrentScene())
             SavePoints.DeleteSavedPointOfCurrentScene();
         if (HealthRules.showGameOverWindowOnDie) gameOver.FinishTheGame(ActionToFinish.Lose, mayContinue);
     }
@@ -98,7 +101,8 @@ public partial class QLM_PlayerHealthManager : Behaviour
         PlayerStates.SetBoolState(PlayerState.PlayerLosesAllLives_TriggerValue, true);
         if (gameOver.continueMethod != ContinueMethod.None && gameOver.useTheNumberOfLivesAsAttempts)
             (currentNumberOfAttempts, mayContinue) = (0, false);
-        if (rules.resetLivesToDefaultValueWhenLivesEnds) PlayerHealth.SetLives(rules.defaultTotalLives, shouldInvokeOnLivesUpdated: false);
+        if (rules.resetLivesToDefaultValueWhenLivesEnds)
+            PlayerHealth.SetLives(rules.defaultTotalLives, shouldInvokeOnLivesUpdated: false);
         ForgetClearedLevels(rules.deleteAllLevelsClearedWhenLivesEnds, rules.deleteAllLevelsClearedOfCurrentWorldWhenLivesEnds);
         if (rules.deleteSavedPointOfCurrentLevelWhenLivesEnds) SavePoints.DeleteSavedPointOfCurrentScene();
         if (rules.showGameOverWindowWhenLivesEnds) gameOver.FinishTheGame(ActionToFinish.Lose, mayContinue);

@@ -2,7 +2,9 @@ using static QLMSpace.QuillmarGDK.PlayerData;
 
 namespace QLMSpace;
 
-/// <summary>A hazard that hurts the player, or the mount being ridden, by a hit or by the second. Immunity and shields keep it off.</summary>
+/// <summary>
+/// A hazard that hurts the player, or the mount being ridden, by a hit or by the second. Immunity and shields keep it off.
+/// </summary>
 public class QLM_PlayerHealthReducer : Behaviour
 {
     public enum HowToReduce { OnEnter = 0, OnExit = 1, WhileInsideTheCollider = 2, OnClickOrTouch = 3 }
@@ -26,7 +28,9 @@ public class QLM_PlayerHealthReducer : Behaviour
     /// <summary>Hurts during immunity too, though only a hit that takes all the health can then kill the player.</summary>
     public bool ignoreImmunityTime;
 
-    /// <summary>Who suffers when it is the ridden mount that touches the hazard. A rider itself only suffers hits, not a drain.</summary>
+    /// <summary>
+    /// Who suffers when it is the ridden mount that touches the hazard. A rider itself only suffers hits, not a drain.
+    /// </summary>
     public IfThePlayerIsInAMount ifThePlayerIsInAMount;
 
     readonly List<SpecialTag> requiredTags = [new(Tags.Player, false), new(Tags.Mount, false)];
@@ -71,7 +75,8 @@ public class QLM_PlayerHealthReducer : Behaviour
 
     void ReduceFixedHealthToPlayer()
     {
-        PlayerHealth.SetHealth(AfterHit(PlayerHealth.GetHealth()), ignoreImmunityTime: reduceAllHealth, shouldInvokeOnHealthUpdated: true);
+        PlayerHealth.SetHealth(
+            AfterHit(PlayerHealth.GetHealth()), ignoreImmunityTime: reduceAllHealth, shouldInvokeOnHealthUpdated: true);
         NoteHit();
         QLM_PlayerHealthManager.ValidatePlayer();
     }

@@ -79,7 +79,8 @@ public class QLM_MountHealthManager : Behaviour
     {
         if (useHealthFilling && !healthFiller.Exists())
         {
-            Log.Error($"Please add the health filler to the {nameof(QLM_MountHealthManager)} component in the GameObject: {Name}", this);
+            Log.Error(
+                $"Please add the health filler to the {nameof(QLM_MountHealthManager)} component in the GameObject: {Name}", this);
             return;
         }
         if (useHealthFilling) healthFiller!.fillAmount = health / initialHealth;

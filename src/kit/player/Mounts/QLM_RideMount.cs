@@ -68,7 +68,8 @@ public class QLM_RideMount : Behaviour
 
     void Seat(Transform rider)
     {
-        rider.Position = Stepping.OnAxes(rider.Position, Transform.Position, setXPosition, setYPosition, setZPosition) + additionalOffset;
+        rider.Position = Stepping.OnAxes(rider.Position, Transform.Position, setXPosition, setYPosition, setZPosition)
+            + additionalOffset;
         rider.SetParent(Transform);
     }
 

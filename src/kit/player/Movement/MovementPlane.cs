@@ -9,5 +9,6 @@ readonly record struct MovementPlane(RigidBody Body, bool UpIsZ)
     public Vector2 Velocity => new(Body.Velocity.X, Body.Velocity[UpAxis]);
 
     /// <summary>The component across the plane stays as it is.</summary>
-    public void SetVelocity(Vector2 velocity) => Body.Velocity = (Body.Velocity with { X = velocity.X }).WithElement(UpAxis, velocity.Y);
+    public void SetVelocity(Vector2 velocity) =>
+        Body.Velocity = (Body.Velocity with { X = velocity.X }).WithElement(UpAxis, velocity.Y);
 }

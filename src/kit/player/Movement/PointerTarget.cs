@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>When a controller takes a new target from the pointer. Designers' enumerations with the same numbers are cast to it.</summary>
+/// <summary>
+/// When a controller takes a new target from the pointer. Designers' enumerations with the same numbers are cast to it.
+/// </summary>
 enum PointerTracking { Always = 0, OnPress = 1, WhileHeld = 2 }
 
 /// <summary>The pointer as a place in the world: the mouse, or the first touch on a mobile platform.</summary>
@@ -18,7 +20,9 @@ static class PointerTarget
     public static Vector2? Read(PointerTracking tracking)
     {
         if (Application.IsMobile)
-            return Input.Touches.Count > 0 && (tracking != PointerTracking.OnPress || AnyTouchBegan()) ? Input.Touches[0].Position : null;
+            return Input.Touches.Count > 0 && (tracking != PointerTracking.OnPress || AnyTouchBegan())
+                ? Input.Touches[0].Position
+                : null;
         bool counts = tracking switch
         {
             PointerTracking.OnPress => Input.WentDown(ButtonNames.PrimaryMouse),

@@ -18,7 +18,9 @@ public class QLM_MoveToMousePosition : Behaviour
     public MovementMethod movementMethod = MovementMethod.Lerp;
     public HowToMove howToMove;
 
-    /// <summary>Lerp: the share of the gap that is closed, per second. MoveTowards: units a second. Otherwise the force's strength.</summary>
+    /// <summary>
+    /// Lerp: the share of the gap that is closed, per second. MoveTowards: units a second. Otherwise the force's strength.
+    /// </summary>
     public float movementSpeed = 5;
 
     public bool followXAxis = true;

@@ -63,7 +63,8 @@ public class QLM_MovementWithAccelerometer : Behaviour
         if (GoesOneWay) speedToGoForward = SpeedFor(tilt[(int)accelerometerAxisToGoForward], deadZoneUpAndDown);
         else ReadPush(new(tilt.X, accelerometerAxisForUpAndDown == YAndZAxis.Y ? tilt.Y : tilt.Z));
         if (usePlayerStates && body is not null)
-            PlayerHeading.PublishMotion(Plane.Velocity, usePlayerStatesForTheMovementToTheCorners && (allowMovementToTheCorners || GoesOneWay));
+            PlayerHeading.PublishMotion(
+                Plane.Velocity, usePlayerStatesForTheMovementToTheCorners && (allowMovementToTheCorners || GoesOneWay));
     }
 
     protected override void OnPhysicsStep()

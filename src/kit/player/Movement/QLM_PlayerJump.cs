@@ -80,7 +80,8 @@ public class QLM_PlayerJump : Behaviour
         PlayerStates.SetBoolState(PlayerState.PlayerIsGrounded, isGrounded);
         if (!isGrounded) return;
         isInDoubleJump = isInTripleJump = false;
-        if (jumpType is JumpType.DoubleJump or JumpType.TripleJump) PlayerStates.SetBoolState(PlayerState.ItIsTheSecondJumpOfPlayer, false);
+        if (jumpType is JumpType.DoubleJump or JumpType.TripleJump)
+            PlayerStates.SetBoolState(PlayerState.ItIsTheSecondJumpOfPlayer, false);
         if (jumpType is JumpType.TripleJump) PlayerStates.SetBoolState(PlayerState.ItIsTheThirdJumpOfThePlayer, false);
     }
 

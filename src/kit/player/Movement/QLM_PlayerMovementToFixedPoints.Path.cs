@@ -43,7 +43,8 @@ public partial class QLM_PlayerMovementToFixedPoints
         if (!isMoving) Arrive();
         if (!startMovement || Waypoint(currentPointNumber) is not { } from || Waypoint(nextPointNumber) is not { } to) return;
 
-        bool eases = points[currentPointNumber].movementMethod == MovementMethod.Lerp && inputAction != InputAction.WhilePressingTheInput;
+        bool eases = points[currentPointNumber].movementMethod == MovementMethod.Lerp
+            && inputAction != InputAction.WhilePressingTheInput;
         var method = eases ? StepMethod.Lerp : StepMethod.Towards;
         mover.Position = usingCurves
             ? Followed(mover, CurvePosition(from.Position, to.Position, method))
@@ -81,7 +82,8 @@ public partial class QLM_PlayerMovementToFixedPoints
 
     void RotateObject(Transform mover)
     {
-        if (WantedRotation(mover) is { } wanted) mover.Rotation = ((PathTurning)rotationMethod).Turn(mover.Rotation, wanted, rotationSpeed);
+        if (WantedRotation(mover) is { } wanted)
+            mover.Rotation = ((PathTurning)rotationMethod).Turn(mover.Rotation, wanted, rotationSpeed);
     }
 
     Quaternion? WantedRotation(Transform mover)

@@ -63,7 +63,8 @@ public class QLM_TopDownMovement : Behaviour
     Vector2 driven;
 
     /// <summary>Publishes the direction in which the body is being driven.</summary>
-    public void ValidatePlayerStates() => PlayerHeading.Publish(driven, usePlayerStatesForTheMovementToTheCorners && allowMovementToTheCorners);
+    public void ValidatePlayerStates() =>
+        PlayerHeading.Publish(driven, usePlayerStatesForTheMovementToTheCorners && allowMovementToTheCorners);
 
     protected override void OnBegin() => body = GameObject.RequireBody();
 

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Moves the player up and down at a fixed speed, by input or constantly. Letting go of an input keeps the velocity.</summary>
+/// <summary>
+/// Moves the player up and down at a fixed speed, by input or constantly. Letting go of an input keeps the velocity.
+/// </summary>
 public class QLM_VerticalPlayerMovement : Behaviour
 {
     public enum MoveOverTheAxis { Y = 0, Z = 1 }

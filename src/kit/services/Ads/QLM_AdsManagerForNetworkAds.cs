@@ -114,7 +114,8 @@ public partial class QLM_AdsManagerForNetworkAds : ServiceManager<QLM_AdsManager
         while (true)
         {
             foreach (var button in buttonsOfScene)
-                if (hasInitialized && button.Exists()) button.ObjectShownWhileAvailable.SetActiveIfExists(IsAvailable(button.Placement));
+                if (hasInitialized && button.Exists())
+                    button.ObjectShownWhileAvailable.SetActiveIfExists(IsAvailable(button.Placement));
             yield return Wait.Seconds(AvailabilityInterval);
         }
     }

@@ -37,5 +37,7 @@ public static class CloudText
         IsSound(text) && EntryString.TryRead(text, out var entry) ? entry : throw new FormatException($"\"{text}\" is no entry.");
 
     static bool IsSound(string text) =>
-        EntryString.TryRead(text, out var entry) && EntryString.CanHoldName(entry.Name) && entry.TryApply((_, _) => { }, (_, _) => { });
+        EntryString.TryRead(text, out var entry)
+        && EntryString.CanHoldName(entry.Name)
+        && entry.TryApply((_, _) => { }, (_, _) => { });
 }

@@ -47,7 +47,9 @@ public partial class QLM_GPSavedGamesManager
     }
 
     static int IntValueOf(EntryString[] entries, string name) =>
-        Array.Find(entries, entry => entry.Name == name).ValueText is { } text && EntryString.TryParseInt(text, out int value) ? value : 0;
+        Array.Find(entries, entry => entry.Name == name).ValueText is { } text && EntryString.TryParseInt(text, out int value)
+            ? value
+            : 0;
 
     void AskThePlayer()
     {

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Shows the player's health or lives as a bar, a row of icons or a number. It stands still while the level is lost.</summary>
+/// <summary>
+/// Shows the player's health or lives as a bar, a row of icons or a number. It stands still while the level is lost.
+/// </summary>
 public class QLM_ShowPlayerHealth : Behaviour
 {
     public enum Type { ImageFilling, IconsCounter, Text }

@@ -62,5 +62,6 @@ public abstract class PurchaseButton(string question) : KitButton
         new(description, icon, enableCancelButton: true, new(okButtonText, YesFunction), new(cancelButtonText, DoNothing));
 
     ModalPanelDetails Refusal() => new(
-        descriptionError, iconError, enableCancelButtonInError, new(okButtonTextError, DoNothing), new(cancelButtonTextError, DoNothing));
+        descriptionError, iconError, enableCancelButtonInError,
+        new(okButtonTextError, DoNothing), new(cancelButtonTextError, DoNothing));
 }

@@ -35,7 +35,8 @@ public class QLM_ParkourWall : Behaviour
         Rearm();
         if (!player.Exists()) return;
         timerToWaitToSlideDown += Time.Delta;
-        if (timerToWaitToSlideDown >= SlideDelay && player.Body is { } body) body.Velocity = body.Velocity with { Y = -speedToSlideDown };
+        if (timerToWaitToSlideDown >= SlideDelay && player.Body is { } body)
+            body.Velocity = body.Velocity with { Y = -speedToSlideDown };
         if (!canJump) return;
         if (player.GetComponent<QLM_PlayerJump>() is { } jump)
             (jump.isGrounded, jump.isInDoubleJump, jump.isInTripleJump) = (true, false, false);

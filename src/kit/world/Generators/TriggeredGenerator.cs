@@ -17,7 +17,9 @@ public abstract class TriggeredGenerator<TLevel> : StoppableGenerator<TLevel> wh
 
     public void TagLeavesCollider() => isInCollider = false;
 
-    /// <summary>Binds the event of a mode. The input mode only watches the collider: poll <see cref="InputIsPressedInside"/>.</summary>
+    /// <summary>
+    /// Binds the event of a mode. The input mode only watches the collider: poll <see cref="InputIsPressedInside"/>.
+    /// </summary>
     private protected void Hook<TMode>(TMode mode, Action action) where TMode : struct, Enum
     {
         if (SharedMode<EventMode>.Of(mode) == EventMode.ActivatingInputWhileInsideTheCollider)

@@ -109,7 +109,8 @@ public partial class QLM_GlobalGravityManager : Behaviour
         ChangeGravity(newGravityX, newGravityY, tagsOfTheObjectsToChangeScaleForNewGravity, newScaleInYAxisForNewGravity);
 
     void SwitchToDefault() =>
-        ChangeGravity(defaultGravityX, defaultGravityY, tagsOfTheObjectsToChangeScaleForDefaultGravity, newScaleInYAxisForDefaultGravity);
+        ChangeGravity(
+            defaultGravityX, defaultGravityY, tagsOfTheObjectsToChangeScaleForDefaultGravity, newScaleInYAxisForDefaultGravity);
 
     void ChangeGravity(float x, float y, List<string> tagsOfObjects, NewScaleInYAxisForTags newScale)
     {
@@ -123,7 +124,8 @@ public partial class QLM_GlobalGravityManager : Behaviour
     void ChangeScaleOfGameObjects(List<string> tagsOfObjects, Uprightness uprightness)
     {
         bool mountTurnsPlayer = tagsOfObjects.Contains(Tags.Mount) && PlayerStates.GetBoolState(PlayerState.PlayerIsRidingAMount);
-        foreach (var character in tagsOfObjects.Where(tag => tag != Tags.Player || !mountTurnsPlayer).SelectMany(tag => Scene.FindAllTagged(tag)))
+        var turning = tagsOfObjects.Where(tag => tag != Tags.Player || !mountTurnsPlayer);
+        foreach (var character in turning.SelectMany(tag => Scene.FindAllTagged(tag)))
         {
             uprightness.ApplyToScales(character);
             if (setAsNegativeTheJumpForceOfComponents) uprightness.ApplyToJumps(character);

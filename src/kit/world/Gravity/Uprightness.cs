@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Stands a character on the floor or on the ceiling. It sets signs rather than flipping them, so repeating it is harmless.</summary>
+/// <summary>
+/// Stands a character on the floor or on the ceiling. It sets signs rather than flipping them, so repeating it is harmless.
+/// </summary>
 readonly struct Uprightness(bool isUpsideDown)
 {
     public void ApplyToScales(GameObject character)

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>A piece of a level that knows its generator. A template cannot refer to a scene's object, so it goes by name too.</summary>
+/// <summary>
+/// A piece of a level that knows its generator. A template cannot refer to a scene's object, so it goes by name too.
+/// </summary>
 public abstract class GeneratedPart<TGenerator> : Behaviour where TGenerator : QLM_LevelGenerator
 {
     /// <summary>Set by the generator that creates the part.</summary>
@@ -14,7 +16,8 @@ public abstract class GeneratedPart<TGenerator> : Behaviour where TGenerator : Q
     {
         get
         {
-            if (!string.IsNullOrEmpty(_levelGeneratorName) && (!_levelGenerator.Exists() || _levelGenerator.Name != _levelGeneratorName))
+            if (!string.IsNullOrEmpty(_levelGeneratorName)
+                && (!_levelGenerator.Exists() || _levelGenerator.Name != _levelGeneratorName))
                 _levelGenerator = Scene.FindNamed(_levelGeneratorName)?.GetComponent<TGenerator>() ?? _levelGenerator;
             return _levelGenerator.Exists() ? _levelGenerator : null;
         }

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
-/// <summary>Marks a template as a link of a chained level: it says where the part begins and ends, and moves it on a carousel.</summary>
+/// <summary>
+/// Marks a template as a link of a chained level: it says where the part begins and ends, and moves it on a carousel.
+/// </summary>
 // Early, so that a new part is joined to a chain that has already made this frame's move, and no gap opens.
 [RunOrder(RunOrder.Early)]
 public class QLM_LevelPart : GeneratedPart<QLM_LevelPartsGenerator>

@@ -16,7 +16,9 @@ public class QLM_SpeedPlatform : LingeringPlatform
 
     public List<SpecialTag> requiredTags = [new()];
 
-    /// <summary>The x velocity to which a character going against the belt is held. Its sign should be the opposite of the speed's.</summary>
+    /// <summary>
+    /// The x velocity to which a character going against the belt is held. Its sign should be the opposite of the speed's.
+    /// </summary>
     public float oppositeDirectionSpeed = -5;
 
     List<GameObject> contacts = [];
@@ -32,7 +34,8 @@ public class QLM_SpeedPlatform : LingeringPlatform
         if (player.constantMovement != ConstantMovement.Disabled)
         {
             float heading = player.constantMovement == ConstantMovement.ConstantMovementToLeft ? -1 : 1;
-            if (x * heading <= player.playerSpeedInConstatVelocity) (x, finished) = (heading * player.playerSpeedInConstatVelocity, true);
+            if (x * heading <= player.playerSpeedInConstatVelocity)
+                (x, finished) = (heading * player.playerSpeedInConstatVelocity, true);
         }
         body.Velocity = body.Velocity with { X = x };
         return finished || Heads(player, DirectionsXAxisEnum.Left) || Heads(player, DirectionsXAxisEnum.Right);
@@ -59,7 +62,8 @@ public class QLM_SpeedPlatform : LingeringPlatform
     {
         (QLM_SideScrollingPlayerMovement player, DirectionsXAxisEnum.Left) =>
             player.canMoveToLeft && CrossPlatformInputs.GetInput(player.inputControlToLeft),
-        (QLM_SideScrollingPlayerMovement player, _) => player.canMoveToRight && CrossPlatformInputs.GetInput(player.inputControlToRight),
+        (QLM_SideScrollingPlayerMovement player, _) =>
+            player.canMoveToRight && CrossPlatformInputs.GetInput(player.inputControlToRight),
         _ => mover.currentDirection == side,
     };
 

@@ -98,7 +98,8 @@ public class QLM_Water2D : Behaviour
     {
         float segmentWidth = width / surface.Segments;
         var trigger = new GameObject("Trigger");
-        trigger.Transform.Position = Transform.Position + new Vector3(xOffset + (segment + 0.5f) * segmentWidth, top - TriggerDepth / 2, 0);
+        trigger.Transform.Position =
+            Transform.Position + new Vector3(xOffset + (segment + 0.5f) * segmentWidth, top - TriggerDepth / 2, 0);
         trigger.Transform.LocalScale = new(segmentWidth, TriggerDepth, 1);
         trigger.Transform.SetParent(Transform);
         trigger.AddComponent(new BoxCollider2D { isTrigger = true });

@@ -112,7 +112,9 @@ public class PowerUpsManagerTests : PowerUpTest
         Assert.True(Is(PlayerState.UsingKillerShieldPowerUp));
         stage.Step(Duration + 2);
         Assert.False(Is(PlayerState.UsingKillerShieldPowerUp));
-        Assert.Equal(["The player should have the QLM_PlayerJump component to use the PowerUp To Fly."], stage.TakeLog(LogLevel.Warning));
+        Assert.Equal(
+            ["The player should have the QLM_PlayerJump component to use the PowerUp To Fly."],
+            stage.TakeLog(LogLevel.Warning));
         Assert.StartsWith("The GameObject with name KillerShieldPosition does not exist", Assert.Single(stage.TakeErrors()));
     }
 }

@@ -92,7 +92,9 @@ public class LookAtAndFollowTests : KitTest
     public void AFollowerWithoutATargetComplainsOnce()
     {
         stage.Play("""{ "name": "Bar", "components": [{ "type": "ObjectFollower" }] }""").Step(3);
-        Assert.Equal(["The \"Target To Follow\" field of the QLM_ObjectFollower component is null. GameObject: Bar"], stage.TakeErrors());
+        Assert.Equal(
+            ["The \"Target To Follow\" field of the QLM_ObjectFollower component is null. GameObject: Bar"],
+            stage.TakeErrors());
     }
 
     /// <summary>Plays one frame with a target in sight.</summary>

@@ -122,7 +122,8 @@ public class WeaponChangeTests : WeaponTest
         User.ChangeWeapon(3, false);
         PlayerData.Weapons.SetProjectilesToWeapon(3, 5);
         Assert.Equal(
-            ["ERROR!: The QLM_UseWeapon component is trying to instantiate a Weapon (Rumour) which does not have the gameobject of the weapon."],
+            ["ERROR!: The QLM_UseWeapon component is trying to instantiate a Weapon (Rumour) "
+                + "which does not have the gameobject of the weapon."],
             stage.Step(10).TakeErrors());
         Assert.Empty(InFlight);
     }

@@ -3,7 +3,9 @@ namespace Quillmar.Kit.Tests;
 public class ConfigurationTests : KitTest
 {
     static (bool, bool, bool) OwnsStartingItems => (
-        PlayerData.CharacterSelection.IsCharacterUnlocked(0), PlayerData.Costumes.IsItemInInventory(0, 0), PlayerData.Weapons.IsWeaponInInventory(0));
+        PlayerData.CharacterSelection.IsCharacterUnlocked(0),
+        PlayerData.Costumes.IsItemInInventory(0, 0),
+        PlayerData.Weapons.IsWeaponInInventory(0));
 
     [Fact]
     public void TheMarkedItemsAreOwnedAndSavedAtTheFirstLaunch()

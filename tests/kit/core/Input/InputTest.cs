@@ -1,6 +1,8 @@
 namespace Quillmar.Kit.Tests;
 
-/// <summary>Writes down what a component sees of the inputs in its frame step: "+Jump" went down, "Jump" held, "-Jump" went up.</summary>
+/// <summary>
+/// Writes down what a component sees of the inputs in its frame step: "+Jump" went down, "Jump" held, "-Jump" went up.
+/// </summary>
 public class InputWitness : Behaviour
 {
     public string Seen { get; private set; } = "";

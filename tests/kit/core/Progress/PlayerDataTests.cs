@@ -86,7 +86,9 @@ public class PlayerDataTests : KitTest
     {
         stage.Play();
         Clear(new(0, 1), new(1, 1), new(1, 2), new(2, 2));
-        Assert.Equal((new Int2(1, 3), 1, "Third"), (Levels.GetNextLevel(), Levels.GetCurrentWorldOfPlayer(), Levels.GetSceneNameOfNextLevel()));
+        Assert.Equal(
+            (new Int2(1, 3), 1, "Third"),
+            (Levels.GetNextLevel(), Levels.GetCurrentWorldOfPlayer(), Levels.GetSceneNameOfNextLevel()));
         Assert.Equal((3, 4), (Levels.GetTotalOfLevelsCleared(false), Levels.GetTotalOfLevelsCleared(true)));
 
         Levels.DisableAllLevelsClearedOfAWorld(1);
@@ -167,7 +169,8 @@ public class PlayerDataTests : KitTest
 
         CharacterSelection.SetSelectedCharacter(1);
         Costumes.PutItemInSelectedCharacter(0, 4);
-        Assert.Equal((2, 4), (Costumes.GetItemPlacedInCategory(0, characterID: 0), Costumes.GetItemPlacedInCategoryOfSelectedCharacter(0)));
+        Assert.Equal(
+            (2, 4), (Costumes.GetItemPlacedInCategory(0, characterID: 0), Costumes.GetItemPlacedInCategoryOfSelectedCharacter(0)));
     }
 
     [Theory]
@@ -176,10 +179,13 @@ public class PlayerDataTests : KitTest
     [InlineData(null, true, DeviceLanguage.French, DeviceLanguage.Spanish)]
     [InlineData(null, true, DeviceLanguage.Unknown, DeviceLanguage.Spanish)]
     [InlineData("gERMAN", true, DeviceLanguage.English, DeviceLanguage.German)]
-    public void TheLanguageIsTheChosenThenTheDevicesThenTheDefault(string? chosen, bool detects, DeviceLanguage device, DeviceLanguage expected)
+    public void TheLanguageIsTheChosenThenTheDevicesThenTheDefault(
+        string? chosen, bool detects, DeviceLanguage device, DeviceLanguage expected)
     {
         stage.Host = stage.Host with { Language = device };
-        stage.With("Data/QuillmarLanguages", """{ "type": "QuillmarLanguages", "languages": ["English", "Spanish", "Unknown"], "defaultLanguage": 1 }""").Play();
+        stage.With("Data/QuillmarLanguages", """
+            { "type": "QuillmarLanguages", "languages": ["English", "Spanish", "Unknown"], "defaultLanguage": 1 }
+            """).Play();
         QLM_QuillmarLanguages.instance.automaticLanguageDetection = detects;
         if (chosen is not null) Preferences.SetString("LanguageSelected", chosen);
         Assert.Equal(expected, Language.GetSelectedLanguage());
@@ -195,8 +201,10 @@ public class PlayerDataTests : KitTest
     public void WhatDisplaysReadInEveryFrameMakesNoGarbage()
     {
         stage.Play();
-        static float Read() => PlayerHealth.GetHealth() + PlayerHealth.GetLives() + Weapons.GetProjectilesOfWeapon(0) + Weapons.GetTheWeaponInUse(0)
-            + Scores.GetAccumulatedScore(0) + Scores.GetSumOfBestScoresOfWorld(1, 1) + PowerUps.GetTheNumberOfAvailableUses(PowerUpsEnum.Jetpack);
+        static float Read() => PlayerHealth.GetHealth() + PlayerHealth.GetLives()
+            + Weapons.GetProjectilesOfWeapon(0) + Weapons.GetTheWeaponInUse(0)
+            + Scores.GetAccumulatedScore(0) + Scores.GetSumOfBestScoresOfWorld(1, 1)
+            + PowerUps.GetTheNumberOfAvailableUses(PowerUpsEnum.Jetpack);
         Read();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Read();

@@ -84,7 +84,8 @@ public class DataSaveManagerTests : KitTest
 
         stage.Host = stage.Host with { Culture = Cultures.With(laterSeparator) };
         stage.Start(Stage.SceneName);
-        Assert.Equal((-2.5f, 1.5e-7f, -3), (DataSaveManager.GetFloat("F"), DataSaveManager.GetFloat("Tiny"), DataSaveManager.GetInt("I")));
+        Assert.Equal(
+            (-2.5f, 1.5e-7f, -3), (DataSaveManager.GetFloat("F"), DataSaveManager.GetFloat("Tiny"), DataSaveManager.GetInt("I")));
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public class AnimationDriverTests : KitTest
     string TakeSet()
     {
         string[] triggers = ["fire", "again"];
-        string set = string.Join(' ', ((string[])["flag", "other"]).Where(animator.GetBool).Concat(triggers.Where(animator.IsTriggerSet)));
+        string[] flags = ["flag", "other"];
+        string set = string.Join(' ', flags.Where(animator.GetBool).Concat(triggers.Where(animator.IsTriggerSet)));
         foreach (string trigger in triggers) animator.ResetTrigger(trigger);
         return set;
     }
@@ -149,7 +150,8 @@ public class AnimationDriverTests : KitTest
     [InlineData("IsInCollider", "flag", "flag", "")]
     [InlineData("EntersInCollider", "fire", "fire", "")]
     [InlineData("LeavesCollider", "fire", "", "fire")]
-    public void A_contact_writes_the_first_entry_with_the_visitors_tag(string report, string parameter, string onEntering, string onLeaving)
+    public void A_contact_writes_the_first_entry_with_the_visitors_tag(
+        string report, string parameter, string onEntering, string onLeaving)
     {
         Play($$"""
             {{ZoneVisitor.Zone}}, { "type": "AnimatorManagerOnCollision", "parameterNames": ["other", "{{parameter}}", "other"],

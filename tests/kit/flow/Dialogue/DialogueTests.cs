@@ -142,7 +142,8 @@ public class DialogueTests : KitTest
             { "actionID": 5, "weaponToUse": 1 }, { "actionID": 3, "costumeItemID": 2 }, { "actionID": 6, "costumeItemID": 1 }
             """);
         Reply();
-        Assert.Equal((true, 1), (PlayerData.CharacterSelection.IsCharacterUnlocked(1), PlayerData.CharacterSelection.GetSelectedCharacter()));
+        Assert.Equal(
+            (true, 1), (PlayerData.CharacterSelection.IsCharacterUnlocked(1), PlayerData.CharacterSelection.GetSelectedCharacter()));
         Assert.Equal((true, 1), (PlayerData.Weapons.IsWeaponInInventory(1), PlayerData.Weapons.GetTheWeaponInUse(1)));
         Assert.Equal((true, 1), (PlayerData.Costumes.IsItemInInventory(0, 2), PlayerData.Costumes.GetItemPlacedInCategory(0, 1)));
     }
@@ -181,7 +182,9 @@ public class DialogueTests : KitTest
         Reply();
         var model = stage.Get<Animator>();
         Assert.Equal((true, false, "ding"), (stage["Prize"].IsActive, stage["Gate"].IsActive, sound.Started));
-        Assert.Equal((2, 0.5f, true, true), (model.GetInt("int"), model.GetFloat("float"), model.GetBool("bool"), model.IsTriggerSet("trigger")));
+        Assert.Equal(
+            (2, 0.5f, true, true),
+            (model.GetInt("int"), model.GetFloat("float"), model.GetBool("bool"), model.IsTriggerSet("trigger")));
     }
 
     [Fact]

@@ -98,8 +98,9 @@ public class CharacterTests : KitTest
     public void Of_several_children_only_the_chosen_one_stays_and_is_the_player()
     {
         static string Child(int id) => $$"""{ "name": "C{{id}}", "components": [{ "type": "Player", "characterID": {{id}} }] }""";
-        Activate(""" "activationType": "EnableTheCharacterInChildObjects", "characterToActivate": "SpecificCharacter", "idOfCharacterToActivate": 1 """,
-            $"{Child(0)}, {Child(1)}, {Child(2)}");
+        Activate("""
+            "activationType": "EnableTheCharacterInChildObjects", "characterToActivate": "SpecificCharacter", "idOfCharacterToActivate": 1
+            """, $"{Child(0)}, {Child(1)}, {Child(2)}");
         Assert.Same(Placed, Assert.Single(Scene.FindAll<QLM_Player>(Search.IncludeInactive)));
         Assert.Equal(("C1", null), (Placed.Name, Placed.Transform.Parent));
     }
@@ -109,12 +110,15 @@ public class CharacterTests : KitTest
     {
         Activate(Doubled + """
             , "setPlayerAsChildOfThisObject": true, "blockInputControlsInThisScene": true, "disableColliderOfCharacterInThisScene": true,
-            "setRigidbodyOfCharacterAsKinematicInThisScene": true, "disablePlayerComponents": true, "componentsToDisable": ["Absent", "DismountPlayer"]
+            "setRigidbodyOfCharacterAsKinematicInThisScene": true,
+            "disablePlayerComponents": true, "componentsToDisable": ["Absent", "DismountPlayer"]
             """);
         stage.Input.Press("left");
         stage.Step(10);
         Assert.Equal((new Vector3(3, 0, 0), Vector3.One), (Placed.Transform.Position, stage["Start/Hero"].Transform.LocalScale));
-        Assert.False(CrossPlatformInputs.GetInput(Inputs.Left) || stage.Get<Collider>().Enabled || stage.Get<QLM_DismountPlayer>().Enabled);
+        Assert.False(CrossPlatformInputs.GetInput(Inputs.Left)
+            || stage.Get<Collider>().Enabled
+            || stage.Get<QLM_DismountPlayer>().Enabled);
     }
 
     [Fact]
@@ -128,7 +132,8 @@ public class CharacterTests : KitTest
     [Theory]
     [InlineData(Doubled, 1, 2)]
     [InlineData("", 0.5f, 1)]
-    public void An_item_put_on_while_facing_left_leaves_the_facing_alone_and_fits_as_ever(string fields, float heroScale, float itemScale)
+    public void An_item_put_on_while_facing_left_leaves_the_facing_alone_and_fits_as_ever(
+        string fields, float heroScale, float itemScale)
     {
         Activate(fields);
         Wear(Cap);

@@ -81,7 +81,10 @@ public class HazardAndPickupTests : PlayerTest
     [InlineData("PlayerHealthIncreaser", """ "howToIncrease": "OnClickOrTouch", "howMuchIncrease": 1 """, 4)]
     public void A_click_reaches_the_player_wherever_it_is(string type, string fields, float health)
     {
-        PlayLevel($$"""{ "name": "Camera", "tag": "MainCamera", "position": [10, 0, -10], "components": [{ "type": "Camera" }] }, {{Zone(type, fields)}}""");
+        PlayLevel($$"""
+            { "name": "Camera", "tag": "MainCamera", "position": [10, 0, -10], "components": [{ "type": "Camera" }] },
+            {{Zone(type, fields)}}
+            """);
         Health = 3;
         stage.ClickAt(new(640, 360));
         Assert.Equal(health, Health);

@@ -12,7 +12,8 @@ public class FreeMovementTests : ControllerTest
     [InlineData("3D", """ "allowMovementToTheCorners": false """, "right up", 0, 6, 0, "Up")]
     [InlineData("2D", """ "enableLeftMovement": false """, "left", 0, 0, 0, "")]
     [InlineData("2D", """ "constantMovement": "ConstantMovementToRightAndDown" """, "up", 6, 6, 0, "Up")]
-    public void Top_down_inputs_add_their_speed_in_a_second(string dimension, string fields, string keys, float x, float y, float z, string direction)
+    public void Top_down_inputs_add_their_speed_in_a_second(
+        string dimension, string fields, string keys, float x, float y, float z, string direction)
     {
         Play(dimension, $$"""{ {{TopDown}}, {{fields}} }""");
         Body.Velocity = Vector3.Zero;

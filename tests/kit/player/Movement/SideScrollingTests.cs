@@ -34,7 +34,9 @@ public class SideScrollingTests : ControllerTest
     [Fact]
     public void A_constant_run_waits_for_the_first_jump_press_and_yields_to_the_opposite_input()
     {
-        PlayOnGround("2D", Runner(""" "constantMovement": "ConstantMovementToRight", "startConstantMovementWithInput": true, "inputControlToStartConstantMovement": 6 """) + "," + Jumper("SingleJump"));
+        PlayOnGround("2D", Runner("""
+            "constantMovement": "ConstantMovementToRight", "startConstantMovementWithInput": true, "inputControlToStartConstantMovement": 6
+            """) + "," + Jumper("SingleJump"));
         Assert.Equal(0, stage.Step(5).Get<RigidBody>("Hero").Velocity.X);
         stage.Hold("space");
         Near(new(5, 0, 0), Body.Velocity, 0.1f);
@@ -47,7 +49,9 @@ public class SideScrollingTests : ControllerTest
     [Fact]
     public void Crouching_slides_to_a_stop_and_then_only_turns()
     {
-        PlayOnGround("2D", Runner(""" "playerCanCrouchDown": true, "inputControlToCrouchDown": 3, "canMoveIfJumpingCrouched": true """) + "," + Jumper("SingleJump"));
+        PlayOnGround("2D", Runner("""
+            "playerCanCrouchDown": true, "inputControlToCrouchDown": 3, "canMoveIfJumpingCrouched": true
+            """) + "," + Jumper("SingleJump"));
         Press("right", 5);
         Press("down", 200);
         Assert.True(Is(PlayerState.PlayerIsCrouched));
@@ -96,7 +100,9 @@ public class SideScrollingTests : ControllerTest
         for (int round = 0; round < 2; round++)
         {
             Assert.Equal(allowed, Enumerable.Range(0, 5).Count(_ => Jumps()));
-            Assert.Equal((allowed is 2 or 3, allowed is 3), (Is(PlayerState.ItIsTheSecondJumpOfPlayer), Is(PlayerState.ItIsTheThirdJumpOfThePlayer)));
+            Assert.Equal(
+                (allowed is 2 or 3, allowed is 3),
+                (Is(PlayerState.ItIsTheSecondJumpOfPlayer), Is(PlayerState.ItIsTheThirdJumpOfThePlayer)));
             stage.StepUntil(() => Is(PlayerState.PlayerIsGrounded));
             Assert.False(Is(PlayerState.ItIsTheSecondJumpOfPlayer));
         }
@@ -126,7 +132,8 @@ public class SideScrollingTests : ControllerTest
     [Fact]
     public void Missing_parts_are_reported_once_and_the_game_goes_on()
     {
-        stage.Play($$"""{{Inputs.Service}}, { "name": "Hero", "components": [{ "type": "PlayerJump", "jumpType": "UnlimitedJumps" }] }""").Hold("left", 3);
+        stage.Play($$"""{{Inputs.Service}}, { "name": "Hero", "components": [{ "type": "PlayerJump", "jumpType": "UnlimitedJumps" }] }""")
+            .Hold("left", 3);
         Assert.Equal(
             [
                 "Please add the ground checker to the QLM_PlayerJump component in the GameObject: Hero",
@@ -146,10 +153,13 @@ public class SideScrollingTests : ControllerTest
         Press("up", 25);
         Near(new(-0.5f, 2, 0), Hero.Position);
         Release("left");
-        Assert.Equal((true, true, false), (Is(PlayerState.PlayerMovesInLadder), Is(PlayerState.PlayerMovesInLadderToUp), Is(PlayerState.PlayerMovesInLadderToLeft)));
+        Assert.Equal(
+            (true, true, false),
+            (Is(PlayerState.PlayerMovesInLadder), Is(PlayerState.PlayerMovesInLadderToUp), Is(PlayerState.PlayerMovesInLadderToLeft)));
     }
 
-    static string Runner(string fields) => $$"""{ "type": "SideScrollingPlayerMovement", "inputControlToLeft": 0, "inputControlToRight": 1, {{fields}} }""";
+    static string Runner(string fields) =>
+        $$"""{ "type": "SideScrollingPlayerMovement", "inputControlToLeft": 0, "inputControlToRight": 1, {{fields}} }""";
 
     static string Jumper(string type) =>
         $$"""{ "type": "PlayerJump", "jumpType": "{{type}}", "inputControl": 4, "groundMask": ["Ground"], "groundChecker": "@feet" }""";

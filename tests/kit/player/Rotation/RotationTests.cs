@@ -8,7 +8,8 @@ public class RotationTests : ControllerTest
     [InlineData(""" "enableRotationToTheCorners": true, "usePlayerStatesForTheMovementToTheCorners": true """, "right down", 225, "DownAndRight")]
     [InlineData(""" "rotationMethod": "RotateTowards" """, "right", 330, "Right")]
     [InlineData(""" "rotationMethod": "Lerp" """, "left", 23.95f, "Left")]
-    public void Held_directions_choose_an_orientation_which_is_reached_the_short_way(string fields, string keys, float angle, string direction)
+    public void Held_directions_choose_an_orientation_which_is_reached_the_short_way(
+        string fields, string keys, float angle, string direction)
     {
         Play("2D", $$"""
             { "type": "RotateToDirection", "canRotateToLeft": true, "canRotateToRight": true, "inputToGoRight": 1, "canRotateToUp": true,

@@ -65,7 +65,8 @@ public class CloudSaveTests : KitTest
         DataSaveManager.SetInt("OnlyHere", 3);
         GoTo("Second");
         stage.Click("Load").Step(100);
-        Assert.Equal((7, 3, 2.5f), (DataSaveManager.GetInt("Gold"), DataSaveManager.GetInt("OnlyHere"), DataSaveManager.GetFloat("Speed")));
+        Assert.Equal(
+            (7, 3, 2.5f), (DataSaveManager.GetInt("Gold"), DataSaveManager.GetInt("OnlyHere"), DataSaveManager.GetFloat("Speed")));
         Assert.Equal(42, Session);
 
         GoTo(Stage.SceneName);

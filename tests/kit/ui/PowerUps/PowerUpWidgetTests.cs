@@ -22,7 +22,9 @@ public class PowerUpWidgetTests : ShopTest
         Press("Buy", "Ok", "Buy");
         stage.Get<QLM_PowerUpUpgradingButton>().YesFunction();
         stage.Step(14);
-        Assert.Equal(("Max.", "PowerUp completely upgraded.", "Pip1 Pip2"), (TextOf("Buy"), TextOf("Info"), Visible("Pip1 Pip2 Window")));
+        Assert.Equal(
+            ("Max.", "PowerUp completely upgraded.", "Pip1 Pip2"),
+            (TextOf("Buy"), TextOf("Info"), Visible("Pip1 Pip2 Window")));
         Assert.Equal((4, "01:15"), (Coins, TextOf("Time")));
     }
 

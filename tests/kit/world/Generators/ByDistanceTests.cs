@@ -2,7 +2,9 @@ namespace Quillmar.Kit.Tests;
 
 public class ByDistanceTests : GeneratorTest
 {
-    /// <summary>Two places beside the generator, spaced by 5. It moves with a player 2 behind it, and keeps what is within 12.</summary>
+    /// <summary>
+    /// Two places beside the generator, spaced by 5. It moves with a player 2 behind it, and keeps what is within 12.
+    /// </summary>
     void PlayTowards(string direction, int x, int y, string entries)
     {
         Play("GenerateObjectsByDistance", $$"""

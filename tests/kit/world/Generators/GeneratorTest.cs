@@ -1,6 +1,8 @@
 namespace Quillmar.Kit.Tests;
 
-/// <summary>A scene with a generator in a trigger at the origin, a player at x 10, three places and the templates A, B and C.</summary>
+/// <summary>
+/// A scene with a generator in a trigger at the origin, a player at x 10, three places and the templates A, B and C.
+/// </summary>
 public abstract class GeneratorTest : KitTest
 {
     protected const string A = "\"Templates/A\"", B = "\"Templates/B\"", C = "\"Templates/C\"";

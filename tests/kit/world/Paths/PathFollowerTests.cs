@@ -73,7 +73,8 @@ public class PathFollowerTests : ZoneTest
         Assert.Equal("0011", Act("....", () => Is(ObjectIsMoving)));
         StepToArrival();
         var rest = Cart.Position;
-        Assert.Equal("1100", Act("....", () => Is(ObjectIsWaitingInAPoint) && !Is(ObjectHittedAPoint_TriggerValue) && Cart.Position == rest));
+        Assert.Equal(
+            "1100", Act("....", () => Is(ObjectIsWaitingInAPoint) && !Is(ObjectHittedAPoint_TriggerValue) && Cart.Position == rest));
     }
 
     [Theory]
@@ -270,7 +271,9 @@ public class PathFollowerTests : ZoneTest
     [InlineData(""" "points": [{ "wayPointPosition": "@zone" }, { "wayPointPosition": "@target" }], "usingCurves": true """)]
     public void A_broken_path_leaves_its_object_where_it_is(string fields)
     {
-        PlayZone($$"""{ "type": "PathFollower", "objectsToMove": [{ "objectToMove": "@zone" }, {}, null], "rotationOrLookAt": "LookAt2D", {{fields}} }""", Target);
+        PlayZone($$"""
+            { "type": "PathFollower", "objectsToMove": [{ "objectToMove": "@zone" }, {}, null], "rotationOrLookAt": "LookAt2D", {{fields}} }
+            """, Target);
         Assert.Equal(Vector3.Zero, stage.Step(3)["Zone"].Transform.Position);
     }
 }
