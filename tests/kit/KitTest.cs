@@ -10,6 +10,9 @@ public abstract class KitTest : IDisposable
     /// <summary>One of the player's bool states.</summary>
     protected static bool Is(string state) => PlayerStates.GetBoolState(state);
 
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.001f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but was {actual}.");
+
     public void Dispose()
     {
         stage.Dispose();

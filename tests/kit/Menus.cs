@@ -18,5 +18,6 @@ static class Menus
             names.Select(name => $$"""{ "name": "{{name}}", "id": "{{name}}", "active": {{(active ? "true" : "false")}} }"""));
 
     /// <summary>Those of the objects that are switched on, with spaces between them.</summary>
-    public static string Shown(this Stage stage, params string[] paths) => string.Join(" ", paths.Where(path => stage[path].ActiveSelf));
+    public static string Shown(this Stage stage, params string[] paths) =>
+        string.Join(" ", paths.Where(path => stage[path].ActiveSelf));
 }

@@ -8,9 +8,6 @@ public abstract class ZoneTest : KitTest
     protected static string Zone(string components) =>
         $$"""{ "name": "Zone", "id": "zone", "components": [{{ZoneVisitor.Zone}}, {{components}}] }""";
 
-    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.001f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but was {actual}.");
-
     protected void PlayZone(string components, params string[] others) =>
         stage.Play(string.Join(", ", [Inputs.Service, ZoneVisitor.Object, Zone(components), .. others]));
 

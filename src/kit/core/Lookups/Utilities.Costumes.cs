@@ -10,7 +10,9 @@ public static partial class Utilities
         public static string[] GetCategoryNames() => [.. Categories.Select(category => category.name)];
 
         public static string[] GetItemNamesFromCategory(int categoryID) =>
-            Categories.HasIndex(categoryID) ? [.. Categories[categoryID].items.Select(item => item.name)] : ["SELECT A CORRECT CATEGORY"];
+            Categories.HasIndex(categoryID)
+                ? [.. Categories[categoryID].items.Select(item => item.name)]
+                : ["SELECT A CORRECT CATEGORY"];
 
         public static CostumeCategory[] GetAllCostumeCategories() => [.. Categories];
 

@@ -26,7 +26,8 @@ public abstract class DifficultyRules
     /// <summary>The score that starts the level.</summary>
     private protected abstract int StartingScoreID { get; }
 
-    internal bool ScoreConditionHolds => NumericConditions.Holds(condition, PlayerData.Scores.GetCurrentScore(StartingScoreID), valueToStartDifficultyLevel);
+    internal bool ScoreConditionHolds =>
+        NumericConditions.Holds(condition, PlayerData.Scores.GetCurrentScore(StartingScoreID), valueToStartDifficultyLevel);
 
     internal bool IsSpentAfter(int generations) =>
         numberOfGenerations == NumberOfGenerations.Limited && generations >= maximumGenerations;

@@ -42,7 +42,8 @@ public class EnemyTests : KitTest
         holder.SetActive(true);
         stage.Step();
 
-        Assert.Equal((true, false, false), (Bool("EnemyIsGrounded"), Bool("EnemyIsMoving"), Bool("EnemyLosesHealthPoint_TriggerValue")));
+        Assert.Equal(
+            (true, false, false), (Bool("EnemyIsGrounded"), Bool("EnemyIsMoving"), Bool("EnemyLosesHealthPoint_TriggerValue")));
     }
 
     RigidBody Play(string mode) => stage.Play($$"""

@@ -88,7 +88,8 @@ public class SearchTests : KitTest
 
         Assert.Equal(expected is not null, result.success);
         if (expected is null) Assert.StartsWith("The target is within an area", Assert.Single(stage.TakeLog(LogLevel.Info)));
-        else Assert.Contains(Cells(), cell => $"{cell.gridX},{cell.gridY}" == expected && cell.parent?.worldPosition == result.path[^1]);
+        else Assert.Contains(Cells(), cell => $"{cell.gridX},{cell.gridY}" == expected
+            && cell.parent?.worldPosition == result.path[^1]);
     }
 
     [Fact]
@@ -108,7 +109,8 @@ public class SearchTests : KitTest
         var answers = new List<string>();
         foreach (int length in (int[])[5, 0, 3])
             QLM_PathRequestManager.RequestPath(
-                new(grid[0, 0].worldPosition, grid[length, 0].worldPosition, (path, found) => answers.Add($"{found} {Spell(path)}")), 0);
+                new(grid[0, 0].worldPosition, grid[length, 0].worldPosition,
+                    (path, found) => answers.Add($"{found} {Spell(path)}")), 0);
         Assert.Empty(answers);
 
         stage.Step();
@@ -137,7 +139,8 @@ public class SearchTests : KitTest
     {
         stage.Play();
         var holder = new GameObject("Grid");
-        grid = holder.AddComponent(new PathfindingGrid { gridWorldSize = new Vector2(columns, rows) * 2 * radius, nodeRadius = radius });
+        grid = holder.AddComponent(
+            new PathfindingGrid { gridWorldSize = new Vector2(columns, rows) * 2 * radius, nodeRadius = radius });
         holder.AddComponent<Pathfinding>();
         holder.AddComponent<PathRequestManager>();
     }

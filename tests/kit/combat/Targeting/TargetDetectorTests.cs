@@ -12,7 +12,8 @@ public class TargetDetectorTests : KitTest
     {
         Play($$"""{{view}}, "viewDirection": "Right", "viewAngle": 120, "viewRadius": 10""",
             Box(kind, "Far", "Player", "8, -4, 0"), Box(kind, "Near", "Player", "4, 3, 0"), Box(kind, "Twin", "Player", "4, -3, 0"),
-            Box(kind, "Hidden", "Player", "4, 0, 0"), Box(kind, "Wall", "Obstacle", "2, 0, 0"), Box(kind, "Aside", "Player", "1, 3, 0"),
+            Box(kind, "Hidden", "Player", "4, 0, 0"), Box(kind, "Wall", "Obstacle", "2, 0, 0"),
+            Box(kind, "Aside", "Player", "1, 3, 0"),
             Box(kind, "Beyond", "Player", "11, 6, 0"), Box(kind, "Friend", "Enemy", "1, 1, 0"));
 
         Assert.InRange(stage.StepUntil(() => Detector.closestTarget is not null), 9, 10);
@@ -24,7 +25,8 @@ public class TargetDetectorTests : KitTest
     public void AFlatViewIgnoresDepthAndEvenAFullCircleMissesWhatIsRightBehind()
     {
         Play(""" "viewAngle": 360 """,
-            Box("2D", "Behind", "Player", "0, -1, 0"), Box("2D", "Level", "Player", "3, 0, 0"), Box("2D", "Deep", "Player", "2, 0, 50"));
+            Box("2D", "Behind", "Player", "0, -1, 0"), Box("2D", "Level", "Player", "3, 0, 0"),
+            Box("2D", "Deep", "Player", "2, 0, 50"));
         Detector.FindVisibleTargets();
         Assert.Equal("Deep", Detector.closestTarget!.Name);
     }

@@ -14,7 +14,8 @@ public class ReceiverTests : ContactTest
     [InlineData("2D", false, "OnCollisionEnter2D", "Hero")]
     [InlineData("3D", true, "OnTriggerEnter3D", "Shape")]
     [InlineData("3D", false, "OnCollisionEnter3D", "Hero")]
-    public void The_receivers_suit_the_collider_and_hear_only_tagged_objects(string dimension, bool trigger, string kind, string listed)
+    public void The_receivers_suit_the_collider_and_hear_only_tagged_objects(
+        string dimension, bool trigger, string kind, string listed)
     {
         Play(dimension, trigger);
         var receiver = Init_OnEnter(Owner, Zone, [new()], () => heard.Add($"+{GetLastObjectInContact(Owner, Zone, OnEnter)}"))!;
@@ -74,7 +75,8 @@ public class ReceiverTests : ContactTest
     {
         stage.Play();
         PlayerStates.SetBoolState(PlayerState.PlayerIsRidingAMount, riding);
-        Assert.Equal(index, SpecialTag.IndexOf([new("Player", true), new("Mount", true), new("Enemy", true), new("Enemy", false)], tag));
+        Assert.Equal(
+            index, SpecialTag.IndexOf([new("Player", true), new("Mount", true), new("Enemy", true), new("Enemy", false)], tag));
     }
 
     [Fact]

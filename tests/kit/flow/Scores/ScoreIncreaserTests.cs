@@ -46,7 +46,8 @@ public class ScoreIncreaserTests : LevelTest
             """);
         stage.EnterZone();
 
-        Assert.Equal([(3, 3, 0), (3, 0, 5), (1, 0, 0)], new[] { Coins, Points, Gems }.Select(id => (Current(id), Total(id), Best(id))));
+        Assert.Equal(
+            [(3, 3, 0), (3, 0, 5), (1, 0, 0)], new[] { Coins, Points, Gems }.Select(id => (Current(id), Total(id), Best(id))));
         Assert.Equal((1, 1), (Current(9), events));
         Assert.Contains("<b>Zone</b>, has an invalid score", Assert.Single(stage.TakeErrors()));
     }

@@ -16,7 +16,8 @@ public class AudioSettingsTests : KitTest
         { "categoryName": "Music", {{ByButton}}, "button": "@mute", "buttonSwitchOptions": "ChangeTextOfButton", "textOfButton": "@mute", {{Music}} }
         """;
 
-    static string Heard => string.Join(' ', Scene.FindAll<AudioSource>().Where(source => source.Enabled).Select(source => source.Name));
+    static string Heard =>
+        string.Join(' ', Scene.FindAll<AudioSource>().Where(source => source.Enabled).Select(source => source.Name));
     float Volume => stage.Get<AudioSource>("Music").volume;
 
     void Play(string categories) => stage.WithScene("Level", Sources).Play($$"""

@@ -87,7 +87,8 @@ public class DeathTests : PlayerTest
         static string On(string rule) => rule == "" ? "" : $"\"{rule}\": true";
         Rules(On(livesRule), On(healthRule));
         PlayLevel(gameOver: ContinuesInPlace);
-        foreach (var level in new Int2[] { new(1, 1), new(1, 2), new(1, 3), new(2, 1) }) PlayerData.Levels.SetLevelCleared(level, true);
+        foreach (var level in new Int2[] { new(1, 1), new(1, 2), new(1, 3), new(2, 1) })
+            PlayerData.Levels.SetLevelCleared(level, true);
         Lives = lives;
         Die();
         Assert.Equal(stillCleared, PlayerData.Levels.GetTotalOfLevelsCleared(includeBonusLevels: false));

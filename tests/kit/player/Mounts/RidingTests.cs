@@ -59,7 +59,8 @@ public class RidingTests : PlayerTest
     [Theory]
     [InlineData("true", false)]
     [InlineData("false", true)]
-    public void The_mounts_weapon_and_jetpack_work_during_the_ride_and_the_players_weapon_if_the_seat_allows(string disables, bool armed)
+    public void The_mounts_weapon_and_jetpack_work_during_the_ride_and_the_players_weapon_if_the_seat_allows(
+        string disables, bool armed)
     {
         PlayWithHorse(OnTouch + $""" "disableWeaponOfPlayer": {disables} """);
         Behaviour own = Hero.AddComponent<UseWeapon>(), mounted = Horse.AddComponent<UseWeapon>();

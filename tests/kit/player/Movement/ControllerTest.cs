@@ -12,9 +12,6 @@ public abstract class ControllerTest : KitTest
         .Where(state => state.Key.StartsWith("PlayerDirectionIs") && state.Value is true)
         .Select(state => state.Key["PlayerDirectionIs".Length..]));
 
-    protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.001f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"{actual} is not {expected}");
-
     /// <param name="dimension">"2D" or "3D".</param>
     /// <param name="more">Further objects, each after a comma.</param>
     protected void Play(string dimension, string controllers, string body = Weightless, string more = "", string tag = "Player") => stage.Play($$"""

@@ -18,7 +18,7 @@ public class FixedPointsTests : ControllerTest
         PlayPath(fields);
         foreach (string key in keys.Split(' ')) stage.Hold(key, 3);
         stage.Step(400);
-        Near(new(endsAt, 0, 0), Hero.Position, 0.05f);
+        AssertNear(new(endsAt, 0, 0), Hero.Position, 0.05f);
     }
 
     [Fact]
@@ -26,9 +26,9 @@ public class FixedPointsTests : ControllerTest
     {
         PlayPath(""" "inputAction": "WhilePressingTheInput", "flipObjWhenItChangesItsDirection": true """);
         stage.Hold("right", 60).Step(10);
-        Near(new(6, 0, 0), Hero.Position, 0.06f);
+        AssertNear(new(6, 0, 0), Hero.Position, 0.06f);
         stage.Hold("left", 30).Step(10);
-        Near(new(3, 0, 0), Hero.Position, 0.06f);
+        AssertNear(new(3, 0, 0), Hero.Position, 0.06f);
         Assert.Equal(("Left", -1f), (Direction, Hero.LocalScale.X));
     }
 
@@ -40,9 +40,9 @@ public class FixedPointsTests : ControllerTest
         {
             stage.Input.Press(key);
             stage.Input.Release(key);
-            for (int i = 0; i < frames; i++) Near(Hero.Position, stage.Step()["Hero"].Transform.Position, 0.3f);
+            for (int i = 0; i < frames; i++) AssertNear(Hero.Position, stage.Step()["Hero"].Transform.Position, 0.3f);
         }
-        Near(new(4, 0, 0), Hero.Position, 0.05f);
+        AssertNear(new(4, 0, 0), Hero.Position, 0.05f);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class FixedPointsTests : ControllerTest
 
         for (int i = 0; i < 6; i++) stage.Hold("left");
         stage.Step(200).Hold("right").Step(200);
-        Near(new(4, 0, 0), Hero.Position, 0.05f);
+        AssertNear(new(4, 0, 0), Hero.Position, 0.05f);
     }
 
     [Theory]

@@ -20,7 +20,7 @@ public class FreeMovementTests : ControllerTest
         foreach (string key in keys.Split(' ')) stage.Input.Press(key);
         stage.Step(50);
 
-        Near(new(x, y, z), Body.Velocity);
+        AssertNear(new(x, y, z), Body.Velocity);
         Assert.Equal(direction, Direction);
     }
 
@@ -30,9 +30,9 @@ public class FreeMovementTests : ControllerTest
         Play("2D", $$"""{ {{TopDown}}, "stopTheLinearDragWhenChangingDirection": true }""");
         Press("right", 20);
         Press("left", 11);
-        Near(new(-1.2f, 0, 0), Body.Velocity);
+        AssertNear(new(-1.2f, 0, 0), Body.Velocity);
         Release("left", 11);
-        Near(new(1.2f, 0, 0), Body.Velocity);
+        AssertNear(new(1.2f, 0, 0), Body.Velocity);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class FreeMovementTests : ControllerTest
         foreach (string key in keys.Split(' ')) stage.Input.Press(key);
         stage.Step(51);
 
-        Near(new(speed, 0, 0), Body.Velocity);
+        AssertNear(new(speed, 0, 0), Body.Velocity);
         Assert.Equal(speed > 0 ? "Right" : speed < 0 ? "Left" : "", Direction);
     }
 
@@ -82,11 +82,11 @@ public class FreeMovementTests : ControllerTest
         Play(dimension, $$"""{ "type": "MovementWithAccelerometer", "deadZoneRightAndLeft": 0.1, "deadZoneUpAndDown": 0.1, {{fields}} }""");
         stage.Input.Tilt(new(0.35f, -0.6f, -1));
         stage.Step(11);
-        Near(new(x, y, z), Body.Velocity);
+        AssertNear(new(x, y, z), Body.Velocity);
 
         stage.Input.Tilt(-Vector3.UnitZ);
         var coasting = stage.Step(2).Get<RigidBody>("Hero").Velocity;
-        Near(coasting, stage.Step(5).Get<RigidBody>("Hero").Velocity);
+        AssertNear(coasting, stage.Step(5).Get<RigidBody>("Hero").Velocity);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class FreeMovementTests : ControllerTest
         stage.Hold("mouse 0", 4);
         stage.Input.MoveMouse(new(740, 360));
         stage.Step(100);
-        Near(new(endsAt, 0, 2), Hero.Position);
+        AssertNear(new(endsAt, 0, 2), Hero.Position);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class FreeMovementTests : ControllerTest
         stage.Hold("mouse 0");
 
         // The target lies in the camera's plane, and only the upward share of the way there pulls.
-        Near(new(0, 20 * new Vector2(3.4f, 10).Normalized.X, 0), Body.Velocity, 0.01f);
+        AssertNear(new(0, 20 * new Vector2(3.4f, 10).Normalized.X, 0), Body.Velocity, 0.01f);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public class SideScrollingTests : ControllerTest
         Play(dimension, Runner(""));
         Assert.False(Is(PlayerState.PlayerStartedToMove));
         stage.Hold("left", 50).Step(5);
-        Near(new(-8, 0, 0), Hero.Position);
+        AssertNear(new(-8, 0, 0), Hero.Position);
         Assert.Equal(("Left", -1f, true), (Direction, Hero.LocalScale.X, Is(PlayerState.PlayerStartedToMove)));
 
         Press("left");
@@ -39,7 +39,7 @@ public class SideScrollingTests : ControllerTest
             """) + "," + Jumper("SingleJump"));
         Assert.Equal(0, stage.Step(5).Get<RigidBody>("Hero").Velocity.X);
         stage.Hold("space");
-        Near(new(5, 0, 0), Body.Velocity, 0.1f);
+        AssertNear(new(5, 0, 0), Body.Velocity, 0.1f);
         Press("space");
         Press("left");
         Assert.Equal(-8, Body.Velocity.X);
@@ -151,7 +151,7 @@ public class SideScrollingTests : ControllerTest
             """);
         stage.Input.Press("left");
         Press("up", 25);
-        Near(new(-0.5f, 2, 0), Hero.Position);
+        AssertNear(new(-0.5f, 2, 0), Hero.Position);
         Release("left");
         Assert.Equal(
             (true, true, false),

@@ -18,7 +18,7 @@ public class RotationTests : ControllerTest
         foreach (string key in keys.Split(' ')) stage.Input.Press(key);
         stage.Step(5);
 
-        Near(new(0, 0, angle), Hero.EulerAngles, 0.01f);
+        AssertNear(new(0, 0, angle), Hero.EulerAngles, 0.01f);
         Assert.Equal(direction, Direction);
     }
 
@@ -33,7 +33,7 @@ public class RotationTests : ControllerTest
         Play("2D", $$"""{ "type": "RotateToMousePosition", "rotationMethod": "InstantRotation", {{fields}} }""");
         stage.Input.MoveMouse(new(640 + 100, 360 - 173.2f));
         stage.Step();
-        Near(new(0, 0, angle), Hero.EulerAngles, 0.01f);
+        AssertNear(new(0, 0, angle), Hero.EulerAngles, 0.01f);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class RotationTests : ControllerTest
         camera.Transform.LookAt(Vector3.Zero);
         stage.Input.MoveMouse(camera.WorldToScreen(new(-3, 0, 4)).XY);
         stage.Step();
-        Near(new(-0.6f, 0, 0.8f), Hero.Forward);
+        AssertNear(new(-0.6f, 0, 0.8f), Hero.Forward);
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public class RotationTests : ControllerTest
         Play(dimension, $$"""{ {{controller}}, "limitRotation": true }""", body: """ "gravityScale": 0, "angularDrag": 5 """);
         stage.Input.Tilt(new(1, 0, 0));
         Press("right", 100);
-        Near(new(0, y, z), Hero.EulerAngles, 2);
+        AssertNear(new(0, y, z), Hero.EulerAngles, 2);
         Assert.True(Is(PlayerState.PlayerStartedToMove));
     }
 }

@@ -50,7 +50,8 @@ public class RatingTests : KitTest
     [InlineData(""" "whenToCountPlays": "WhenThePlayerWinsALevel" """, 0, 3, false)]
     [InlineData(""" "whenToCountPlays": "WhenThePlayerWinsALevel" """, 6, 1, true)]
     [InlineData(""" "whenToCountPlays": "WhenThePlayerLosesALevel" """, 1, 3, true)]
-    public void It_asks_after_enough_time_over_all_launches_when_the_plays_are_a_multiple(string fields, int wins, int losses, bool asks)
+    public void It_asks_after_enough_time_over_all_launches_when_the_plays_are_a_multiple(
+        string fields, int wins, int losses, bool asks)
     {
         Launch(fields, wins, losses);
         stage.Step(240);

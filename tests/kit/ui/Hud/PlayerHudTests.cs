@@ -95,7 +95,8 @@ public class PlayerHudTests : KitTest
             { "type": "CharactersManager", "charactersInfo": [{}],
               "livesInfo": { "canObtainLivesPerTime": true, "secondsToGetOneLive": {{period}}, "livesLimit": {{limit}} } }
             """).Play("""{ "components": [{ "type": "Text" }, { "type": "ShowRemainingTimeToGetLife" }] }""");
-        DataSaveManager.SetInt(QLM_LivesPerTime_Manager.ReferenceTimeEntry, QLM_LivesPerTime_Manager.GetCurrentTimeInSeconds() - waited);
+        DataSaveManager.SetInt(
+            QLM_LivesPerTime_Manager.ReferenceTimeEntry, QLM_LivesPerTime_Manager.GetCurrentTimeInSeconds() - waited);
         Assert.Equal(text, stage.Step(7).Get<Text>().text);
         Assert.Single(Scene.FindAll<QLM_LivesPerTime_Manager>());
     }

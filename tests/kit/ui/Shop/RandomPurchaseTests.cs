@@ -97,7 +97,8 @@ public class RandomPurchaseTests : ShopTest
             if (move == Move.Cancel) asked = null;
             else if (move == Move.Earn) Coins += Wage;
             else if (move == Move.Lose) Coins = Math.Max(Coins - Loss, 0);
-            else if (article < Articles && Bought[article] < Prices[article].Length) asked = Coins >= PriceOf(article) ? article : null;
+            else if (article < Articles && Bought[article] < Prices[article].Length)
+                asked = Coins >= PriceOf(article) ? article : null;
             return false;
         }
 

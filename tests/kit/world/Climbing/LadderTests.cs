@@ -22,7 +22,7 @@ public class LadderTests : TerrainTest
     {
         PlayAtLadder(dimension);
         stage.Step(3).Hold("up", 20).Step(10);
-        Near(new(0.5f, 2, 0), Hero.Position, 0.11f);
+        AssertNear(new(0.5f, 2, 0), Hero.Position, 0.11f);
         Assert.Equal((true, true, false), (Climbs, Body.isKinematic, Runner.Enabled));
 
         Press("right");

@@ -44,7 +44,8 @@ public class ObjectHealthTests : ZoneTest
         foreach (var expected in new[] { (1, true, 0f), (2, false, 0f), (3, true, 1f), (4, true, 1f) })
         {
             barrel.ReduceHealth(1);
-            Assert.Equal(expected, (Scene.FindAllTagged("Loot").Count, stage["Target"].IsActive, PlayerData.Scores.GetCurrentScore(0)));
+            Assert.Equal(
+                expected, (Scene.FindAllTagged("Loot").Count, stage["Target"].IsActive, PlayerData.Scores.GetCurrentScore(0)));
         }
         AssertNear(new(20, 6, 3), stage["Loot"].Transform.TransformPoint(Vector3.UnitX));
         Assert.Equal(5, stage.StepUntil(() => !barrel.Exists()));

@@ -41,7 +41,8 @@ public class BatchTests : GeneratorTest
             Batches.GenerateObjects();
             stage.Step();
             sizes.Add(Made.Count);
-            Assert.All(Made.CountBy(made => made.Transform.Position.X), place => Assert.InRange(place.Value, 1, place.Key == 3 ? 2 : 1));
+            Assert.All(
+                Made.CountBy(made => made.Transform.Position.X), place => Assert.InRange(place.Value, 1, place.Key == 3 ? 2 : 1));
             Assert.Equal(3, Made.SingleOrDefault(made => made.Name == "B")?.Transform.Position.X ?? 3);
         }
         Assert.Equal([2, 3, 4], sizes);

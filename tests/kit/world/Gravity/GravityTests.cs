@@ -6,7 +6,8 @@ public class GravityTests : TerrainTest
 
     static bool IsReversed => Physics2D.Gravity.Y > 0;
 
-    static string Room(string settings = "", string dimension = "2D") => Zone("Room", dimension, x: 10, width: 8, height: 100, component:
+    static string Room(string settings = "", string dimension = "2D") =>
+        Zone("Room", dimension, x: 10, width: 8, height: 100, component:
         $$"""{ "type": "GlobalGravityManager", "physicsToChange": "Physics{{dimension}}", {{settings}} }""");
 
     static string Both(string toNew, string toDefault) =>
@@ -23,7 +24,7 @@ public class GravityTests : TerrainTest
         Put("Hero", 10, frames: 5);
         Put("Hero", 0);
         Put("Hero", 10, frames: 60);
-        Near(new(10, 2, 0), Hero.Position, 0.05f);
+        AssertNear(new(10, 2, 0), Hero.Position, 0.05f);
         Assert.Equal((-1, -7), (Hero.LocalScale.Y, Jumper.originalJumpForce));
         Press("space");
         Assert.Equal(-7, Body.Velocity.Y);

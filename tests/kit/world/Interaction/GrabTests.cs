@@ -73,6 +73,6 @@ public class GrabTriggerCounter : Behaviour
     public (int Grabs, int Drops) Frames { get; private set; }
 
     protected override void OnFrame() => Frames = (
-        Frames.Grabs + (Is(PlayerState.PlayerGrabsAnObject_TriggerValue) ? 1 : 0),
-        Frames.Drops + (Is(PlayerState.PlayerDropsAnObject_TriggerValue) ? 1 : 0));
+        Frames.Grabs + (PlayerStates.GetBoolState(PlayerState.PlayerGrabsAnObject_TriggerValue) ? 1 : 0),
+        Frames.Drops + (PlayerStates.GetBoolState(PlayerState.PlayerDropsAnObject_TriggerValue) ? 1 : 0));
 }

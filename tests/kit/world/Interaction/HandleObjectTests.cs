@@ -71,7 +71,8 @@ public class HandleObjectTests : ZoneTest
         PlayHandler("Disable", "OtherComponentType");
         var handler = stage.Get<QLM_HandleObjectWithAction>();
         Act("el");
-        (handler.typeOfComponent, handler.gameObjectName) = (QLM_HandleObjectWithAction.TypeOfComponentEnum.GameObjectWithName, "lamp");
+        (handler.typeOfComponent, handler.gameObjectName) =
+            (QLM_HandleObjectWithAction.TypeOfComponentEnum.GameObjectWithName, "lamp");
         Act("el");
         Assert.Equal(
             ["You can't disable or enable the component attached in the QLM_HandleObjectWithAction component. "

@@ -29,7 +29,8 @@ public class ChainedPartsTests : GeneratorTest
         Hero.Position = start - step;
         Generator.Enabled = true;
         stage.Step(3);
-        Assert.Equal(["@Dif_1_LevelPart_0/A", "@Dif_1_LevelPart_1/B", "@Dif_1_LevelPart_0/A"], Made.Select(made => made.HierarchyPath));
+        Assert.Equal(
+            ["@Dif_1_LevelPart_0/A", "@Dif_1_LevelPart_1/B", "@Dif_1_LevelPart_0/A"], Made.Select(made => made.HierarchyPath));
 
         Hero.Position = start + 4 * step;
         stage.Step(10);

@@ -81,7 +81,8 @@ public class PathFollowerTests : ZoneTest
     [InlineData("true", 2, 2, 5, 4, 0)]
     [InlineData("false", 0, 0, 0, 1, 1)]
     [InlineData("false", 2, 1, 3, 2, 1)]
-    public void A_curve_is_shaped_and_paced_by_the_point_that_owns_it(string loop, int start, int owner, int first, int second, int end)
+    public void A_curve_is_shaped_and_paced_by_the_point_that_owns_it(
+        string loop, int start, int owner, int first, int second, int end)
     {
         PlayPath($"""
             "usingCurves": true, "manteinConstantSpeedForMoveTowards": false, "loopMovement": {loop}, "whenToMoveTheObject": "None"

@@ -44,7 +44,7 @@ public class PlatformTests : TerrainTest
         stage.StepUntil(() => Body.Velocity.Y != y * 2);
         if (!thrown) stage.Step(3);
         else stage.StepUntil(() => Body.Velocity.Y == 20, limit: 1);
-        Near(new(2, thrown ? 20 : 0, 0), Body.Velocity, 0.05f);
+        AssertNear(new(2, thrown ? 20 : 0, 0), Body.Velocity, 0.05f);
     }
 
     [Theory]
@@ -70,8 +70,8 @@ public class PlatformTests : TerrainTest
             lift.Rotate(new(0, 0, 0.04f));
             stage.Step();
         }
-        Near(new(5, -2, 0), Hero.Position, 0.25f);
-        Near(Vector3.UnitY, Hero.Up);
+        AssertNear(new(5, -2, 0), Hero.Position, 0.25f);
+        AssertNear(Vector3.UnitY, Hero.Up);
         stage.Hold("space").Step(3);
         Assert.Null(Hero.Parent);
     }

@@ -92,6 +92,6 @@ public class SpeedPlatformTests : TerrainTest
         var crate = stage.Step(5).Get<RigidBody>("Crate");
         crate.Velocity = new(own, 0, 2);
         stage.Step();
-        Near(new(expected, 0, 0), crate.Velocity, 0.01f);
+        AssertNear(new(expected, 0, 0), crate.Velocity, 0.01f);
     }
 }

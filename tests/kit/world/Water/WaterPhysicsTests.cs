@@ -29,8 +29,8 @@ public class WaterPhysicsTests : TerrainTest
     public void A_body_with_two_colliders_crosses_overlapping_waters_and_lands_with_its_own_drag(string dimension)
     {
         string tail = $$"""{ "type": "BoxCollider{{dimension}}", "offset": {{(dimension == "2D" ? "[-2, 0]" : "[-2, 0, 0]")}} }""";
-        string crate = Thing("Crate", dimension, "Untagged", -10, tail, Floating);
-        stage.Play($"{Water("Near", dimension)}, {Water("Far", dimension, 3)}, {crate}");
+        string floating = Thing("Crate", dimension, "Untagged", -10, tail, Floating);
+        stage.Play($"{Water("Near", dimension)}, {Water("Far", dimension, 3)}, {floating}");
         var crate = stage.Get<RigidBody>();
         for (int x = -2; x <= 8; x++)
         {

@@ -25,9 +25,9 @@ public class WaterSurfaceTests : TerrainTest
         Assert.Equal(new(11, 24, 0), Line[0]);
         Assert.All(Line, point => Assert.Equal(24, point.Y));
         if (segments == 0) return;
-        Near(new(11 + width, 21, 0), strips[^1].Transform.TransformPoint(strips[^1].mesh!.Vertices[3]));
-        Near(new(11, 23, 0), triggers[0].Bounds.Min with { Z = 0 });
-        Near(new(11 + width, 24, 0), triggers[^1].Bounds.Max with { Z = 0 });
+        AssertNear(new(11 + width, 21, 0), strips[^1].Transform.TransformPoint(strips[^1].mesh!.Vertices[3]));
+        AssertNear(new(11, 23, 0), triggers[0].Bounds.Min with { Z = 0 });
+        AssertNear(new(11 + width, 24, 0), triggers[^1].Bounds.Max with { Z = 0 });
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class WaterSurfaceTests : TerrainTest
         Assert.Equal(-0.5f, Line.Sum(point => point.Y - 24), 3);
         Assert.Equal(14.1f, Line.MinBy(point => point.Y).X, 0.11f);
         var strip = stage["Pool"].GetComponentsInChildren<MeshRenderer>()[15];
-        Near(Line[15], strip.Transform.TransformPoint(strip.mesh!.Vertices[0]));
+        AssertNear(Line[15], strip.Transform.TransformPoint(strip.mesh!.Vertices[0]));
         stage.Step(800);
         Assert.All(Line, point => Assert.Equal(24, point.Y, 0.002f));
     }
