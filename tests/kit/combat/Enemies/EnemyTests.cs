@@ -8,7 +8,7 @@ public class EnemyTests : KitTest
     [InlineData("WithRigidbodyVelocity", -3, true)]
     [InlineData("WithEnemyPosition", 3, true)]
     [InlineData("None", 0, false)]
-    public void MovementIsMeasuredWithASignOnlyFromTheBody(string mode, float velocityX, bool moving)
+    public void Movement_is_measured_with_a_sign_only_from_the_body(string mode, float velocityX, bool moving)
     {
         Play(mode).Velocity = new(-3, 0, 4);
         stage.Step(3);
@@ -20,7 +20,7 @@ public class EnemyTests : KitTest
     }
 
     [Fact]
-    public void AVelocityRightAtTheThresholdLeavesMovingAsItWas()
+    public void A_velocity_right_at_the_threshold_leaves_moving_as_it_was()
     {
         var body = Play("WithRigidbodyVelocity");
         foreach (var (speed, moving) in new[] { (0.1f, false), (1, true), (0.1f, true), (0.05f, false) })
@@ -32,7 +32,7 @@ public class EnemyTests : KitTest
     }
 
     [Fact]
-    public void ReactivationKeepsItsStatesAndDoesNotCountTheJumpAsMovement()
+    public void Reactivation_keeps_its_states_and_does_not_count_the_jump_as_movement()
     {
         var holder = Play("WithEnemyPosition").GameObject;
         EnemyStates.SetBoolState(Enemy, "EnemyIsGrounded", true);

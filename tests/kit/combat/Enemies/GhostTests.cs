@@ -7,7 +7,7 @@ public class GhostTests : KitTest
     [Theory]
     [InlineData("MoveTowards", 0.06f, 0.08f)]
     [InlineData("Lerp", 0.6f, 0.8f)]
-    public void ItStepsTowardsItsTargetInItsPlaneAndFacesIt(string movement, float x, float y)
+    public void It_steps_towards_its_target_in_its_plane_and_faces_it(string movement, float x, float y)
     {
         Play($$""" "movementType": "{{movement}}" """);
         stage.Step();
@@ -21,7 +21,7 @@ public class GhostTests : KitTest
     [Theory]
     [InlineData("PlayerDirectionIsRight", 4)]
     [InlineData("PlayerDirectionIsLeft", 8)]
-    public void AFlippedSeparationKeepsItBehindThePlayer(string facing, float x)
+    public void A_flipped_separation_keeps_it_behind_the_player(string facing, float x)
     {
         Play(""" "xSeparation": 2, "investXSeparation": true, "followInY": false """);
         PlayerStates.SetPlayerDirectionState(facing);
@@ -33,7 +33,7 @@ public class GhostTests : KitTest
     [Theory]
     [InlineData("FollowAlwaysIfItDetects", true)]
     [InlineData("FollowOnlyIfItIsInDetectionZone", false)]
-    public void ATargetOutOfViewIsFollowedOnlyByAPersistentGhost(string tracking, bool follows)
+    public void A_target_out_of_view_is_followed_only_by_a_persistent_ghost(string tracking, bool follows)
     {
         Play($$""" "trackingType": "{{tracking}}" """);
         stage.Step();
@@ -47,7 +47,7 @@ public class GhostTests : KitTest
     }
 
     [Fact]
-    public void WithoutADetectorItComplainsOnce()
+    public void Without_a_detector_it_complains_once()
     {
         stage.Play("""{ "name": "Boo", "components": [{ "type": "Enemy" }, { "type": "GhostEnemyAI" }] }""").Step(5);
         Assert.Equal(["The GameObject Boo does not have a QLM_TargetDetector in the component GhostEnemyAI"], stage.TakeErrors());

@@ -12,7 +12,7 @@ public class WalkerTests : KitTest
     [Theory]
     [InlineData("2D")]
     [InlineData("3D")]
-    public void APatrolTurnsAtBothLedgesAndIsMirrored(string kind)
+    public void A_patrol_turns_at_both_ledges_and_is_mirrored(string kind)
     {
         Play(kind, Patrols, Block(kind, 0, -1, width: 10));
 
@@ -30,7 +30,7 @@ public class WalkerTests : KitTest
     [Theory]
     [InlineData("2D")]
     [InlineData("3D")]
-    public void AWallOfTwoTilesTurnsItOnce(string kind)
+    public void A_wall_of_two_tiles_turns_it_once(string kind)
     {
         Play(kind, Patrols, Block(kind, 0, -1, width: 40), Block(kind, -4, 0.5f), Block(kind, -4, -0.5f));
         stage.StepUntil(() => Position.X < -2);
@@ -43,7 +43,7 @@ public class WalkerTests : KitTest
     [InlineData("3D", true)]
     [InlineData("2D", false)]
     [InlineData("3D", false)]
-    public void ALeaperJumpsGapsAndObstacles(string kind, bool gap)
+    public void A_leaper_jumps_gaps_and_obstacles(string kind, bool gap)
     {
         Play(kind, Leaps, Block(kind, 0, -1, width: 10), gap ? Block(kind, -17, -1, width: 20) : Block(kind, -4, 0));
         stage.StepUntil(() => Velocity.Y > 5);
@@ -55,7 +55,7 @@ public class WalkerTests : KitTest
     [Theory]
     [InlineData("AlwaysFollowIfItDetectsTheTarget", true)]
     [InlineData("FollowOnlyIfItIsInDetectionZone", false)]
-    public void ItChasesToItsDistanceAndGivesUpOnlyIfItMayLoseSight(string followType, bool persists)
+    public void It_chases_to_its_distance_and_gives_up_only_if_it_may_lose_sight(string followType, bool persists)
     {
         Play("2D", $$""" "followTarget": true, "distanceOfTarget": 2, "followType": "{{followType}}" """,
             Block("2D", 0, -1, width: 200), Prey);
@@ -70,7 +70,7 @@ public class WalkerTests : KitTest
     }
 
     [Fact]
-    public void AtTheEndOfAChaseItCanWalkAway()
+    public void At_the_end_of_a_chase_it_can_walk_away()
     {
         Play("2D", """ "followTarget": true, "constantMovement": true, "investVelocityWhenFinishFollowing": true """,
             Block("2D", 0, -1, width: 200), Prey);
@@ -84,7 +84,7 @@ public class WalkerTests : KitTest
     [InlineData(1, true)]
     [InlineData(-1, false)]
     [InlineData(-1.5f, true)]
-    public void AChaserJumpsAnObstacleForATargetAboveItOrWellBelow(float preyY, bool jumps)
+    public void A_chaser_jumps_an_obstacle_for_a_target_above_it_or_well_below(float preyY, bool jumps)
     {
         Play("2D", """ "followTarget": true, "jumpInLimit": true, "jumpForce": 7 """, Block("2D", 0, -1, width: 200), Prey);
         stage["Prey"].Transform.Position = new(8, preyY, 0);
@@ -94,7 +94,7 @@ public class WalkerTests : KitTest
     }
 
     [Fact]
-    public void ASmoothWalkerGathersAndLosesSpeedGradually()
+    public void A_smooth_walker_gathers_and_loses_speed_gradually()
     {
         Play("2D", """ "smoothStartAndStop": true, "constantMovement": true """, Block("2D", 0, -1, width: 200));
         stage.StepUntil(() => Velocity.X != 0);
@@ -109,7 +109,7 @@ public class WalkerTests : KitTest
     }
 
     [Fact]
-    public void MissingPartsAreReportedOnceAndTheGameGoesOn()
+    public void Missing_parts_are_reported_once_and_the_game_goes_on()
     {
         stage.Play("""
             { "name": "Crate", "children": [{ "components": [{ "type": "ObstacleDetector2D" }] }] },

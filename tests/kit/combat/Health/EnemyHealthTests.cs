@@ -12,7 +12,7 @@ public class EnemyHealthTests : KitTest
     RigidBody Body => stage.Get<RigidBody>("Foe");
 
     [Fact]
-    public void TheManagerMayBeAddedBeforeTheEnemy()
+    public void The_manager_may_be_added_before_the_enemy()
     {
         stage.Play();
         var foe = new GameObject("Foe");
@@ -23,7 +23,7 @@ public class EnemyHealthTests : KitTest
     }
 
     [Fact]
-    public void TheBarAppearsAtTheFirstChangeAndHealingRaisesItsFullMark()
+    public void The_bar_appears_at_the_first_change_and_healing_raises_its_full_mark()
     {
         Play($""" {WithBar}, "showUIOfHealthFromStart": false """);
         Assert.False(stage["Bar"].IsActive);
@@ -40,7 +40,7 @@ public class EnemyHealthTests : KitTest
     [Theory]
     [InlineData("Movable", 1)]
     [InlineData("Static", -1)]
-    public void AMovableBarFollowsUnmirroredAndGoesWithItsEnemy(string type, float scale)
+    public void A_movable_bar_follows_unmirrored_and_goes_with_its_enemy(string type, float scale)
     {
         Play($""" {WithBar}, "uIType": "{type}" """);
         var bar = stage["Bar"];
@@ -56,7 +56,7 @@ public class EnemyHealthTests : KitTest
     [Theory]
     [InlineData("2D")]
     [InlineData("3D")]
-    public void DeathComesOnceWithItsScoreDropsAndFreeze(string dimension)
+    public void Death_comes_once_with_its_score_drops_and_freeze(string dimension)
     {
         stage.With("Templates/Loot", """{ "name": "Loot" }""");
         Play(""" "disableColliderOnDeatlh": true, "delayToDestroyWhenItDies": 0.5 """, dimension: dimension, components: """
@@ -88,7 +88,7 @@ public class EnemyHealthTests : KitTest
     [InlineData(""" "howToReduce": "WhileInsideTheCollider", "reduceHealthTo": 1, "specificEnemy": "@foe" """, 9, 9, 0)]
     [InlineData(""" "reduceHealthTo": "SpecificEnemy" """, 10, 10, 0)]
     [InlineData(""" "reduceAllHealth": true """, 0, 0, 1)]
-    public void AReducerHurtsWhenItsModeSays(string reducer, float inside, float after, int flinches)
+    public void A_reducer_hurts_when_its_mode_says(string reducer, float inside, float after, int flinches)
     {
         Play(""" "delayToDestroyWhenItDies": 5 """, reducer);
         var watcher = new GameObject("Watcher").AddComponent(
@@ -106,7 +106,7 @@ public class EnemyHealthTests : KitTest
     [InlineData("2D", false)]
     [InlineData("3D", false)]
     [InlineData("2D", true)]
-    public void EachHitFreezesItAnewAndTheFreezeAlwaysEnds(string dimension, bool deactivated)
+    public void Each_hit_freezes_it_anew_and_the_freeze_always_ends(string dimension, bool deactivated)
     {
         Play(""" "freezePositionWhenLosingHealth": true """, """ "howToReduce": "OnClickOrTouch", "specificEnemy": "@foe" """,
             dimension: dimension);

@@ -6,7 +6,7 @@ public class GridTests : KitTest
     [InlineData(50, 0.3f, 83)]
     [InlineData(1.5f, 0.5f, 2)]
     [InlineData(2.5f, 0.5f, 2)]
-    public void TheNumberOfCellsIsRoundedHalfToEvenAndOutsidePointsMapToTheBorder(float size, float radius, int cells)
+    public void The_number_of_cells_is_rounded_half_to_even_and_outside_points_map_to_the_border(float size, float radius, int cells)
     {
         stage.Play("""{ "name": "Grid", "position": [100, -100, 0] }""");
         var grid = stage["Grid"].AddComponent(new PathfindingGrid { gridWorldSize = new(size), nodeRadius = radius });
@@ -19,7 +19,7 @@ public class GridTests : KitTest
     [Theory]
     [InlineData("2D", "[-2, 2, 0]", "[2, -1, 0]")]
     [InlineData("3D", "[-2, 6, 2]", "[2, -6, -1]")]
-    public void ObstaclesAreGrownAndTerrainSetsCostAndSpeed(string kind, string rock, string pond)
+    public void Obstacles_are_grown_and_terrain_sets_cost_and_speed(string kind, string rock, string pond)
     {
         stage.Play($$"""
             { "components": [{ "type": "PathfindingGrid", "_gameAxis": "_{{kind}}", "gridWorldSize": [9, 9], "nodeRadius": 0.5,
@@ -43,7 +43,7 @@ public class GridTests : KitTest
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(9)]
-    public void TheBlurIsTheMeanOfABoxThatRepeatsTheBorder(int reach)
+    public void The_blur_is_the_mean_of_a_box_that_repeats_the_border(int reach)
     {
         const int Columns = 11, Rows = 7;
         stage.Play($$"""{ "components": [{ "type": "PathfindingGrid", "gridWorldSize": [{{Columns}}, {{Rows}}], "nodeRadius": 0.5 }] }""");

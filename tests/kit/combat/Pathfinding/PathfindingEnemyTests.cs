@@ -14,7 +14,7 @@ public class PathfindingEnemyTests : KitTest
     [InlineData("2D", false)]
     [InlineData("3D", true)]
     [InlineData("3D", false)]
-    public void ItWalksRoundAWallAndStopsShortOfItsTarget(string kind, bool rotates)
+    public void It_walks_round_a_wall_and_stops_short_of_its_target(string kind, bool rotates)
     {
         Play($$"""{{ToGoal}}, "enableRotation": {{(rotates ? "true" : "false")}}, "directionUsedToRotate": "NegativeRedAxis" """, kind,
             $$""", { "layer": "Obstacle", "scale": [1, 8, 8], "components": [{ "type": "BoxCollider{{kind}}" }] }""");
@@ -39,7 +39,7 @@ public class PathfindingEnemyTests : KitTest
     [InlineData("3D", "PositiveRedAxis", 1, 0, 0)]
     [InlineData("3D", "PositiveBlueAxis", 0, 0, 1)]
     [InlineData("3D", "NegativeBlueAxis", 0, 0, -1)]
-    public void TheChosenAxisLeadsAndAnIdleEnemyDoesNotSpin(string kind, string axis, float x, float y, float z)
+    public void The_chosen_axis_leads_and_an_idle_enemy_does_not_spin(string kind, string axis, float x, float y, float z)
     {
         Play($$"""
             {{ToGoal}}, "directionUsedToRotate": "{{axis}}", "distanceToKeepOfTarget": 0.4, "continueLookingTargetWhileIdle": false
@@ -58,7 +58,7 @@ public class PathfindingEnemyTests : KitTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ItPlansAgainAfterBeingSwitchedOffAndOn(bool wholeObject)
+    public void It_plans_again_after_being_switched_off_and_on(bool wholeObject)
     {
         Play($$"""{{ToGoal}}, "enableRotation": false""");
         stage.Step(50);
@@ -74,7 +74,7 @@ public class PathfindingEnemyTests : KitTest
     }
 
     [Fact]
-    public void OnlyATargetThatMovesFarEnoughToAReachablePlaceGivesANewPath()
+    public void Only_a_target_that_moves_far_enough_to_a_reachable_place_gives_a_new_path()
     {
         Play($$"""{{ToGoal}}, "speedToFollowTarget": 0""", more:
             """, { "layer": "Obstacle", "position": [0, 9, 0], "scale": [6, 6, 1], "components": [{ "type": "BoxCollider2D" }] }""");
@@ -90,7 +90,7 @@ public class PathfindingEnemyTests : KitTest
     }
 
     [Fact]
-    public void ItWaitsForAPlayerThatComesLate()
+    public void It_waits_for_a_player_that_comes_late()
     {
         Play(""" "targetType": "Player" """);
         stage.Step(50);
@@ -103,7 +103,7 @@ public class PathfindingEnemyTests : KitTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ALostTargetEndsTheWalkUnlessItFinishesItsPath(bool finishes)
+    public void A_lost_target_ends_the_walk_unless_it_finishes_its_path(bool finishes)
     {
         Play($$"""{{ToGoal}}, "finishLastPathWhenTargetIsNull": {{(finishes ? "true" : "false")}}""");
         stage.Step(50);
@@ -113,7 +113,7 @@ public class PathfindingEnemyTests : KitTest
     }
 
     [Fact]
-    public void ItWandersWithinItsAreaPausesAndLeavesNothingBehind()
+    public void It_wanders_within_its_area_pauses_and_leaves_nothing_behind()
     {
         Play("""
             "targetType": "OnlyWalkRandomly", "enableRotation": false, "speedToWalk": 3,
@@ -137,7 +137,7 @@ public class PathfindingEnemyTests : KitTest
     [Theory]
     [InlineData("StopWalking", false)]
     [InlineData("ContinueWalking", true)]
-    public void FarFromItsAreaItWandersOnlyIfAllowed(string rule, bool walks)
+    public void Far_from_its_area_it_wanders_only_if_allowed(string rule, bool walks)
     {
         Play($$"""
             "walkRandomlyWhileTargetIsNull": true, "defineAMaxWorldAreaToWalk": true, "centerOfWorldAreaToWalk": [8, 0],
@@ -148,7 +148,7 @@ public class PathfindingEnemyTests : KitTest
     }
 
     [Fact]
-    public void AWandererThatSpotsATargetChasesItAtFullSpeed()
+    public void A_wanderer_that_spots_a_target_chases_it_at_full_speed()
     {
         Play(""" "walkRandomlyWhileTargetIsNull": true, "targetDetector": "@guard" """);
         stage.StepUntil(() => Guard.followingPath);
@@ -160,14 +160,14 @@ public class PathfindingEnemyTests : KitTest
     }
 
     [Fact]
-    public void APathOnWhichItStandsStillIsDroppedAtTheSecondCheck()
+    public void A_path_on_which_it_stands_still_is_dropped_at_the_second_check()
     {
         Play($$"""{{ToGoal}}, "speedToFollowTarget": 0""");
         Assert.InRange(stage.StepUntil(() => !Guard.followingPath), 248, 252);
     }
 
     [Fact]
-    public void MudSlowsItAndItsStatesShowTheWayItGoes()
+    public void Mud_slows_it_and_its_states_show_the_way_it_goes()
     {
         Play($$"""{{ToGoal}}, "enableRotation": false, "useEnemyStates": true""", more:
             """, { "layer": "Water", "position": [10, 0, 0], "scale": [20, 30, 1], "components": [{ "type": "BoxCollider2D" }] }""");
@@ -188,7 +188,7 @@ public class PathfindingEnemyTests : KitTest
     [InlineData(-3, 2, true, "UpAndLeft")]
     [InlineData(1, -3, true, "DownAndRight")]
     [InlineData(3, 0, true, "Right")]
-    public void StandingStillItsStatesPointAtItsTarget(float x, float z, bool corners, string expected)
+    public void Standing_still_its_states_point_at_its_target(float x, float z, bool corners, string expected)
     {
         Play(ToGoal, "3D");
         Guard.useEnemyStatesForCornerDirections = corners;
@@ -198,7 +198,7 @@ public class PathfindingEnemyTests : KitTest
     }
 
     [Fact]
-    public void WithoutAGridItComplainsOnceAndStaysIdle()
+    public void Without_a_grid_it_complains_once_and_stays_idle()
     {
         stage.Play("""{ "components": [{ "type": "Enemy" }, { "type": "EnemyPathfindingAI", "useEnemyStates": true }] }""").Step(200);
         Assert.StartsWith("You should add the QLM_PathfindingGrid component", Assert.Single(stage.TakeErrors()));
@@ -207,7 +207,7 @@ public class PathfindingEnemyTests : KitTest
     [Theory]
     [InlineData(PlatformKind.Editor)]
     [InlineData(PlatformKind.Desktop)]
-    public void OnlyTheEditorShowsObstacleCellsThePathAndTheRaysOfTheView(PlatformKind platform)
+    public void Only_the_editor_shows_obstacle_cells_the_path_and_the_rays_of_the_view(PlatformKind platform)
     {
         stage.Host = stage.Host with { Platform = platform };
         Play($$"""{{ToGoal}}, "gizmos_LineColor": "#0000ff" """, more: """

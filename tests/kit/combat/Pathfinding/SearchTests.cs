@@ -5,7 +5,7 @@ public class SearchTests : KitTest
     QLM_PathfindingGrid grid = null!;
 
     [Fact]
-    public void TheHeapGivesTheCheapestCellFirstAndBreaksTiesByTheEstimate()
+    public void The_heap_gives_the_cheapest_cell_first_and_breaks_ties_by_the_estimate()
     {
         var random = new Random(1);
         var cells = Enumerable.Range(0, 200)
@@ -27,7 +27,7 @@ public class SearchTests : KitTest
     }
 
     [Fact]
-    public void PathsCostWhatDijkstraSaysOnRandomGrids()
+    public void Paths_cost_what_Dijkstra_says_on_random_grids()
     {
         int found = 0, unreachable = 0;
         for (int seed = 0; seed < 40; seed++)
@@ -59,7 +59,7 @@ public class SearchTests : KitTest
     [InlineData(1, 0, "")]
     [InlineData(4, 0, "3,0")]
     [InlineData(7, 2, "1,0 3,0 5,0 6,0")]
-    public void AStraightPathKeepsTheCellBeforeTheEndAndEverySoManyCells(int length, int simplification, string expected)
+    public void A_straight_path_keeps_the_cell_before_the_end_and_every_so_many_cells(int length, int simplification, string expected)
     {
         Lay(9, 9);
         var result = Find(grid[0, 0], grid[length, 0], simplification);
@@ -67,7 +67,7 @@ public class SearchTests : KitTest
     }
 
     [Fact]
-    public void ABendKeepsTheCellBeforeItsCorner()
+    public void A_bend_keeps_the_cell_before_its_corner()
     {
         Lay(9, 9);
         List<Node> fromEnd = [grid[3, 3], grid[3, 2], grid[3, 1], grid[3, 0], grid[2, 0], grid[1, 0]];
@@ -79,7 +79,7 @@ public class SearchTests : KitTest
     [InlineData(0.5f, 1, "7,13")]
     [InlineData(0.5f, 3, null)]
     [InlineData(0.05f, 3, "4,16")]
-    public void ABlockedTargetIsReplacedFromAGrowingSquare(float radius, int blockedReach, string? expected)
+    public void A_blocked_target_is_replaced_from_a_growing_square(float radius, int blockedReach, string? expected)
     {
         Lay(21, 21, radius);
         foreach (var cell in Cells()) cell.walkable = Math.Max(Math.Abs(cell.gridX - 10), Math.Abs(cell.gridY - 10)) > blockedReach;
@@ -93,7 +93,7 @@ public class SearchTests : KitTest
     }
 
     [Fact]
-    public void ABlockedStartOnTheBorderFailsWithAMessage()
+    public void A_blocked_start_on_the_border_fails_with_a_message()
     {
         Lay(9, 9);
         grid[0, 4].walkable = false;
@@ -103,7 +103,7 @@ public class SearchTests : KitTest
     }
 
     [Fact]
-    public void RequestsAreAnsweredOnceAndInOrderInTheNextFrame()
+    public void Requests_are_answered_once_and_in_order_in_the_next_frame()
     {
         Lay(9, 9);
         var answers = new List<string>();
@@ -120,7 +120,7 @@ public class SearchTests : KitTest
     }
 
     [Fact]
-    public void ASearchAllocatesOnlyItsWaypoints()
+    public void A_search_allocates_only_its_waypoints()
     {
         Lay(60, 60);
         var search = stage.Get<QLM_Pathfinding>();

@@ -8,7 +8,7 @@ public class JetpackAndMagnetTests : PowerUpTest
     [InlineData("2D", 1)]
     [InlineData("3D", 1)]
     [InlineData("2D", -1)]
-    public void ThrustGrowsUpToItsLimitAndStartsAnewWithEachPress(string dimension, int sign)
+    public void Thrust_grows_up_to_its_limit_and_starts_anew_with_each_press(string dimension, int sign)
     {
         stage.FrameTime = 1.0 / 60;
         Play(dimension: dimension);
@@ -28,7 +28,7 @@ public class JetpackAndMagnetTests : PowerUpTest
     [InlineData(null, true, false, false)]
     [InlineData("Dragon", false, false, true)]
     [InlineData("Manager", false, false, false)]
-    public void OnlyWhatThePlayerSteersIsPushed(string? ridden, bool finished, bool hero, bool dragon)
+    public void Only_what_the_player_steers_is_pushed(string? ridden, bool finished, bool hero, bool dragon)
     {
         Play(others: $$"""
             { "name": "Dragon", "tag": "Mount", "position": [20, 0, 0], "components": [{ "type": "RigidBody2D", "gravityScale": 0 },
@@ -45,7 +45,7 @@ public class JetpackAndMagnetTests : PowerUpTest
     [Theory]
     [InlineData("2D")]
     [InlineData("3D")]
-    public void AJetpackWithoutAJumpCanTellWhenItIsOnTheGround(string dimension)
+    public void A_jetpack_without_a_jump_can_tell_when_it_is_on_the_ground(string dimension)
     {
         stage.Play($$"""
             { "name": "Floor", "layer": "Ground", "position": [0, -0.6, 0], "components": [{ "type": "BoxCollider{{dimension}}" }] },
@@ -61,7 +61,7 @@ public class JetpackAndMagnetTests : PowerUpTest
     [Theory]
     [InlineData("true")]
     [InlineData("false")]
-    public void TheMagnetCapturesOnlyWhileOnAndThenPullsAllTheWay(string destroys)
+    public void The_magnet_captures_only_while_on_and_then_pulls_all_the_way(string destroys)
     {
         Play($$""" "destroyObjectsWhenReachTheCenter": {{destroys}} """, """
             { "name": "Coin", "tag": "Coin", "position": [3, 0, 0], "components": [{ "type": "CircleCollider2D", "isTrigger": true }] },

@@ -5,7 +5,7 @@ public class PowerUpPickupTests : PowerUpTest
     static bool IsFlying => Is(PlayerState.UsingPowerToFly);
 
     [Fact]
-    public void StoringAUseHappensOnceAndLeavesARunningPowerUpAlone()
+    public void Storing_a_use_happens_once_and_leaves_a_running_power_up_alone()
     {
         Play(others: Pickup("GetPowerUpWithAction", "", x: 20));
         Start(PowerUpsEnum.PowerToFly);
@@ -20,7 +20,7 @@ public class PowerUpPickupTests : PowerUpTest
     [Theory]
     [InlineData("true", false)]
     [InlineData("false", true)]
-    public void APickupTakenByInputRunsItsPowerUpForFree(string timed, bool lasts)
+    public void A_pickup_taken_by_input_runs_its_power_up_for_free(string timed, bool lasts)
     {
         Play(others: Pickup("GetPowerUpWithAction", $"""
             "whatToDo": "UsePowerUp", "useTimerToDisable": {timed}, "howToObtain": 3, "requiredInput": {Inputs.Use}
@@ -34,7 +34,7 @@ public class PowerUpPickupTests : PowerUpTest
     }
 
     [Fact]
-    public void RandomPickupsDrawEveryEntryAboutEquallyOften()
+    public void Random_pickups_draw_every_entry_about_equally_often()
     {
         string pickup = Pickup("GetRandomPowerUp", """
             "powerUps": [{ "PowerUp": 0, "gameObjectToEnable": "@off" }, { "PowerUp": 1 },
@@ -50,7 +50,7 @@ public class PowerUpPickupTests : PowerUpTest
     }
 
     [Fact]
-    public void APowerUpByDefaultLastsTheLevelAndNoLonger()
+    public void A_power_up_by_default_lasts_the_level_and_no_longer()
     {
         stage.WithScene("Second", """{ "components": [{ "type": "PlayerPowerUpsManager" }] }""");
         Play(others: """{ "components": [{ "type": "PowerUpByDefault", "PowerUp": "ScoreDuplicator" }] }""");

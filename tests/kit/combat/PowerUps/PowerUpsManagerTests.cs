@@ -15,7 +15,7 @@ public class PowerUpsManagerTests : PowerUpTest
     [InlineData(PowerUpsEnum.TrapsConverter, "UsingTrapsConverterPowerUp", "PowerUpTrapsConverter", "TrapsConverter")]
     [InlineData(PowerUpsEnum.KillerShield, "UsingKillerShieldPowerUp", "PowerUpKillerShield", "KillerShield")]
     [InlineData(PowerUpsEnum.Jetpack, "UsingJetpackPowerUp", "PowerUpJetpack", "Jetpack")]
-    public void EachKindSpendsAUseAndShowsItsOwnCountdown(
+    public void Each_kind_spends_a_use_and_shows_its_own_countdown(
         PowerUpsEnum kind, string state, string countdown, string image, string? active = null, string? marker = null)
     {
         Play($"""
@@ -40,7 +40,7 @@ public class PowerUpsManagerTests : PowerUpTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WithNoUsesLeftItStartsOnlyUncheckedAndTheCountStaysAtZero(bool check)
+    public void With_no_uses_left_it_starts_only_unchecked_and_the_count_stays_at_zero(bool check)
     {
         Play();
         PlayerData.PowerUps.AddNumberOfUses(PowerUpsEnum.ObjectsMagnet, -3);
@@ -49,7 +49,7 @@ public class PowerUpsManagerTests : PowerUpTest
     }
 
     [Fact]
-    public void FlyingChangesTheJumpUntilItEnds()
+    public void Flying_changes_the_jump_until_it_ends()
     {
         Play();
         var jump = stage.Get<QLM_PlayerJump>();
@@ -61,7 +61,7 @@ public class PowerUpsManagerTests : PowerUpTest
     }
 
     [Fact]
-    public void ASecondJetpackOrShieldOnlyRestartsTheTimer()
+    public void A_second_jetpack_or_shield_only_restarts_the_timer()
     {
         Play(""" "disableJumpWithJetpack": true """);
         var jump = stage.Get<QLM_PlayerJump>();
@@ -80,7 +80,7 @@ public class PowerUpsManagerTests : PowerUpTest
     [Theory]
     [InlineData("true", 1, 0)]
     [InlineData("false", 0, 3)]
-    public void ConvertedTrapsComeBackByPairsOrStayConverted(string undo, int traps, int gifts)
+    public void Converted_traps_come_back_by_pairs_or_stay_converted(string undo, int traps, int gifts)
     {
         Play($$""" "tagOfObjectsToConvert": ["Trap"], "undoTheConvertedObjectsWhenCountdownEnds": {{undo}} """, Traps);
         Start(PowerUpsEnum.TrapsConverter);
@@ -95,7 +95,7 @@ public class PowerUpsManagerTests : PowerUpTest
     }
 
     [Fact]
-    public void ConvertingEverythingUntaggedSparesTheManagerSoThatItEnds()
+    public void Converting_everything_untagged_spares_the_manager_so_that_it_ends()
     {
         Play(others: """{ "name": "Rock" }""");
         Start(PowerUpsEnum.TrapsConverter);
@@ -105,7 +105,7 @@ public class PowerUpsManagerTests : PowerUpTest
     }
 
     [Fact]
-    public void WithoutAPlayerEveryKindStillRunsItsCourse()
+    public void Without_a_player_every_kind_still_runs_its_course()
     {
         stage.Play("""{ "components": [{ "type": "PlayerPowerUpsManager" }] }""");
         foreach (var kind in Enum.GetValues<PowerUpsEnum>().Append((PowerUpsEnum)7)) Start(kind);

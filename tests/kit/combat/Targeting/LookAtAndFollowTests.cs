@@ -14,7 +14,7 @@ public class LookAtAndFollowTests : KitTest
     [InlineData(""" "rotationMethod": "InstantRotation" """, 0, 0.005f, 0)]
     [InlineData(""" "rotationMethod": "RotateTowards" """, 0, 5, 6)]
     [InlineData(""" "rotationSpeed": 25 """, 0, 5, 45)]
-    public void TheChosenSideTurnsToTheTarget(string fields, float x, float y, float angle)
+    public void The_chosen_side_turns_to_the_target(string fields, float x, float y, float angle)
     {
         LookAt(fields, new(x, y, 7));
         Assert.Equal(angle, Own.EulerAngles.Z, 0.01f);
@@ -22,7 +22,7 @@ public class LookAtAndFollowTests : KitTest
     }
 
     [Fact]
-    public void TheSideCanBeTheOneThatThePlayerOrAnEnemyFaces()
+    public void The_side_can_be_the_one_that_the_player_or_an_enemy_faces()
     {
         var look = LookAt(""" "directionToLook": "SameDirectionOfPlayer" """, Vector3.One);
         PlayerStates.SetPlayerDirectionState("PlayerDirectionIsDown");
@@ -40,7 +40,7 @@ public class LookAtAndFollowTests : KitTest
     }
 
     [Fact]
-    public void ItTurnsBackWhenTheTargetIsGone()
+    public void It_turns_back_when_the_target_is_gone()
     {
         LookAt(""" "rotationMethod": 0, "returnToOriginalRotationIfTargetIsNull": true, "rotationMethodToReturn": 2 """, Vector3.UnitY);
         Target.GameObject.Destroy();
@@ -50,7 +50,7 @@ public class LookAtAndFollowTests : KitTest
     [Theory]
     [InlineData(true, 321)]
     [InlineData(false, 45)]
-    public void MirroringTheParentFlipsTheAimOnlyIfItIsAffected(bool affected, float angle)
+    public void Mirroring_the_parent_flips_the_aim_only_if_it_is_affected(bool affected, float angle)
     {
         LookAt(""" "rotationMethod": "RotateTowards" """, Vector3.One).AffectedByParentScale = affected;
         stage.Step(20);
@@ -60,7 +60,7 @@ public class LookAtAndFollowTests : KitTest
     }
 
     [Fact]
-    public void TheAngleHelpersWrapAndRoundTrip()
+    public void The_angle_helpers_wrap_and_round_trip()
     {
         Assert.Equal([-90, 180, -270, 180], new float[] { 270, 180, -270, 540 }.Select(QLM_LookAtTarget.WrapEulerAngle));
         Assert.Equal([270, 360, 400], new float[] { -90, -360, 400 }.Select(QLM_LookAtTarget.UnwrapEulerAngle));
@@ -76,7 +76,7 @@ public class LookAtAndFollowTests : KitTest
     [InlineData(0, 6, 8, 90)]
     [InlineData(1, 3, 4, 45)]
     [InlineData(2, 3, 4, 5)]
-    public void AFollowerStepsToItsTargetOnTheChosenAxes(int method, float x, float y, float angle)
+    public void A_follower_steps_to_its_target_on_the_chosen_axes(int method, float x, float y, float angle)
     {
         stage.Play($$"""
             { "name": "Own", "components": [{ "type": "ObjectFollower", "targetToFollow": "@target", "positionOffset": [1, 0, 1],
@@ -89,7 +89,7 @@ public class LookAtAndFollowTests : KitTest
     }
 
     [Fact]
-    public void AFollowerWithoutATargetComplainsOnce()
+    public void A_follower_without_a_target_complains_once()
     {
         stage.Play("""{ "name": "Bar", "components": [{ "type": "ObjectFollower" }] }""").Step(3);
         Assert.Equal(

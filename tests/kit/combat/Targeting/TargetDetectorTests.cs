@@ -8,7 +8,7 @@ public class TargetDetectorTests : KitTest
     [InlineData("2D", """ "viewType": "_2D" """)]
     [InlineData("3D", """ "use3DPhysics": true """)]
     [InlineData("3D", """ "viewType": "_3D" """)]
-    public void ItSeesWhatIsInReachInItsAngleAndNotHidden(string kind, string view)
+    public void It_sees_what_is_in_reach_in_its_angle_and_not_hidden(string kind, string view)
     {
         Play($$"""{{view}}, "viewDirection": "Right", "viewAngle": 120, "viewRadius": 10""",
             Box(kind, "Far", "Player", "8, -4, 0"), Box(kind, "Near", "Player", "4, 3, 0"), Box(kind, "Twin", "Player", "4, -3, 0"),
@@ -22,7 +22,7 @@ public class TargetDetectorTests : KitTest
     }
 
     [Fact]
-    public void AFlatViewIgnoresDepthAndEvenAFullCircleMissesWhatIsRightBehind()
+    public void A_flat_view_ignores_depth_and_even_a_full_circle_misses_what_is_right_behind()
     {
         Play(""" "viewAngle": 360 """,
             Box("2D", "Behind", "Player", "0, -1, 0"), Box("2D", "Level", "Player", "3, 0, 0"),
@@ -32,7 +32,7 @@ public class TargetDetectorTests : KitTest
     }
 
     [Fact]
-    public void DisabledItKeepsItsTargetUntilThatIsDestroyed()
+    public void Disabled_it_keeps_its_target_until_that_is_destroyed()
     {
         Play(""" "viewRadius": 5 """, Box("2D", "Prey", "Player", "3, 0, 0"));
         stage.Step(10);
@@ -49,7 +49,8 @@ public class TargetDetectorTests : KitTest
     [Theory]
     [InlineData("2D", 0, 0, 90, "0, 5, 0")]
     [InlineData("3D", 0, -90, 0, "0, 0, 5")]
-    public void TheViewMeshIsAFanThatTurnsWithItAndHugsTheEdgesOfObstacles(string kind, float x, float y, float z, string wall)
+    public void The_view_mesh_is_a_fan_that_turns_with_it_and_hugs_the_edges_of_obstacles(
+        string kind, float x, float y, float z, string wall)
     {
         Play($$"""
             "viewType": "_{{kind}}", "viewDirection": "Right", "viewAngle": 90, "viewRadius": 10, "meshResolution": 0.1,

@@ -10,7 +10,7 @@ public class AttackTests : WeaponTest
     [Theory]
     [InlineData(false, BodyConstraints.Rotation)]
     [InlineData(true, BodyConstraints.Position | BodyConstraints.Rotation)]
-    public void TheEndOfAnAttacksStandstillLeavesTheFreezeOfDeathAlone(bool dies, BodyConstraints after)
+    public void The_end_of_an_attacks_standstill_leaves_the_freeze_of_death_alone(bool dies, BodyConstraints after)
     {
         Play($$"""{{SwordInHand}}, "howToActivateTheShot_ForEnemy": "ConstantShooting" """, tag: "Enemy");
         var health = User.GameObject.AddComponent(new EnemyHealthManager { delayToDestroyWhenItDies = 5 });
@@ -24,7 +24,7 @@ public class AttackTests : WeaponTest
     [InlineData("PressingTheInput", 1, 1)]
     [InlineData("ReleasingTheInput", 0, 1)]
     [InlineData("WhileHoldingDown", 3, 3)]
-    public void TheWeaponsInputFiresAtOnceAndThenAfterEachDelay(string action, int whileHeld, int inAll)
+    public void The_weapons_input_fires_at_once_and_then_after_each_delay(string action, int whileHeld, int inAll)
     {
         Arsenal($$""" "inputAction": "{{action}}" """);
         Play();
@@ -40,7 +40,7 @@ public class AttackTests : WeaponTest
     [InlineData("Player", 0, false)]
     [InlineData("Mount", 0, false)]
     [InlineData("Enemy", 10, true)]
-    public void OnlyThePlayerAndItsMountRunOutOfAmmunition(string user, int left, bool goesOn)
+    public void Only_the_player_and_its_mount_run_out_of_ammunition(string user, int left, bool goesOn)
     {
         Play(Constantly, user);
         Assert.Equal(user != "Mount", User.Enabled);
@@ -52,7 +52,7 @@ public class AttackTests : WeaponTest
     [Theory]
     [InlineData("Player")]
     [InlineData("Enemy")]
-    public void AutomaticShootingWaitsForATarget(string user)
+    public void Automatic_shooting_waits_for_a_target(string user)
     {
         Play(""" "howToActivateTheShot_ForPlayerAndMount": 1, "targetDetector": "@eye" """, user, """
             { "name": "Eye", "id": "eye", "components": [{ "type": "TargetDetector", "targetMask": ["Water"] }] },
@@ -67,7 +67,7 @@ public class AttackTests : WeaponTest
     [Theory]
     [InlineData("Enemy", "")]
     [InlineData("Player", """ "enablePlayerStatesExceptions": true, "playerStatesExceptions": [{ "playerState": 0 }] """)]
-    public void NoAttackStartsWhileAnExceptionIsMet(string user, string exceptions)
+    public void No_attack_starts_while_an_exception_is_met(string user, string exceptions)
     {
         Play($"{Constantly}, {exceptions}", user);
         if (user == "Enemy") EnemyStates.SetBoolState(stage.Get<QLM_Enemy>(), EnemyState.EnemyDies, true);
@@ -79,7 +79,7 @@ public class AttackTests : WeaponTest
     [Theory]
     [InlineData("Player")]
     [InlineData("Enemy")]
-    public void TheAttackStatesArePulsesOfOneFrame(string user)
+    public void The_attack_states_are_pulses_of_one_frame(string user)
     {
         Play($"{SwordInHand}, {Constantly}", user);
         var enemy = User.enemyStates;
@@ -96,7 +96,7 @@ public class AttackTests : WeaponTest
     [InlineData(""" "howToSolveTheLackOfProjectilesInThePool": 1 """, 3, 7)]
     [InlineData(""" "howToSolveTheLackOfProjectilesInThePool": 2 """, 2, 8)]
     [InlineData(""" "howToSolveTheLackOfProjectilesInThePool": 2, "useProjectilePool": false """, 3, 7)]
-    public void AnEmptyPoolReusesGrowsOrWaitsWithoutSpending(string policy, int flying, int left)
+    public void An_empty_pool_reuses_grows_or_waits_without_spending(string policy, int flying, int left)
     {
         Arsenal($$""" "initialProjectilesInPool": 2, {{policy}} """);
         Play(Constantly);
@@ -105,7 +105,7 @@ public class AttackTests : WeaponTest
     }
 
     [Fact]
-    public void APooledShotLeavesFromTheMuzzleWhereverItFlewBefore()
+    public void A_pooled_shot_leaves_from_the_muzzle_wherever_it_flew_before()
     {
         Arsenal(""" "initialProjectilesInPool": 1, "shootingEffectGameObject": "Templates/Flash" """);
         Play();
@@ -120,7 +120,7 @@ public class AttackTests : WeaponTest
     }
 
     [Fact]
-    public void ThePartsOfAPooledVolleyComeBackAndMeasureTheirOwnFlight()
+    public void The_parts_of_a_pooled_volley_come_back_and_measure_their_own_flight()
     {
         stage.With("Templates/Bullet", """
             { "name": "Volley", "children": [{ "name": "Pellet", "position": [0, 2, 0], "components": [
@@ -138,7 +138,7 @@ public class AttackTests : WeaponTest
     }
 
     [Fact]
-    public void APoolGoesWithItsWeaponButOutlivesItsUser()
+    public void A_pool_goes_with_its_weapon_but_outlives_its_user()
     {
         Play(""" "delayToDestroyPool": 0.2 """);
         stage.Hold("x");
@@ -155,7 +155,7 @@ public class AttackTests : WeaponTest
     }
 
     [Fact]
-    public void ABladeCutsOnlyDuringItsSwing()
+    public void A_blade_cuts_only_during_its_swing()
     {
         Play(SwordInHand, others: """
             { "name": "Foe", "tag": "Enemy", "position": [0, 1.8, 0], "components": [{ "type": "Enemy" }, { "type": "EnemyHealthManager" },
@@ -171,7 +171,7 @@ public class AttackTests : WeaponTest
     [InlineData("2D", false)]
     [InlineData("3D", false)]
     [InlineData("2D", true)]
-    public void AnAttackHoldsItsUserStillForAMomentButARiderIsStillCarried(string dimension, bool riding)
+    public void An_attack_holds_its_user_still_for_a_moment_but_a_rider_is_still_carried(string dimension, bool riding)
     {
         Play(SwordInHand, dimension: dimension);
         PlayerStates.SetBoolState(PlayerState.PlayerIsRidingAMount, riding);
@@ -189,7 +189,7 @@ public class AttackTests : WeaponTest
     [InlineData("unarmed")]
     [InlineData("deactivated")]
     [InlineData("disabled")]
-    public void AnAttackCutShortLeavesNothingBehind(string how)
+    public void An_attack_cut_short_leaves_nothing_behind(string how)
     {
         Play(SwordInHand);
         var before = Body.Constraints;

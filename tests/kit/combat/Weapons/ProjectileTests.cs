@@ -13,7 +13,7 @@ public class ProjectileTests : KitTest
     [InlineData("3D", "Down", 5, 0, 0)]
     [InlineData("3D", "Forward", 0, 0, 5)]
     [InlineData("3D", "Backward", 0, 0, -5)]
-    public void ItFliesAlongItsOwnAxisWhateverPushesIt(string dimension, string axis, float x, float y, float z)
+    public void It_flies_along_its_own_axis_whatever_pushes_it(string dimension, string axis, float x, float y, float z)
     {
         Play($$""" "projectileDirection": "{{axis}}" """, dimension: dimension);
         shot.Transform.EulerAngles = new(0, 0, 90);
@@ -28,7 +28,7 @@ public class ProjectileTests : KitTest
     [InlineData("Disable", true, false)]
     [InlineData("Destroy", false, false)]
     [InlineData("None", true, true)]
-    public void ItEndsAtExactlyItsRange(string ending, bool exists, bool flies)
+    public void It_ends_at_exactly_its_range(string ending, bool exists, bool flies)
     {
         Play($$""" "speed": 0, "disableOrDestroyWithMaxDistance": "{{ending}}" """);
         shot.Transform.Position = new(39.9f, 0, 100);
@@ -43,7 +43,7 @@ public class ProjectileTests : KitTest
     [InlineData("Disable", true, 1)]
     [InlineData("Destroy", false, 1)]
     [InlineData("None", true, 2)]
-    public void AHitLeavesAnEffectAndEndsTheFlightAfterItsDelay(string ending, bool exists, int hits)
+    public void A_hit_leaves_an_effect_and_ends_the_flight_after_its_delay(string ending, bool exists, int hits)
     {
         Play($$""" "disableOrDestroyWhenItCollides": "{{ending}}", "delayToDestroy": 0.1 """, $"{Foe(2, 0)}, {Foe(5, 0)}");
         stage.StepUntil(() => Blasts == 1);
@@ -54,7 +54,7 @@ public class ProjectileTests : KitTest
     }
 
     [Fact]
-    public void AHitDoesNotEndTheNextFlightOfAReusedProjectile()
+    public void A_hit_does_not_end_the_next_flight_of_a_reused_projectile()
     {
         Play(""" "delayToDestroy": 0.2 """, Foe(3, 0));
         stage.StepUntil(() => Blasts == 1);
@@ -69,7 +69,7 @@ public class ProjectileTests : KitTest
     [InlineData("2D", 20, 6)]
     [InlineData("2D", 20, -6)]
     [InlineData("3D", 0.4f, 6)]
-    public void AHomingShotTurnsToItsTargetAndLooksForAnotherWhenThatIsGone(string dimension, float turning, float y)
+    public void A_homing_shot_turns_to_its_target_and_looks_for_another_when_that_is_gone(string dimension, float turning, float y)
     {
         Play(FormattableString.Invariant($$"""
             "followTarget": true, "targetDetector": "@shot", "rotatingSpeed": {{turning}}, "disableOrDestroyWhenItCollides": "None"
@@ -84,7 +84,7 @@ public class ProjectileTests : KitTest
     [Theory]
     [InlineData("WhenItIsInstantiated", 5)]
     [InlineData("WhenItCollidesWithSpecificTags", 6.4f)]
-    public void AGrenadeIsThrownOnceAndExplodesOnceAtTheEndOfItsFuse(string fuse, float x)
+    public void A_grenade_is_thrown_once_and_explodes_once_at_the_end_of_its_fuse(string fuse, float x)
     {
         Play($$""" "projectileType": "Grenade", "activationMode": "{{fuse}}", "countdownToActivateGrenade": 1, "maxDistance": 1 """,
             $"{Foe(2, 0)}, {Foe(4, 0)}");

@@ -6,7 +6,7 @@ public class WeaponChangeTests : WeaponTest
     Transform Muzzle => Held.Find("ProjectileInstantiator")!;
 
     [Fact]
-    public void TheChangeInputGoesRoundTheOwnedWeapons()
+    public void The_change_input_goes_round_the_owned_weapons()
     {
         Play($$""" "enableToChangeWeaponWithInput": true, "inputToChangeWeapon": {{Inputs.Use}} """);
         foreach (var (weapon, name) in new[] { (Sword, "Sword"), (Gun, "Gun") })
@@ -21,7 +21,7 @@ public class WeaponChangeTests : WeaponTest
     [Theory]
     [InlineData(Sword)]
     [InlineData(None)]
-    public void AChangeIsAPulseOfOneFrameWithOrWithoutAWeapon(int weapon)
+    public void A_change_is_a_pulse_of_one_frame_with_or_without_a_weapon(int weapon)
     {
         Play();
         var watcher = new GameObject("Watcher").AddComponent(
@@ -32,7 +32,7 @@ public class WeaponChangeTests : WeaponTest
     }
 
     [Fact]
-    public void AWeaponTakenFacingUpKeepsTheSideOfTheLastOne()
+    public void A_weapon_taken_facing_up_keeps_the_side_of_the_last_one()
     {
         Play(""" "changeDirectionHorizontally": true """);
         Face(PlayerState.PlayerDirectionIsLeft, side: -1);
@@ -54,7 +54,7 @@ public class WeaponChangeTests : WeaponTest
     [InlineData("Weapon", 30, 30)]
     [InlineData("ProjectileInstantiatorOfWeapon", 0, 30)]
     [InlineData("DoNotCopy", 0, 0)]
-    public void TheHandsRotationGoesToTheWeaponOrItsMuzzle(string mode, float weapon, float muzzle)
+    public void The_hands_rotation_goes_to_the_weapon_or_its_muzzle(string mode, float weapon, float muzzle)
     {
         Play($$""" "copyRotationOfWeaponPositionFor": "{{mode}}" """);
         stage["Hand"].Transform.EulerAngles = new(0, 0, 30);
@@ -64,7 +64,7 @@ public class WeaponChangeTests : WeaponTest
     }
 
     [Fact]
-    public void ANewWeaponTakesTheCharactersScaleAndIsHiddenWhileItsUserIsOff()
+    public void A_new_weapon_takes_the_characters_scale_and_is_hidden_while_its_user_is_off()
     {
         Play(""" "instantiateWeaponWithNegativeScale": true """);
         var player = stage.Get<QLM_Player>();
@@ -79,7 +79,7 @@ public class WeaponChangeTests : WeaponTest
     [InlineData(1, "Mount", 10, 4)]
     [InlineData(2, "Player", 1, 1)]
     [InlineData(1, "Enemy", 1, 1)]
-    public void AmmunitionIsRefilledAtTheStartOfALevelAsTheAssetSays(int saving, string user, int gun, int wand)
+    public void Ammunition_is_refilled_at_the_start_of_a_level_as_the_asset_says(int saving, string user, int gun, int wand)
     {
         Arsenal(asset: $$""" "howToSaveProjectiles": {{saving}} """);
         Play(tag: user);
@@ -91,7 +91,7 @@ public class WeaponChangeTests : WeaponTest
     }
 
     [Fact]
-    public void AnEnemyWithoutAWeaponOfItsOwnTakesThatOfTheSelectedCharacter()
+    public void An_enemy_without_a_weapon_of_its_own_takes_that_of_the_selected_character()
     {
         Arsenal(asset: """
             "howToAssignTheWeapons": 0, "defaultWeaponForEachCharacter": [{ "startWithWeaponTheFirstTime": true, "weaponToStart": 2 }]
@@ -101,7 +101,7 @@ public class WeaponChangeTests : WeaponTest
     }
 
     [Fact]
-    public void ASavedWeaponThatNoLongerExistsSpendsNoAmmunitionOfAnother()
+    public void A_saved_weapon_that_no_longer_exists_spends_no_ammunition_of_another()
     {
         Play(""" "howToActivateTheShot_ForPlayerAndMount": "ConstantShooting" """);
         PlayerData.Weapons.SetTheWeaponInUse(9, 0);
@@ -113,7 +113,7 @@ public class WeaponChangeTests : WeaponTest
     }
 
     [Fact]
-    public void AWeaponThatIsMissingOrHasNoObjectIsReportedAndTheGameGoesOn()
+    public void A_weapon_that_is_missing_or_has_no_object_is_reported_and_the_game_goes_on()
     {
         Play(""" "howToActivateTheShot_ForPlayerAndMount": "ConstantShooting" """);
         User.ChangeWeapon(9, false);

@@ -11,7 +11,7 @@ public class WeaponPickupTests : WeaponTest
     [InlineData("RestartProjectilesToDefault", 12, 12)]
     [InlineData("AddValueOfDefaultProjectiles", 3, 13)]
     [InlineData("None", 3, 3)]
-    public void AWeaponThatIsOwnedOrInUseGivesAmmunition(string mode, int before, int after)
+    public void A_weapon_that_is_owned_or_in_use_gives_ammunition(string mode, int before, int after)
     {
         Play();
         PlayerData.Weapons.RemoveWeaponOfInventory(Gun);
@@ -26,7 +26,7 @@ public class WeaponPickupTests : WeaponTest
     [InlineData("leaving after death")]
     [InlineData("quitting")]
     [InlineData("quitting while riding")]
-    public void AWeaponForOneLevelIsGivenBackHoweverTheLevelEnds(string ending)
+    public void A_weapon_for_one_level_is_given_back_however_the_level_ends(string ending)
     {
         Play();
         Touch("WeaponPickup", LentWand);
@@ -45,7 +45,7 @@ public class WeaponPickupTests : WeaponTest
     [InlineData(Sword, true, false)]
     [InlineData(Sword, false, true)]
     [InlineData(Wand, true, false)]
-    public void AWeaponSavedWithoutBeingEquippedIsInUseInTheNextLevel(int weapon, bool loanBefore, bool loanAfter)
+    public void A_weapon_saved_without_being_equipped_is_in_use_in_the_next_level(int weapon, bool loanBefore, bool loanAfter)
     {
         Play();
         if (loanBefore) Touch("WeaponPickup", LentWand);
@@ -63,7 +63,7 @@ public class WeaponPickupTests : WeaponTest
     [InlineData(Gun, """ "enableExceptions": true, "weaponExceptions": [0], "gunIfException": 2 """, 10, 9)]
     [InlineData(None, """ "enableExceptions": true, "gunIfException": 2 """, 10, 9)]
     [InlineData(None, "", 10, 4)]
-    public void AmmunitionGoesToTheRightWeaponOrStaysWhereItIs(int inUse, string fields, int gun, int wand)
+    public void Ammunition_goes_to_the_right_weapon_or_stays_where_it_is(int inUse, string fields, int gun, int wand)
     {
         Play();
         User.ChangeWeapon(inUse, false);
@@ -75,7 +75,7 @@ public class WeaponPickupTests : WeaponTest
     [Theory]
     [InlineData("WeaponPickup", """ "weaponToObtain": 9 """)]
     [InlineData("IncreaseProjectiles", """ "giveProjectilesTo": "SpecificWeapon", "specificGun": 9 """)]
-    public void APickupForAnUnknownWeaponIsReportedAndSavesNothing(string type, string fields)
+    public void A_pickup_for_an_unknown_weapon_is_reported_and_saves_nothing(string type, string fields)
     {
         Play();
         var pickup = Touch(type, fields);

@@ -8,7 +8,7 @@ public class ConfigurationTests : KitTest
         PlayerData.Weapons.IsWeaponInInventory(0));
 
     [Fact]
-    public void TheMarkedItemsAreOwnedAndSavedAtTheFirstLaunch()
+    public void The_marked_items_are_owned_and_saved_at_the_first_launch()
     {
         stage.Play();
         Assert.Equal(
@@ -17,7 +17,7 @@ public class ConfigurationTests : KitTest
     }
 
     [Fact]
-    public void AStorePlacedInTheFirstSceneSurvivesTheFirstLaunchAndHoldsTheStartingItems()
+    public void A_store_placed_in_the_first_scene_survives_the_first_launch_and_holds_the_starting_items()
     {
         stage.Play("""{ "name": "Managers", "components": [{ "type": "DataSaveManager" }] }""").Step();
         Assert.Equal("Managers", Assert.Single(Scene.FindAll<DataSaveManager>()).Name);
@@ -27,7 +27,7 @@ public class ConfigurationTests : KitTest
     [Theory]
     [InlineData(PlatformKind.Desktop, false)]
     [InlineData(PlatformKind.Editor, true)]
-    public void StartingItemsThatWereLostComeBackOnlyOnTheEditorPlatform(PlatformKind platform, bool owned)
+    public void Starting_items_that_were_lost_come_back_only_on_the_editor_platform(PlatformKind platform, bool owned)
     {
         stage.Host = stage.Host with { Platform = platform };
         stage.Play();
@@ -43,7 +43,7 @@ public class ConfigurationTests : KitTest
     }
 
     [Fact]
-    public void AnAssetIsLoadedOnceInARunAndMayBeMissing()
+    public void An_asset_is_loaded_once_in_a_run_and_may_be_missing()
     {
         stage.Play();
         Assert.Null(QLM_LevelsManager.reference);
@@ -57,14 +57,14 @@ public class ConfigurationTests : KitTest
     }
 
     [Fact]
-    public void AGameWithoutAnyConfigurationLaunchesWithoutAStore()
+    public void A_game_without_any_configuration_launches_without_a_store()
     {
         using var bare = new Stage(QuillmarGame.Code()).Play();
         Assert.False(DataSaveManager.CanBeUsed());
     }
 
     [Fact]
-    public void ASceneReferenceGivesTheNameAndIsChecked()
+    public void A_scene_reference_gives_the_name_and_is_checked()
     {
         stage.With("Data/LevelsManager", """{ "type": "LevelsManager", "mainScene": { "mainScene": "Scenes/Test" } }""").Play();
         Assert.Equal("Test", Utilities.Levels.GetMainSceneName());
@@ -78,7 +78,7 @@ public class ConfigurationTests : KitTest
     }
 
     [Fact]
-    public void AWeaponKnowsItsIdButItsCloneDoesNot()
+    public void A_weapon_knows_its_id_but_its_clone_does_not()
     {
         stage.Play();
         var weapon = Utilities.Weapons.GetWeaponData(2);
@@ -87,7 +87,7 @@ public class ConfigurationTests : KitTest
     }
 
     [Fact]
-    public void AnUnknownPlacementIsTheFirst()
+    public void An_unknown_placement_is_the_first()
     {
         stage.Play();
         var ads = QLM_AdsSettingsForNetworkAds.instance;

@@ -9,7 +9,7 @@ public class UtilitiesTests : KitTest
     [InlineData("Test", 0, 1)]
     [InlineData("Other", 1, 1)]
     [InlineData("Placeholder", -1, -1)]
-    public void TheRunningSceneIsTheFirstLevelThatListsIt(string scene, int world, int level)
+    public void The_running_scene_is_the_first_level_that_lists_it(string scene, int world, int level)
     {
         stage.With("Data/LevelsManager", """
             { "type": "LevelsManager", "world": [
@@ -21,7 +21,7 @@ public class UtilitiesTests : KitTest
     }
 
     [Fact]
-    public void LevelsAreListedWithTheirPlaceholders()
+    public void Levels_are_listed_with_their_placeholders()
     {
         stage.Play();
         Assert.Equal(["Bonus Levels", "World 1", "World 2"], Levels.GetListOfWorlds());
@@ -33,7 +33,7 @@ public class UtilitiesTests : KitTest
     }
 
     [Fact]
-    public void WeaponsAreFilteredByOwnerAndCategory()
+    public void Weapons_are_filtered_by_owner_and_category()
     {
         stage.Play();
         static string Names(WeaponData[] weapons) => string.Join(' ', weapons.Select(weapon => weapon.weaponName));
@@ -45,7 +45,7 @@ public class UtilitiesTests : KitTest
     }
 
     [Fact]
-    public void AnUnknownIdLogsAnErrorAndGivesNothing()
+    public void An_unknown_id_logs_an_error_and_gives_nothing()
     {
         stage.Play();
         Assert.Equal(("Crown", "Second"), (Costumes.GetCostumeItem(0, 2)?.name, Characters.GetCharacterInfo(1)?.name));
@@ -82,14 +82,14 @@ public class UtilitiesTests : KitTest
     [InlineData(125.7f, Format.TimeAsMinutesSecondsAndMilliseconds, "02:05:70")]
     [InlineData(59.999f, Format.TimeAsMinutesSecondsAndMilliseconds, "00:59:99")]
     [InlineData(12345678f, (Format)9, "1.234568E+07")]
-    public void NumbersAreFormatted(float number, Format format, string text)
+    public void Numbers_are_formatted(float number, Format format, string text)
     {
         stage.Play();
         Assert.Equal(text, GetFormattedNumber(number, format));
     }
 
     [Fact]
-    public void FormattingFollowsTheCultureAndReusesATextThatStillHolds()
+    public void Formatting_follows_the_culture_and_reuses_a_text_that_still_holds()
     {
         stage.Host = stage.Host with { Culture = Cultures.With(",", "\u2212") };
         stage.Play();

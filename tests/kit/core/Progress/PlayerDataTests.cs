@@ -5,7 +5,7 @@ namespace Quillmar.Kit.Tests;
 public class PlayerDataTests : KitTest
 {
     [Fact]
-    public void EveryValueIsSavedUnderItsEstablishedName()
+    public void Every_value_is_saved_under_its_established_name()
     {
         PlayEmpty();
         SavePoints.SetSavedPointID(3);
@@ -42,7 +42,7 @@ public class PlayerDataTests : KitTest
     [InlineData(PowerUpsEnum.TrapsConverter, "trapsConverter", "TrapsConverterTime", "AmountOfUsesOfTrapsConverter")]
     [InlineData(PowerUpsEnum.KillerShield, "killerShield", "KillerShieldTime", "AmountOfUsesOfKillerShield")]
     [InlineData(PowerUpsEnum.Jetpack, "jetpack", "JetpackTime", "AmountOfUsesOfJetpack")]
-    public void EachPowerUpStartsFromItsOwnOptions(PowerUpsEnum powerUp, string field, string time, string uses)
+    public void Each_power_up_starts_from_its_own_options(PowerUpsEnum powerUp, string field, string time, string uses)
     {
         stage.With("Data/OptionsOfPowerUps", $$"""
             { "type": "OptionsOfPowerUps", "defaultTimeForPowerUp": { "{{field}}": 10 }, "defaultQuantityForPowerUp": { "{{field}}": 3 } }
@@ -54,7 +54,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void AnUnknownPowerUpAndAnInfiniteWeaponLeaveNoEntry()
+    public void An_unknown_power_up_and_an_infinite_weapon_leave_no_entry()
     {
         PlayEmpty();
         PowerUps.UpgradeUsageTime((PowerUpsEnum)7, 5);
@@ -66,7 +66,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void ASavePointBelongsToItsSceneUntilItIsDeleted()
+    public void A_save_point_belongs_to_its_scene_until_it_is_deleted()
     {
         stage.Play();
         Assert.Equal(-1, SavePoints.GetSavedPointID());
@@ -82,7 +82,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void ProgressThroughTheWorldsLeavesOutTheBonusLevels()
+    public void Progress_through_the_worlds_leaves_out_the_bonus_levels()
     {
         stage.Play();
         Clear(new(0, 1), new(1, 1), new(1, 2), new(2, 2));
@@ -98,7 +98,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void WithEveryLevelClearedResettingTheCurrentWorldChangesNothing()
+    public void With_every_level_cleared_resetting_the_current_world_changes_nothing()
     {
         stage.Play();
         Clear(new(1, 1), new(1, 2), new(1, 3), new(2, 1), new(2, 2));
@@ -107,7 +107,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void BestScoresAreSummedByWorldAndScore()
+    public void Best_scores_are_summed_by_world_and_score()
     {
         stage.Play();
         Scores.SetBestScoreOfLevel(1, new(1, 1), 50);
@@ -126,7 +126,7 @@ public class PlayerDataTests : KitTest
     [InlineData("reduce", 7, true, -2)]
     [InlineData("add", -1, false, 5)]
     [InlineData("add", 1, false, 6)]
-    public void ImmunityBlocksLossesAndOnlyAWriteIsAnnounced(string operation, float value, bool ignoreImmunity, float health)
+    public void Immunity_blocks_losses_and_only_a_write_is_announced(string operation, float value, bool ignoreImmunity, float health)
     {
         stage.Play();
         var announced = new List<float>();
@@ -142,7 +142,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void LivesAreAnnouncedWhenAskedAndToThoseStillListening()
+    public void Lives_are_announced_when_asked_and_to_those_still_listening()
     {
         stage.Play();
         var announced = new List<int>();
@@ -157,7 +157,7 @@ public class PlayerDataTests : KitTest
     }
 
     [Fact]
-    public void CharactersCanHaveTheirOwnWeaponsAndCostumes()
+    public void Characters_can_have_their_own_weapons_and_costumes()
     {
         stage.With("Data/WeaponFactory", """
             { "type": "WeaponFactory", "howToAssignTheWeapons": "EachCharacterUsesIndependentWeapon",
@@ -179,7 +179,7 @@ public class PlayerDataTests : KitTest
     [InlineData(null, true, DeviceLanguage.French, DeviceLanguage.Spanish)]
     [InlineData(null, true, DeviceLanguage.Unknown, DeviceLanguage.Spanish)]
     [InlineData("gERMAN", true, DeviceLanguage.English, DeviceLanguage.German)]
-    public void TheLanguageIsTheChosenThenTheDevicesThenTheDefault(
+    public void The_language_is_the_chosen_then_the_devices_then_the_default(
         string? chosen, bool detects, DeviceLanguage device, DeviceLanguage expected)
     {
         stage.Host = stage.Host with { Language = device };
@@ -194,11 +194,11 @@ public class PlayerDataTests : KitTest
     [Theory]
     [InlineData("Elvish")]
     [InlineData("2")]
-    public void AStoredLanguageMustBeTheNameOfOne(string name) =>
+    public void A_stored_language_must_be_the_name_of_one(string name) =>
         Assert.Throws<ArgumentException>(() => name.ToEnum<DeviceLanguage>());
 
     [Fact]
-    public void WhatDisplaysReadInEveryFrameMakesNoGarbage()
+    public void What_displays_read_in_every_frame_makes_no_garbage()
     {
         stage.Play();
         static float Read() => PlayerHealth.GetHealth() + PlayerHealth.GetLives()

@@ -7,7 +7,7 @@ public class DataSaveManagerTests : KitTest
     static string StoredText => Preferences.GetString("QuillmarSavedLocalData");
 
     [Fact]
-    public void OnlyAReadWithADefaultAddsAnEntry()
+    public void Only_a_read_with_a_default_adds_an_entry()
     {
         PlayWithStored(Text());
         Assert.False(DataSaveManager.CanBeUsed());
@@ -23,7 +23,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void LoadedStringsKeepTheirPlacesAndNewOnesFollowFloatsFirst()
+    public void Loaded_strings_keep_their_places_and_new_ones_follow_floats_first()
     {
         PlayWithStored(Text("W-10|3|i", "Broken|5|", "B|2.5|x", "Gone|1|i", "AlsoGone|1|f", "bare"));
         DataSaveManager.SetInt("W-1", 1);
@@ -41,7 +41,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void ANameStoredTwiceKeepsWhatIsSetAndStaysDeleted()
+    public void A_name_stored_twice_keeps_what_is_set_and_stays_deleted()
     {
         PlayWithStored(Text("A|1|i", "A|2|i"));
         Assert.Equal(1, DataSaveManager.GetInt("A"));
@@ -61,7 +61,7 @@ public class DataSaveManagerTests : KitTest
     [InlineData(9999999f, "9999999")]
     [InlineData(12345678f, "1.234568E+07")]
     [InlineData(-0f, "0")]
-    public void FloatsAreWrittenWithSevenDigits(float value, string text)
+    public void Floats_are_written_with_seven_digits(float value, string text)
     {
         PlayWithStored(Text());
         DataSaveManager.SetFloat("F", value);
@@ -73,7 +73,7 @@ public class DataSaveManagerTests : KitTest
     [InlineData(".", "-", ",")]
     [InlineData(",", "\u2212", ".")]
     [InlineData("\u066B", "\u061C-", ",")]
-    public void NumbersAreWrittenInTheDevicesCultureAndReadInAnyOther(string separator, string minus, string laterSeparator)
+    public void Numbers_are_written_in_the_devices_culture_and_read_in_any_other(string separator, string minus, string laterSeparator)
     {
         stage.Host = stage.Host with { Culture = Cultures.With(separator, minus) };
         PlayWithStored(Text());
@@ -91,7 +91,7 @@ public class DataSaveManagerTests : KitTest
     [Theory]
     [InlineData("""{"QuillmarLocal":["A|3|i","B|2""", "position")]
     [InlineData("""{"Other":["A|3|i"]}""", "QuillmarLocal")]
-    public void AStoredTextThatCannotBeDecodedIsKeptAside(string text, string complaint)
+    public void A_stored_text_that_cannot_be_decoded_is_kept_aside(string text, string complaint)
     {
         PlayWithStored(text);
         Assert.Equal(0, DataSaveManager.GetInt("A"));
@@ -104,7 +104,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void AValueThatDoesNotParseCostsNoOtherEntry()
+    public void A_value_that_does_not_parse_costs_no_other_entry()
     {
         string text = Text("A|1|i", "B|x|i", "C|99999999999|i", "D|1,000.5|f", "E|2.5|f");
         PlayWithStored(text);
@@ -118,7 +118,7 @@ public class DataSaveManagerTests : KitTest
     [InlineData("a|b")]
     [InlineData("a\"b")]
     [InlineData(@"a\u0041")]
-    public void ANameThatWouldNotReadBackIsRefused(string name)
+    public void A_name_that_would_not_read_back_is_refused(string name)
     {
         PlayWithStored(Text());
         DataSaveManager.SetInt(name, 1);
@@ -132,7 +132,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void ItSavesOnceEachTimeThePlayerGoesAway()
+    public void It_saves_once_each_time_the_player_goes_away()
     {
         PlayWithStored(Text());
         DataSaveManager.SetInt("A", 1);
@@ -148,7 +148,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void TheEndOfASceneSavesAndASecondStoreDestroysItself()
+    public void The_end_of_a_scene_saves_and_a_second_store_destroys_itself()
     {
         const string Placed = """{ "name": "Store", "components": [{ "type": "DataSaveManager" }] }""";
         stage.WithScene("Second", Placed);
@@ -163,7 +163,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void TheLevelsScoresAreEmptiedEvenIfNothingElseUsedTheStore()
+    public void The_levels_scores_are_emptied_even_if_nothing_else_used_the_store()
     {
         PlayWithStored(Text());
         PlayerData.Scores.AddToTheCurrentScore(9, 5);
@@ -178,7 +178,7 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Fact]
-    public void DeletingAllSavedDataAlsoForgetsTheOtherPreferences()
+    public void Deleting_all_saved_data_also_forgets_the_other_preferences()
     {
         PlayWithStored(Text("A|1|i", "B|1|f", "Broken"));
         DataSaveManager.GetInt("A");

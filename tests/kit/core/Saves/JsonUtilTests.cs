@@ -5,7 +5,7 @@ public class JsonUtilTests : KitTest
     public JsonUtilTests() => stage.Play();
 
     [Fact]
-    public void ItemsAreWrittenAsStringsWithoutSpacesOrEscapes()
+    public void Items_are_written_as_strings_without_spaces_or_escapes()
     {
         Assert.Equal("""{"K":["x","C:\é"]}""", JsonUtil.CollectionToJsonString(["x", @"C:\é"], "K"));
         Assert.Equal([1, 22], JsonUtil.JsonStringToArray(JsonUtil.CollectionToJsonString([1, 22], "K"), "K", int.Parse));
@@ -16,7 +16,7 @@ public class JsonUtilTests : KitTest
     [InlineData("""{"K":[]}""")]
     [InlineData("""{"K":["C:\u0041\u00e9","C:\temp\u00","","a\"b"]}""", "C:Aé", @"C:\temp\u00", "", "a\\\"b")]
     [InlineData("""{"n":-1.5e3,"o":{"K":[true,null]},"K":["x"]}""", "x")]
-    public void StringsAreReadAsTheyStandExceptForCodeUnits(string text, params string[] items) =>
+    public void Strings_are_read_as_they_stand_except_for_code_units(string text, params string[] items) =>
         Assert.Equal(items, JsonUtil.JsonStringToArray(text, "K", item => item));
 
     [Theory]
@@ -27,13 +27,13 @@ public class JsonUtilTests : KitTest
     [InlineData("""{"K":["x""", "the end of a string at position 8")]
     [InlineData("""{"K":["a"b"]}""", "']' at position 9")]
     [InlineData("""{"L":[]}""", "\"K\"")]
-    public void AnythingElseFails(string text, string? logged)
+    public void Anything_else_fails(string text, string? logged)
     {
         Assert.Throws<FormatException>(() => JsonUtil.JsonStringToArray(text, "K", item => item));
         if (logged is not null) Assert.Contains(logged, Assert.Single(stage.TakeErrors()));
     }
 
     [Fact]
-    public void EndlessNestingFailsWithoutOverflowingTheStack() =>
-        AnythingElseFails("""{"K":""" + new string('[', 1_000_000), "nested");
+    public void Endless_nesting_fails_without_overflowing_the_stack() =>
+        Anything_else_fails("""{"K":""" + new string('[', 1_000_000), "nested");
 }
