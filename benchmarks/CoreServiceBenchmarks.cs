@@ -25,7 +25,7 @@ public class CoreServiceBenchmarks
         pathStates.InicializeStates(1);
         pool = ObjectPooler.CreatePool(
             new GameObject("Shot"), PoolSize,
-                ObjectPooler.HowToSolveTheLackOfObjectsInThePool.ReuseTheOldestActiveProjectileInThePool);
+            ObjectPooler.HowToSolveTheLackOfObjectsInThePool.ReuseTheOldestActiveProjectileInThePool);
     }
 
     [GlobalCleanup]

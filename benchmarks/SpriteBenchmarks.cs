@@ -29,8 +29,8 @@ public class SpriteBenchmarks
         {
             var sprite = Content.Load<Sprite>($"Images/sheet.png#{i % 4}")!;
             var middle = new Vector2(TopLeft(i).X + DrawnSide / 2, Height - TopLeft(i).Y - DrawnSide / 2);
-            new GameObject("Sprite").AddComponent(new SpriteRenderer { sprite = sprite })
-                .Transform.Position = camera.ScreenToWorld(middle, 10);
+            var shown = new GameObject("Sprite").AddComponent(new SpriteRenderer { sprite = sprite });
+            shown.Transform.Position = camera.ScreenToWorld(middle, 10);
             sheet = textures[sprite.Texture];
         }
     }

@@ -30,10 +30,9 @@ public sealed partial class ComponentReference
             `dotnet run --project tools/docs` writes this page from the code and its comments. [content.md](content.md) tells how
             values are written. An input, score, character or weapon is given by its position in the list of its asset, from 0.
 
-            Some fields mean the same wherever they appear. `requiredTags` lists the tags of the objects whose contacts count. A whole
-            number with "input" or "control" in its name is an input, and a mode beside it says which moment of that input counts.
-            `format` says how a number is written. Times are seconds of game time and lengths are world units, unless a row says
-            otherwise.
+            Some fields mean the same wherever they appear. `requiredTags` lists the tags of the objects whose contacts count.
+            A whole number with "input" or "control" in its name is an input. `format` says how a number is written. Times are
+            seconds of game time and lengths are world units, unless a row says otherwise.
 
 
             """);

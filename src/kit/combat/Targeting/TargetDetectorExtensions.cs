@@ -1,5 +1,6 @@
 namespace QLMSpace;
 
+/// <summary>For components whose detector the designer may have left out.</summary>
 public static class TargetDetectorExtensions
 {
     extension(QLM_TargetDetector? detector)

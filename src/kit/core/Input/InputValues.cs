@@ -28,18 +28,18 @@ public static class InputValues
     /// <summary>Starts over with every input idle.</summary>
     public static void InitializeInputs(int inputsCount) => inputs = new Sources[inputsCount];
 
-    internal static Sources Of(int inputID) => Has(inputID) ? inputs[inputID] : default;
+    internal static Sources Of(int inputID) => inputs.HasIndex(inputID) ? inputs[inputID] : default;
 
     internal static void Press(int inputID, InputSource source)
     {
-        if (!Has(inputID)) return;
+        if (!inputs.HasIndex(inputID)) return;
         inputs[inputID].WentDown |= source;
         inputs[inputID].Held |= source;
     }
 
     internal static void Release(int inputID, InputSource source)
     {
-        if (!Has(inputID)) return;
+        if (!inputs.HasIndex(inputID)) return;
         inputs[inputID].WentUp |= source;
         inputs[inputID].Held &= ~source;
     }
@@ -56,8 +56,6 @@ public static class InputValues
     {
         foreach (ref var input in inputs.AsSpan()) input.WentDown = input.WentUp = InputSource.None;
     }
-
-    static bool Has(int inputID) => inputs.HasIndex(inputID);
 
     internal record struct Sources(InputSource WentDown, InputSource WentUp, InputSource Held);
 }
