@@ -144,4 +144,28 @@ public class PointerTests : UiTest
 
         Assert.Equal("click", Heard("Panel"));
     }
+
+    [Fact]
+    public void A_click_from_code_stays_within_the_newest_modal_window_until_the_frame_after_it_closes()
+    {
+        const string Modal = $$"""{{Listening}}, { "type": "UiModal" }""";
+        string[] names = ["Page", "Lower", "Upper"];
+        stage.Play(OnCanvas($"{Box("Page", components: Listening)}, {Box("Lower", components: Modal)}, {Box("Upper", components: Modal)}"));
+        Assert.Equal(["Upper"], Reached());
+
+        stage["Upper"].SetActive(false);
+        Assert.Empty(Reached());
+        stage.Step();
+        Assert.Equal(["Lower"], Reached());
+
+        stage["Lower"].GetComponent<UiModal>()!.Remove();
+        stage.Step(2);
+        Assert.Equal(["Page", "Lower"], Reached());
+
+        List<string> Reached() => [.. names.Where(name =>
+        {
+            EventSystem.Click(stage[name]);
+            return Heard(name).Contains("click");
+        })];
+    }
 }

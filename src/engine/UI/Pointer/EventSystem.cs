@@ -9,10 +9,14 @@ public sealed class EventSystem : Behaviour
     /// <summary>The frontmost UI object that catches the pointer at a screen point; null when the point is not over the UI.</summary>
     public GameObject? HitTest(Vector2 screenPoint) => Run.Service<UiSystem>().HitTest(screenPoint);
 
-    /// <summary>Clicks one active object from code: its own click listeners hear it, and its parents' do not.</summary>
+    /// <summary>
+    /// Clicks one active object from code, unless it is behind a <see cref="UiModal"/>: its own click listeners hear it, and its
+    /// parents' do not.
+    /// </summary>
     public static void Click(GameObject target)
     {
-        if (target.IsActive) PointerMessages.Click(target, new(ScreenCenterOf(target) ?? Input.MousePosition));
+        if (!target.IsActive || Run.Service<ModalStack>().Blocks(target)) return;
+        PointerMessages.Click(target, new(ScreenCenterOf(target) ?? Input.MousePosition));
     }
 
     /// <summary>The middle of a UI object's rectangle in screen pixels; null for an object that is not on a canvas.</summary>

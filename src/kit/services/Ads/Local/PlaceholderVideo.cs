@@ -46,6 +46,7 @@ sealed class PlaceholderVideo : Behaviour
     public static void Play(bool isRewarded, Action<AdResult> ended)
     {
         var canvas = Overlay("Advertisement", VideoOrder);
+        canvas.AddComponent<UiModal>();
         canvas.AddComponent(new PlaceholderVideo(canvas, isRewarded, ended));
     }
 
