@@ -3,7 +3,7 @@ namespace Quillmar.Game.Tests;
 /// <summary>The HUD and the windows that all levels share, tried in the first level.</summary>
 public class LevelWindowTests
 {
-    const int Coins = 0, FirstPrice = 3, FramesToDecide = 600;
+    const int Coins = 0, SecondPrice = 3, FramesToDecide = 600;
     const string Hud = "Rules/Hud/", Pause = "Rules/Windows/Pause/Panel/", Win = "Rules/Windows/Win/Panel/",
         Lose = "Rules/Windows/Lose/Panel/", Continue = "Rules/Windows/Continue/Panel/", Loading = "Rules/Windows/Loading";
 
@@ -19,8 +19,9 @@ public class LevelWindowTests
         using var pilot = new Pilot("Meadow");
         pilot.RunTo(9).Tap("escape");
         var pausedAt = pilot.At;
-        pilot.Wait(30);
+        pilot.Wait(30).Tap("c");
         Assert.Equal((pausedAt, false), (pilot.At, MusicPlays));
+        Assert.False(pilot.Sees("PowerUps/Buttons/Shield/Timer"));
 
         pilot.Click(Pause + "Resume").RunTo(12).Stop();
         Assert.True(MusicPlays);
@@ -38,7 +39,7 @@ public class LevelWindowTests
     }
 
     [Fact]
-    public void The_hud_warns_of_the_last_heart_and_continuing_costs_a_life_and_coins()
+    public void The_hud_warns_of_the_last_heart_and_continuing_costs_a_life_and_from_the_second_time_coins()
     {
         using var pilot = new Pilot("Meadow");
         pilot.ToFirstFlag();
@@ -52,11 +53,16 @@ public class LevelWindowTests
         FallIntoThePit(pilot.RunTo(90)).Tap("escape");
         Assert.Equal((1, false, false), (Time.Scale, MusicPlays, pilot.Sees(Hud + "Pause")));
         float purse = Purse;
-        Assert.Equal(($"{purse}", $"{FirstPrice}"), (TextOf(Continue + "Coins"), TextOf(Continue + "Continue/Price")));
+        Assert.Equal(($"{purse}", "0"), (TextOf(Continue + "Coins"), TextOf(Continue + "Continue/Price")));
 
         pilot.Click(Continue + "Continue").Land();
-        Assert.Equal((purse - FirstPrice, 3, "2"), (Purse, Hearts(), TextOf(Hud + "Hero/Lives")));
+        Assert.Equal((purse, 3, "2"), (Purse, Hearts(), TextOf(Hud + "Hero/Lives")));
         Assert.True(MusicPlays && pilot.Sees(Hud + "Pause") && !pilot.Sees(Hud + "Warning"));
+
+        FallIntoThePit(pilot.RunTo(85.3f).JumpTo(91));
+        purse = Purse;
+        pilot.Tap("return").Land();
+        Assert.Equal(purse - SecondPrice, Purse);
         pilot.Perform();
 
         int Hearts() => pilot[Hud + "Hero/Hearts"].Transform.Children.Count;

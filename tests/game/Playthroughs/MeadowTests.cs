@@ -13,7 +13,7 @@ public class MeadowTests
     {
         using var pilot = new Pilot("Meadow");
         pilot.Wait(20);
-        Assert.Equal("Run with the arrow keys or the stick.", pilot["Sign/Bubble/Words"].GetComponent<Text>()!.text);
+        Assert.Equal("Run with the arrow keys.", pilot["Sign/Bubble/Words"].GetComponent<Text>()!.text);
         Assert.True(pilot.Sees("Sign/Bubble"));
 
         pilot.ToFirstFlag();
@@ -28,6 +28,14 @@ public class MeadowTests
         var finish = pilot.At;
         Assert.Equal(finish, pilot.Tap("space").Wait(20).At);
         pilot.PerformWin();
+    }
+
+    [Fact]
+    public void Meadow_is_won_on_a_phone_with_one_finger_and_its_signs_name_no_keys()
+    {
+        using var pilot = new Pilot("Meadow", PlatformKind.Android) { UsesOneFinger = true };
+        Assert.Equal("Run with the stick.", pilot.Wait(20).Reads("Sign/Bubble/Words"));
+        pilot.ToFirstFlag().FromFirstFlagToGoal().PerformWin();
     }
 
     [Theory]

@@ -116,5 +116,35 @@ public sealed class MenuTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Keys_answer_the_window_in_front_and_not_the_page_behind_it()
+    {
+        using var pilot = new Pilot();
+        pilot.Click($"{Home}/Help").Tap("return").Wait(100).Tap("escape");
+        Assert.Equal(("Menu", false), (Scene.Name, pilot.Sees("Menu/Help")));
+
+        pilot.ToShop().Click("Shop/Panel/Offer/Video").Tap("escape").Click("Advertisement/Close");
+        pilot.Until(() => pilot.Sees("Ads/Reward")).Wait(60).Tap("escape").Tap("return").Wait(60);
+        Assert.Equal(("Shop", false, 10), (Scene.Name, pilot.Sees("Ads/Reward"), Purse));
+
+        PlayerData.Scores.AddToAccumulatedScore(0, 10);
+        foreach (var (key, left) in new[] { ("escape", 20), ("return", 0) })
+        {
+            pilot.Wait(30).Click("Shop/Panel/Pages/Heroes/Cards/Marla/Buy").Tap(key).Wait(20);
+            Assert.Equal(("Shop", false, left), (Scene.Name, pilot.Sees("Confirm/Window"), Purse));
+        }
+    }
+
+    [Fact]
+    public void With_every_level_cleared_the_green_buttons_lead_to_the_choice_of_levels()
+    {
+        using var pilot = new Pilot();
+        while (PlayerData.Levels.GetSceneNameOfNextLevel() != "") PlayerData.Levels.SetLevelCleared(PlayerData.Levels.GetNextLevel(), true);
+        Scene.Load("Meadow");
+        pilot.Reach("Meadow").ToFirstFlag().FromFirstFlagToGoal().Hold().Wait(100).Tap("return").Reach("Menu");
+        Assert.False(pilot.Sees($"{Home}/Play"));
+        Assert.True(pilot.Tap("return").Sees(Levels));
+    }
+
     public void Dispose() => saves.Dispose();
 }

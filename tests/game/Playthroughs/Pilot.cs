@@ -39,6 +39,9 @@ public sealed class Pilot : IDisposable
         stage.Start(scene);
     }
 
+    /// <summary>Runs and jumps with the on-screen controls in place of the keys. The finger leaves the stick to jump.</summary>
+    public bool UsesOneFinger { get; init; }
+
     /// <summary>Where the player is.</summary>
     public Vector3 At => QLM_Player.Instance?.Transform.Position ?? throw Lost("there is no player");
 
@@ -60,9 +63,9 @@ public sealed class Pilot : IDisposable
         return this;
     }
 
-    public Pilot Down(string key) => held.Add(key) ? Note($"down {key}") : this;
+    public Pilot Down(string key) => !held.Add(key) ? this : UsesOneFinger ? MoveFinger() : Note($"down {key}");
 
-    public Pilot Up(string key) => held.Remove(key) ? Note($"up {key}") : this;
+    public Pilot Up(string key) => !held.Remove(key) ? this : UsesOneFinger ? MoveFinger() : Note($"up {key}");
 
     /// <summary>Presses a key for some frames, while whatever else is held stays held.</summary>
     public Pilot Tap(string key, int frames = 1) => Down(key).Wait(frames).Up(key).Wait(1);
@@ -158,6 +161,15 @@ public sealed class Pilot : IDisposable
     {
         WriteReplay();
         stage.Dispose();
+    }
+
+    Pilot MoveFinger()
+    {
+        Note($"up mouse 0");
+        if (held.Count == 0) return this;
+        var (control, x) = held.Contains("space") ? ("Jump", 0.5f) : ("Stick", held.Contains("left") ? 0 : 1);
+        return PointAtPixel(EventSystem.ScreenPointOf(stage[$"TouchControls/{control}"], new(float.Lerp(0.1f, 0.9f, x), 0.5f))!.Value)
+            .Note($"down mouse 0");
     }
 
     Pilot Note(FormattableString action)
