@@ -135,7 +135,8 @@ public class LevelWindowTests
         using (var desktop = new Pilot("Meadow")) Assert.False(desktop.Wait(1).Sees("TouchControls"));
 
         using var pilot = new Pilot("Meadow", PlatformKind.Android);
-        pilot.Land().PointAtPixel(new(210, 130)).Down("mouse 0").Until(() => pilot.At.X > 5).Up("mouse 0").Wait(30);
+        pilot.Land().PointAtPixel(new(140, 60)).Down("mouse 0").Until(() => pilot.Is(PlayerState.PlayerIsCrouched));
+        pilot.PointAtPixel(new(210, 130)).Until(() => pilot.At.X > 5).Up("mouse 0").Wait(30);
         var rest = pilot.At;
         pilot.Click("TouchControls/Jump").Until(() => pilot.At.Y > rest.Y + 1, limit: 30).Land();
         Assert.Equal(rest.X, pilot.At.X, tolerance: 0.01f);
