@@ -19,9 +19,9 @@ static class CommandLine
     static readonly Option<string?> Saves = Option<string?>("--saves", "DIR", "Where progress is kept; headless, only in memory by default");
     static readonly Option<string?> Platform = Option<string?>("--platform", "KIND", string.Join(", ", PlatformNames));
     static readonly Option<bool> Headless = new("--headless") { Description = "No window, sound or network; as fast as it can; needs --frames" };
-    static readonly Option<int?> Frames = Option<int?>("--frames", "N", "Quit in the ordinary way after N frames");
+    static readonly Option<string?> Frames = Option<string?>("--frames", "N", "Quit in the ordinary way after N frames");
     static readonly Option<string?> FrameTime = Option<string?>("--frame-time", "S", "Fixed length of a frame; 0.02 when headless or replaying");
-    static readonly Option<int?> Seed = Option<int?>("--seed", "N", "Seed of every random source");
+    static readonly Option<string?> Seed = Option<string?>("--seed", "N", "Seed of every random source");
     static readonly Option<string?> Replay = Option<string?>("--replay", "FILE", "Take input from a file");
     static readonly Option<string?> Screenshot = Option<string?>("--screenshot", "FILE", "Write a PNG of the last frame");
     static readonly Option<string?> Report = Option<string?>("--report", "FILE", "Write the state after the last frame as JSON");
@@ -54,11 +54,11 @@ static class CommandLine
         Saves = given.GetValue(Saves),
         Platform = given.GetValue(Platform) is { } kind ? PlatformNamed(kind) : PlatformKind.Desktop,
         Headless = given.GetValue(Headless),
-        Frames = given.GetValue(Frames),
+        Frames = WholeNumber(given, Frames),
         FrameTime = given.GetValue(FrameTime) is { } text ? Seconds(text)
             : given.GetValue(Headless) || given.GetValue(Replay) is not null ? DefaultFixedFrameTime
             : null,
-        Seed = given.GetValue(Seed),
+        Seed = WholeNumber(given, Seed),
         Replay = given.GetValue(Replay),
         Screenshot = given.GetValue(Screenshot),
         Report = given.GetValue(Report),
@@ -77,6 +77,11 @@ static class CommandLine
     static PlatformKind PlatformNamed(string name) => Array.IndexOf(PlatformNames, name) is >= 0 and var index
         ? (PlatformKind)index
         : throw new LaunchException($"There is no platform \"{name}\".{Spelling.Suggest(name, PlatformNames)}");
+
+    static int? WholeNumber(ParseResult given, Option<string?> option) =>
+        given.GetValue(option) is not { } text ? null
+        : int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number
+        : throw new LaunchException($"{option.Name} takes a whole number up to {int.MaxValue}, not \"{text}\".");
 
     static double Seconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds is > 0 and <= 60

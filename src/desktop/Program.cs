@@ -40,7 +40,8 @@ static class Program
 
         void QuitInstead(PosixSignalContext signal)
         {
-            signal.Cancel = true;
+            // A game that hangs never gets to quit, so a second Ctrl+C ends it the hard way.
+            signal.Cancel = signal.Signal != PosixSignal.SIGINT || !session.IsQuitAsked;
             session.AskToQuit();
         }
     }

@@ -23,6 +23,7 @@ sealed class Session : IDisposable
 
     public LaunchOptions Options { get; }
     public Run Run { get; }
+    public bool IsQuitAsked => quitAsked;
     public bool IsOver => quitAsked || Time.Frame >= Options.Frames;
 
     /// <summary>Any thread may ask.</summary>
@@ -42,9 +43,10 @@ sealed class Session : IDisposable
         {
             if (Options.Report is { } file) File.WriteAllBytes(file, Report.Write(Run));
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
-            Log.Error($"The report could not be written: {failure.Message}");
+            // Whatever the reason, the game must still be saved.
+            Log.Error($"The report could not be written: {failure.GetBaseException().Message}");
         }
         Run.Dispose();
     }

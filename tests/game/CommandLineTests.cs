@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmar.Desktop;
 
 namespace Quillmar.Game.Tests;
 
@@ -12,6 +13,27 @@ public sealed class CommandLineTests : IDisposable
         folder.Write("game/Scenes/Second.json", "{ \"objects\": [\n{ \"nme\": 1 }] }");
         folder.Write("bad.replay", "3 dwn right");
         folder.Write("click.replay", "2 click Nothing/Here");
+    }
+
+    [Fact]
+    public void A_folder_without_scenes_says_what_a_game_needs()
+    {
+        var outcome = RealProgram.Run(folder["game/Scenes"], "--headless", "--frames", "1");
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains("has no scenes", outcome.Log);
+    }
+
+    [Fact]
+    public void A_component_that_fails_the_report_does_not_cost_the_saves()
+    {
+        using var session = new Session(new() { Content = folder["game"], Saves = folder["saves"], Report = folder["report.json"] }, null);
+        new GameObject("Shy").AddComponent<Unreadable>();
+        Preferences.SetInt("unsaved", 1);
+        session.Finish();
+
+        Assert.Contains(session.Run.Logbook.Entries, entry => entry.Text == "The report could not be written: Not now.");
+        Assert.Contains("unsaved", File.ReadAllText(folder["saves/preferences.json"]));
     }
 
     [Fact]
@@ -30,7 +52,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("--frames 1", 2, "--headless")]
     [InlineData("--headless", 2, "needs --frames")]
-    [InlineData("--headless --frames many", 2, "many")]
+    [InlineData("--headless --frames many", 2, "a whole number up to 2147483647, not \"many\"")]
     [InlineData("--headless --frames 1 --frame-time NaN", 2, "--frame-time")]
     [InlineData("--headless --frames 1 --platfrom ios", 2, "Did you mean \"--platform\"?")]
     [InlineData("--headless --frames 1 --platform andriod", 2, "Did you mean \"android\"?")]
@@ -50,4 +72,9 @@ public sealed class CommandLineTests : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    sealed class Unreadable : Behaviour
+    {
+        public int secret { get => throw new InvalidOperationException("Not now."); set { } }
+    }
 }

@@ -89,7 +89,14 @@ sealed class GameWindow : IDisposable
     void Paint()
     {
         glyphs.ForgetIfCrowded();
-        painter.Paint(picture.Build());
+        try
+        {
+            painter.Paint(picture.Build());
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(failure, context: null);
+        }
     }
 
     /// <summary>Each poll wipes what the one before it found, so everything is taken at once.</summary>

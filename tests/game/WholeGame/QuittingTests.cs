@@ -32,6 +32,19 @@ public sealed class QuittingTests : IDisposable
         Assert.True(File.Exists(folder["report.json"]));
     }
 
+    [WindowFact]
+    public void The_close_button_quits_in_the_ordinary_way_also_while_minimised()
+    {
+        using var screen = new VirtualScreen();
+        using var program = new RealProgram([folder["game"], "--saves", folder["saves"], "--report", folder["report.json"]], screen.Display);
+        using var desktop = new WindowManager(screen, title: "Quillmar");
+        desktop.SetMinimised(true);
+        desktop.PressCloseButton();
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.True(File.Exists(folder["report.json"]));
+    }
+
     [Fact]
     public void Killing_the_process_at_any_moment_leaves_whole_preferences()
     {

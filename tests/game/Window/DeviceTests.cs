@@ -71,6 +71,21 @@ public sealed class DeviceTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void Minimising_pauses_and_saves_and_the_game_goes_on_afterwards()
+    {
+        Play(PlatformKind.Desktop, Script());
+
+        IEnumerable<Func<bool>> Script()
+        {
+            using var desktop = new WindowManager(screen.Value, Title);
+            var restorer = new GameObject("Restorer").AddComponent(new Restorer(desktop));
+            Preferences.SetInt("unsaved", 1);
+            desktop.SetMinimised(true);
+            yield return () => restorer.Pauses is [true, false] && File.Exists(folder["saves/preferences.json"]);
+        }
+    }
+
     [DllImport("libc")]
     static extern int setenv(string name, string value, int overwrite);
 
@@ -97,6 +112,18 @@ public sealed class DeviceTests : IDisposable
         Assert.True(player.Finished, $"Step {player.Step} never came about.");
 
         bool Focus() => (window = screen.Value.FocusWindow(Title)) != "";
+    }
+
+    /// <summary>Brings the window back as soon as it hears that it was minimised, since no frame runs until then.</summary>
+    sealed class Restorer(WindowManager desktop) : Behaviour, IApplicationListener
+    {
+        public List<bool> Pauses { get; } = [];
+
+        public void OnApplicationPause(bool paused)
+        {
+            Pauses.Add(paused);
+            if (paused) desktop.SetMinimised(false);
+        }
     }
 
     sealed class Scripted(IEnumerator<Func<bool>> script, Session session) : Behaviour

@@ -5,7 +5,7 @@ namespace Quillmar.Desktop;
 /// <summary>The graphics card's copies of the engine's textures, each made when it is first drawn.</summary>
 sealed unsafe class TextureStore
 {
-    const int PlaceholderSquare = 4;
+    const int PlaceholderSquare = 4, LargestPlaceholder = 512;
 
     readonly Dictionary<Texture, Texture2D> loaded = [];
 
@@ -37,8 +37,9 @@ sealed unsafe class TextureStore
         if (image.Data == null)
         {
             if (texture.File is not null) texture.ReportDamaged();
-            image = Raylib.GenImageChecked(
-                texture.Size.X, texture.Size.Y, PlaceholderSquare, PlaceholderSquare, Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
+            // A damaged file can claim any size.
+            var (width, height) = (Math.Min(texture.Size.X, LargestPlaceholder), Math.Min(texture.Size.Y, LargestPlaceholder));
+            image = Raylib.GenImageChecked(width, height, PlaceholderSquare, PlaceholderSquare, Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
         }
         var copy = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
