@@ -11,15 +11,5 @@ public abstract class Asset : Entity
     /// <summary>Runs once its fields are set. It is already cached by then, so this step may ask for it again.</summary>
     protected virtual void OnEnable() { }
 
-    internal void Enable()
-    {
-        try
-        {
-            OnEnable();
-        }
-        catch (Exception failure)
-        {
-            Log.Failure(failure, this);
-        }
-    }
+    internal void Enable() => Guard.Call(OnEnable);
 }

@@ -8,6 +8,4 @@ public static class Content
     /// also, with an error logged the first time, when it is faulty.
     /// </summary>
     public static T? Load<T>(string path) where T : class => Run.Current.Content.Load<T>(path);
-
-    public static IContentFiles Files => Run.Current.Host.Content;
 }

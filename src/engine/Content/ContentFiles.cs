@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Quillmar.Engine;
 
 /// <summary>The files of a game. Paths are relative, with "/" between names.</summary>
@@ -53,24 +51,4 @@ public sealed class ContentFolder(string folder) : IContentFiles
             if (new FileInfo(Path.Combine(root, at)).LinkTarget is not null) return true;
         return false;
     }
-}
-
-/// <summary>Content held in memory, optionally laid over other content.</summary>
-public sealed class MemoryContent(IContentFiles? beneath = null) : IContentFiles
-{
-    readonly Dictionary<string, byte[]> files = [];
-
-    public void Add(string path, byte[] bytes) => files[path] = bytes;
-
-    public void Add(string path, string text) => Add(path, Encoding.UTF8.GetBytes(text));
-
-    public bool Exists(string path) => files.ContainsKey(path) || (beneath?.Exists(path) ?? false);
-
-    public byte[] Read(string path) =>
-        files.GetValueOrDefault(path) ?? beneath?.Read(path) ?? throw new FileNotFoundException($"{path} is missing.");
-
-    public IEnumerable<string> List(string folder) => files.Keys
-        .Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal))
-        .Union(beneath?.List(folder) ?? [])
-        .Order(StringComparer.Ordinal);
 }

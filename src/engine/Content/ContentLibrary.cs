@@ -34,7 +34,9 @@ sealed class ContentLibrary(IContentFiles files, GameCode code)
 
     public bool HasScene(string name) => Files.Exists($"Scenes/{name}.json");
 
-    public string UnknownScene(string name) => $"There is no scene \"{name}\".{Spelling.Suggest(name, SceneNames)}";
+    public string UnknownScene(string name) => SceneNames.Any()
+        ? $"There is no scene \"{name}\".{Spelling.Suggest(name, SceneNames)}"
+        : "The content folder has no scenes. A game needs at least one file Scenes/NAME.json.";
 
     /// <summary>Builds a scene's objects without bringing them to life.</summary>
     /// <exception cref="ContentException">The scene is unknown or faulty.</exception>

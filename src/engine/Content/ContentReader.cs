@@ -13,7 +13,11 @@ public interface IContentValue<TSelf> where TSelf : IContentValue<TSelf>
 /// </summary>
 public sealed class ContentReader
 {
-    readonly List<ContentFault> faults = [];
+    /// <summary>Finding the nearest name is slow, and nobody reads this far.</summary>
+    const int MostSuggestions = 100;
+
+    /// <summary>Each fault once, however often its template is used, with the way to its suggestion if it has one.</summary>
+    readonly Dictionary<ContentFault, Func<string>?> faults = [];
     readonly Queue<(ObjectIds? Ids, Action Work)> deferred = new();
     readonly Dictionary<(Type Kind, string Key), object> shared = [];
 
@@ -26,7 +30,7 @@ public sealed class ContentReader
     /// <summary>What "@id" means in the file being read.</summary>
     internal ObjectIds? Ids { get; private set; }
 
-    public void Fault(ContentNode at, string text) => faults.Add(new(at.File, at.Line, text));
+    public void Fault(ContentNode at, string text) => faults.TryAdd(new(at.File, at.Line, text), null);
 
     /// <summary>Reads any type that a designer field can have.</summary>
     public T? Read<T>(ContentNode node) =>
@@ -46,11 +50,10 @@ public sealed class ContentReader
     {
         if (!ContentFolder.StaysInside(path)) Fault(at, $"\"{path}\" is not a path inside the content folder.");
         else if (Files.Exists(path + ending)) return path + ending;
-        else
-        {
-            var near = Files.List(path.Split('/')[0]).Where(file => file.EndsWith(ending, StringComparison.Ordinal));
-            Fault(at, $"There is no file \"{path}{ending}\".{Spelling.Suggest(path, near.Select(file => file[..^ending.Length]))}");
-        }
+        else Misspelt(at, $"There is no file \"{path}{ending}\".", path, () =>
+            from file in Files.List(path.Split('/')[0])
+            where file.EndsWith(ending, StringComparison.Ordinal)
+            select file[..^ending.Length]);
         return null;
     }
 
@@ -65,7 +68,7 @@ public sealed class ContentReader
         }
         catch (ContentException broken)
         {
-            faults.AddRange(broken.Faults);
+            foreach (var fault in broken.Faults) faults.TryAdd(fault, null);
             return null;
         }
     }
@@ -100,7 +103,7 @@ public sealed class ContentReader
         Fault(node, node.Key == "" ? $"Expected {description}." : $"\"{node.Key}\" must be {description}.");
 
     internal void Unknown(ContentNode at, string problem, string written, IEnumerable<string> valid) =>
-        Fault(at, $"{problem} \"{written}\".{Spelling.Suggest(written, valid)}");
+        Misspelt(at, $"{problem} \"{written}\".", written, () => valid);
 
     /// <summary>The class that the "type" of a record names; null after reporting why there is none.</summary>
     internal Type? ClassOf<TBase>(ContentNode record, string kind)
@@ -123,10 +126,17 @@ public sealed class ContentReader
             Ids = next.Ids;
             next.Work();
         }
-        if (faults.Count > 0)
-            throw new ContentException([.. faults.Distinct().OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line)]);
+        if (faults.Count > 0) throw new ContentException([.. SortedFaults()]);
 
         foreach (var (key, value) in shared) Library.Shared[key] = value;
         foreach (var asset in shared.Values.OfType<Asset>()) asset.Enable();
     }
+
+    void Misspelt(ContentNode at, string text, string written, Func<IEnumerable<string>> valid) =>
+        faults.TryAdd(new(at.File, at.Line, text), () => Spelling.Suggest(written, valid()));
+
+    IEnumerable<ContentFault> SortedFaults() => faults.Keys
+        .OrderBy(fault => fault.File, StringComparer.Ordinal)
+        .ThenBy(fault => fault.Line)
+        .Select((fault, rank) => rank < MostSuggestions ? fault with { Text = fault.Text + faults[fault]?.Invoke() } : fault);
 }

@@ -45,7 +45,7 @@ public sealed class DesignerFields
         {
             var member = record.Children[i];
             if (otherKeys.Contains(member.Key)) continue;
-            if (byKey.TryGetValue(member.Key, out var field)) field.Set(target, field.Shape.Read(member, field.Get(target), reader));
+            if (byKey.TryGetValue(member.Key, out var field)) Read(target, field, member, reader);
             else reader.Unknown(member, $"{owner.Name} has no field", member.Key, byKey.Keys);
         }
     }
@@ -53,6 +53,18 @@ public sealed class DesignerFields
     internal void Copy(object from, object to, Copier copier)
     {
         foreach (var field in fields) field.Set(to, field.Get(from) is { } value ? field.Shape.Copy(value, copier) : null);
+    }
+
+    static void Read(object target, Field field, ContentNode member, ContentReader reader)
+    {
+        try
+        {
+            field.Set(target, field.Shape.Read(member, field.Get(target), reader));
+        }
+        catch (TargetInvocationException refusal)
+        {
+            reader.Fault(member, $"\"{member.Key}\" cannot be set: {refusal.GetBaseException().Message}");
+        }
     }
 
     static IEnumerable<Type> BasesFirst(Type? type) => type is null ? [] : BasesFirst(type.BaseType).Append(type);

@@ -1,7 +1,11 @@
 namespace Quillmar.Engine;
 
 /// <summary>The objects that have an "id" in one file, or in one use of a template.</summary>
-sealed class ObjectIds : Dictionary<string, GameObject>;
+sealed class ObjectIds(Template? owner) : Dictionary<string, GameObject>
+{
+    /// <summary>The template that they are being built for; null in a scene.</summary>
+    public Template? Owner { get; } = owner;
+}
 
 /// <summary>Builds dormant objects from a scene or a template file.</summary>
 sealed class ObjectBuilder(ContentReader reader)
@@ -23,7 +27,7 @@ sealed class ObjectBuilder(ContentReader reader)
         if (!reader.Expect(scene, NodeKind.Record, "a record with \"objects\"")) return [];
         foreach (var member in scene.Children.Where(member => member.Key != "objects"))
             reader.Unknown(member, "A scene has no key", member.Key, ["objects"]);
-        var ids = new ObjectIds();
+        var ids = new ObjectIds(owner: null);
         return [.. Items(scene["objects"]).Select(node => Build(node, ids))];
     }
 
@@ -31,7 +35,7 @@ sealed class ObjectBuilder(ContentReader reader)
     {
         var template = new Template(Path.GetFileName(path));
         templatesBeingBuilt.Add(path);
-        Describe(template, node, []);
+        Describe(template, node, new(template));
         return template;
     }
 
@@ -50,18 +54,18 @@ sealed class ObjectBuilder(ContentReader reader)
             return;
         }
         depth++;
-        if (node["template"] is { } template) StartAs(target, template);
+        if (node["template"] is { } template) StartAs(target, template, ids.Owner);
         for (int i = 0; i < node.Children.Count; i++) Apply(target, node.Children[i], ids);
         depth--;
     }
 
-    void StartAs(GameObject target, ContentNode path)
+    void StartAs(GameObject target, ContentNode path, Template? owner)
     {
         if (templatesBeingBuilt.Contains(path.Text)) reader.Fault(path, $"The template \"{path.Text}\" is inside itself.");
         else if (reader.Shared(path.Text, () => reader.OpenJson(path)) is { } node)
         {
             templatesBeingBuilt.Add(path.Text);
-            Describe(target, node, []);
+            Describe(target, node, new(owner));
             templatesBeingBuilt.RemoveAt(templatesBeingBuilt.Count - 1);
         }
     }

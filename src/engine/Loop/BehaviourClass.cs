@@ -26,17 +26,15 @@ public static class RunOrder
 enum Steps
 {
     None = 0,
-    EnterWorld = 1 << 0,
-    Create = 1 << 1,
-    Enable = 1 << 2,
-    Begin = 1 << 3,
-    Physics = 1 << 4,
-    Frame = 1 << 5,
-    AfterFrame = 1 << 6,
-    Guides = 1 << 7,
-    LeaveWorld = 1 << 8,
-    Disable = 1 << 9,
-    Destroy = 1 << 10,
+    Create = 1 << 0,
+    Enable = 1 << 1,
+    Begin = 1 << 2,
+    Physics = 1 << 3,
+    Frame = 1 << 4,
+    AfterFrame = 1 << 5,
+    Guides = 1 << 6,
+    Disable = 1 << 7,
+    Destroy = 1 << 8,
 }
 
 /// <summary>What the loop needs to know about a behaviour's class: when it runs, and which scheduled steps it has.</summary>

@@ -46,6 +46,7 @@ public sealed class Run : IDisposable
     internal Random Random { get; }
     internal GameClock Clock { get; } = new();
     internal World World { get; } = new();
+    internal Guard Guard { get; } = new();
     internal StepSchedule Steps { get; } = new();
     internal RoutineScheduler Routines { get; }
     internal SceneSwitcher Scenes { get; }
@@ -71,7 +72,7 @@ public sealed class Run : IDisposable
             run.Release();
             throw;
         }
-        Guarded(code.Launch);
+        Guard.Call(code.Launch);
         return run;
     }
 
@@ -87,7 +88,7 @@ public sealed class Run : IDisposable
         Scenes.Advance();
 
         Input.ApplyEvents();
-        Service<UiSystem>().DeliverPointerEvents(Input);
+        Guard.Call(context: null, Input, static input => Service<UiSystem>().DeliverPointerEvents(input));
         DeliverAnswers(answersDue);
 
         Steps.BeginPending();
@@ -113,7 +114,7 @@ public sealed class Run : IDisposable
         Clock.InPhysicsStep = Clock.RecordsMotion = true;
         Steps.Physics.Run();
         var physics = Service<PhysicsSystem>();
-        physics.Simulate(step);
+        Guard.Call(context: null, (physics, step), static due => due.physics.Simulate(due.step));
         Clock.RecordsMotion = false;
         physics.DeliverEvents();
         Clock.InPhysicsStep = false;
@@ -159,7 +160,7 @@ public sealed class Run : IDisposable
 
     void DeliverAnswers(int due)
     {
-        for (; due > 0 && answers.TryDequeue(out var answer); due--) Guarded(answer);
+        for (; due > 0 && answers.TryDequeue(out var answer); due--) Guard.Call(answer);
     }
 
     T AddService<T>(T service) where T : class
@@ -170,18 +171,6 @@ public sealed class Run : IDisposable
             ServiceSlot<T>.Instance = null;
         });
         return ServiceSlot<T>.Instance = service;
-    }
-
-    static void Guarded(Action? action)
-    {
-        try
-        {
-            action?.Invoke();
-        }
-        catch (Exception failure)
-        {
-            Log.Failure(failure, action!.Target as Entity);
-        }
     }
 
     static class ServiceSlot<T> where T : class

@@ -37,7 +37,7 @@ sealed class StepList(Steps step)
     }
 
     /// <summary>Takes in those that joined and lets go of those that stopped.</summary>
-    public void Tidy()
+    void Tidy()
     {
         if (joining.Count > 0) MergeJoining();
         if (anyStopped) DropStopped();

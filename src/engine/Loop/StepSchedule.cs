@@ -29,6 +29,8 @@ sealed class StepSchedule
 
     public void BeginPending()
     {
+        // One that is only doomed by its parent may yet be moved to safety, so it keeps waiting.
+        using var doomed = Scratch<Behaviour>.Rent();
         for (int round = 0; round < MaxBeginRounds && waitingToBegin.Count > 0; round++)
         {
             using var batch = Scratch<Behaviour>.Rent();
@@ -37,12 +39,19 @@ sealed class StepSchedule
             batch.Items.Sort(BehaviourClass.InRunOrder);
             foreach (var behaviour in batch.Items)
             {
-                if (behaviour.Begun || !behaviour.IsRunning || behaviour.IsDoomed) continue;
-                behaviour.Begun = true;
-                behaviour.Perform(Steps.Begin);
-                if (behaviour.IsRunning) Join(behaviour);
+                if (behaviour.Begun || !behaviour.IsRunning) continue;
+                if (behaviour.IsDoomed) doomed.Items.Add(behaviour);
+                else Begin(behaviour);
             }
         }
+        waitingToBegin.AddRange(doomed.Items);
+    }
+
+    void Begin(Behaviour behaviour)
+    {
+        behaviour.Begun = true;
+        behaviour.Perform(Steps.Begin);
+        if (behaviour.IsRunning) Join(behaviour);
     }
 
     void Join(Behaviour behaviour)

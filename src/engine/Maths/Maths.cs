@@ -31,9 +31,6 @@ public static class Maths
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
     /// <inheritdoc cref="Lerp(float, float, float)"/>
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
-
-    /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Clamp01(t);
 
     /// <summary>Where a value lies between two others, clamped to [0, 1]; 0 when they are equal.</summary>
@@ -50,8 +47,6 @@ public static class Maths
 
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
-
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => MoveTowards(from.XYZ, to.XYZ, maxStep).XY;
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {
@@ -97,8 +92,6 @@ public static class Maths
         public Vector3 Normalized => vector.Length() is > Negligible and var length ? vector / length : Vector3.Zero;
 
         public bool Finite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
-
-        public Vector3 LimitedTo(float maxLength) => vector.Length() > maxLength ? vector.Normalized * maxLength : vector;
     }
 
     extension(Vector2 vector)
@@ -108,8 +101,6 @@ public static class Maths
 
         /// <summary>The direction at length 1, or zero for a vector too short to have one.</summary>
         public Vector2 Normalized => vector.Length() is > Negligible and var length ? vector / length : Vector2.Zero;
-
-        public bool Finite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
 
         public Vector2 LimitedTo(float maxLength) => vector.Length() > maxLength ? vector.Normalized * maxLength : vector;
     }

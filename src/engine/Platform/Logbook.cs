@@ -6,7 +6,7 @@ public sealed record LogEntry(LogLevel Level, string Text, string? Context)
     /// <summary>How often it was logged in an unbroken series of frames.</summary>
     public int Count { get; internal set; } = 1;
 
-    internal int LastFrame { get; set; }
+    internal (int Frame, double Time) LastLogged { get; set; }
 
     public override string ToString() => $"{Level.ToString().ToLowerInvariant()}: {Text}{(Context is null ? "" : $" [{Context}]")}";
 }
@@ -16,6 +16,9 @@ public sealed class Logbook
 {
     /// <summary>Beyond this many entries, the older half is forgotten.</summary>
     const int Capacity = 10_000;
+
+    /// <summary>A series outlasts one silent frame, or this many seconds, since a physics step does not fall in every frame.</summary>
+    const double LongestSilence = 0.035;
 
     readonly TextWriter output;
     readonly GameClock clock;
@@ -36,23 +39,35 @@ public sealed class Logbook
         {
             if (entries.Count == Capacity) entries.RemoveRange(0, Capacity / 2);
             entries.Add(ongoing[(level, text, path)] = entry = new(level, text, path));
-            output.WriteLine(entry);
+            Print(entry.ToString());
         }
-        entry.LastFrame = clock.Frame;
+        entry.LastLogged = (clock.Frame, clock.UnscaledNow);
     }
 
-    // One silent frame is allowed, since a physics step does not fall in every frame.
-    internal void EndFrame() => EndSeries(silentSince: clock.Frame - 1);
+    internal void EndFrame() => EndSeries(all: false);
 
-    internal void Close() => EndSeries(silentSince: int.MaxValue);
+    internal void Close() => EndSeries(all: true);
 
-    void EndSeries(int silentSince)
+    void EndSeries(bool all)
     {
         foreach (var (key, entry) in ongoing)
         {
-            if (entry.LastFrame >= silentSince) continue;
+            var (frame, time) = entry.LastLogged;
+            if (!all && (clock.Frame - frame <= 1 || clock.UnscaledNow - time <= LongestSilence)) continue;
             ongoing.Remove(key);
-            if (entry.Count > 1) output.WriteLine($"{entry} ({entry.Count} times)");
+            if (entry.Count > 1) Print($"{entry} ({entry.Count} times)");
+        }
+    }
+
+    void Print(string line)
+    {
+        try
+        {
+            output.WriteLine(line);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The log goes to a full disk or a closed stream. There is nowhere left to say so, and the entry is still kept.
         }
     }
 }

@@ -109,7 +109,16 @@ public abstract class Behaviour : Component
     {
         if (GameObject is null || present == ShouldRun) return;
         present = !present;
-        Perform(present ? Steps.EnterWorld : Steps.LeaveWorld);
+        // Not through the guard, which may skip a call: the engine's lists must stay true.
+        try
+        {
+            if (present) EnterWorld();
+            else LeaveWorld();
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(failure, this);
+        }
     }
 
     internal void CreateOnce()
@@ -130,22 +139,15 @@ public abstract class Behaviour : Component
 
     internal void AnnounceDestruction()
     {
-        if (created) Perform(Steps.Destroy);
+        if (!created) return;
+        // It may have been doomed both by itself and with its object.
+        created = false;
+        Perform(Steps.Destroy);
         StopAllRoutines();
     }
 
     /// <summary>Runs one step; an exception ends only that step.</summary>
-    internal void Perform(Steps step)
-    {
-        try
-        {
-            Dispatch(step);
-        }
-        catch (Exception failure)
-        {
-            Log.Failure(failure, this);
-        }
-    }
+    internal void Perform(Steps step) => Guard.Call(this, (Self: this, step), static due => due.Self.Dispatch(due.step));
 
     internal void Dispatch(Steps step)
     {
@@ -159,12 +161,10 @@ public abstract class Behaviour : Component
     {
         switch (step)
         {
-            case Steps.EnterWorld: EnterWorld(); break;
             case Steps.Create: OnCreate(); break;
             case Steps.Enable: OnEnable(); break;
             case Steps.Begin: OnBegin(); break;
             case Steps.Guides: OnDrawGuides(); break;
-            case Steps.LeaveWorld: LeaveWorld(); break;
             case Steps.Disable: OnDisable(); break;
             case Steps.Destroy: OnDestroy(); break;
         }

@@ -9,8 +9,7 @@ sealed class Copier
     public static GameObject Copy(GameObject source, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
     {
         if (source.Destroyed) throw new InvalidOperationException($"{source.Name} was destroyed and cannot be copied.");
-        if (parent is { Destroyed: true } or { GameObject.IsDormant: true })
-            throw new InvalidOperationException($"{parent.Name} is not in the scene and cannot hold a copy of {source.Name}.");
+        parent?.RequireInScene(source.Name);
 
         var copy = Run.Service<Copier>().BuildDormant(source);
         copy.Transform.Attach(parent);

@@ -11,6 +11,7 @@ public class GameObject : Entity
     /// <summary>Creates an empty object at the origin of the active scene, or at the origin of a parent.</summary>
     public GameObject(string name, Transform? parent = null) : this(name, dormant: true)
     {
+        parent?.RequireInScene(name);
         Transform.Attach(parent);
         Activation.BringIntoScene(this);
     }

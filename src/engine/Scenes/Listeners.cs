@@ -27,15 +27,8 @@ public abstract class ListenerList
         foreach (var listener in added)
         {
             if (!IsAlive(listener)) continue;
-            try
-            {
-                if (listener is Action plain) plain();
-                else ((Action<TValue>)listener)(value);
-            }
-            catch (Exception failure)
-            {
-                Log.Failure(failure, listener.Target as Entity);
-            }
+            if (listener is Action plain) Guard.Call(plain);
+            else Guard.Call(listener.Target as Entity, value, (Action<TValue>)listener);
         }
     }
 

@@ -82,12 +82,24 @@ sealed class Reaper(Run run)
         }
 
         behaviours.Items.Sort(BehaviourClass.InRunOrder);
-        for (int i = 0; i < behaviours.Items.Count; i++)
-            if (i == 0 || behaviours.Items[i] != behaviours.Items[i - 1]) behaviours.Items[i].AnnounceDestruction();
+        foreach (var behaviour in behaviours.Items) behaviour.AnnounceDestruction();
+        DestroyLateArrivals(objects.Items);
 
         foreach (var victim in victims)
             if (victim is Component component && Forget(component)) component.GameObject.ComponentList.Remove(component);
         for (int i = objects.Items.Count - 1; i >= 0; i--) Forget(objects.Items[i]);
+    }
+
+    /// <summary>Whatever a destroy step put under a departing object at the last moment goes with it.</summary>
+    void DestroyLateArrivals(List<GameObject> departing)
+    {
+        using var late = Scratch<Entity>.Rent();
+        foreach (var gameObject in departing)
+            foreach (var child in gameObject.Transform.ChildList)
+                if (!child.GameObject.Leaving) late.Items.Add(child.GameObject);
+        if (late.Items.Count == 0) return;
+        Destroy(late.Items);
+        DestroyLateArrivals(departing);
     }
 
     void Forget(GameObject gameObject)
@@ -95,7 +107,6 @@ sealed class Reaper(Run run)
         if (gameObject.Destroyed) return;
         gameObject.Destroyed = gameObject.Transform.Destroyed = true;
         foreach (var component in gameObject.ComponentList) Forget(component);
-        // Whatever a destroy step put under it at the last moment goes with it.
         while (gameObject.Transform.ChildList is [.., var child]) Forget(child.GameObject);
         gameObject.Transform.Detach();
     }

@@ -73,6 +73,11 @@ public sealed partial class Transform
         Activation.Reparented(GameObject);
     }
 
+    internal void RequireInScene(string newChild)
+    {
+        if (Destroyed || GameObject.IsDormant) throw new InvalidOperationException($"{Name} is not in the scene and cannot hold {newChild}.");
+    }
+
     internal void Attach(Transform? parent)
     {
         Parent = parent;

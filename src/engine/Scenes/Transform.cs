@@ -115,8 +115,6 @@ public sealed partial class Transform : Component
 
     public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
-
     /// <summary>Moves along its own axes, in world units.</summary>
     public void Translate(Vector3 offset) => Position += TransformDirection(offset);
 

@@ -24,7 +24,7 @@ sealed class UiSystem
 
     public void LayOut()
     {
-        foreach (var canvas in canvases) canvas.LayOut();
+        foreach (var canvas in canvases) Guard.Call(canvas, canvas, static canvas => canvas.LayOut());
     }
 
     public GameObject? HitTest(Vector2 screenPoint)

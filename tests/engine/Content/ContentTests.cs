@@ -159,6 +159,35 @@ public class ContentTests : EngineTest
     }
 
     [Fact]
+    public void A_templates_own_path_names_the_template_in_every_generation_of_copies()
+    {
+        stage.With("Templates/Slime", """
+            { "id": "self", "components": [{ "type": "Gadget", "other": "Templates/Slime", "peer": "@self" }] }
+            """).Play("""{ "template": "Templates/Slime" }""");
+
+        var slime = stage.Get<Gadget>();
+        for (int generation = 0; generation < 3; generation++)
+        {
+            slime.pair = new(1, 1);
+            slime = slime.other!.Copy().GetComponent<Gadget>()!;
+            Assert.Equal((default, slime, true), (slime.pair, slime.peer, slime.other!.IsDormant));
+        }
+    }
+
+    [Fact]
+    public void A_scene_with_thousands_of_faults_names_them_all_and_suggests_for_the_first()
+    {
+        const int Count = 20_000;
+        stage.WithScene("Huge", string.Join(",\n", Enumerable.Range(0, Count).Select(number =>
+            $$"""{ "id": "robot-{{number}}", "components": [{ "type": "Gadget", "other": "@rbot-{{number}}" }] }""")));
+
+        var faults = Assert.Throws<ContentException>(() => stage.Start("Huge")).Faults;
+
+        Assert.Equal(Count, faults.Count);
+        Assert.EndsWith("Did you mean \"robot-0\"?", faults[0].Text);
+    }
+
+    [Fact]
     public void A_content_folder_refuses_links_and_paths_that_leave_it()
     {
         using var folder = new TemporaryFolder();

@@ -80,6 +80,12 @@ public class TextTests : DrawingTest
         Assert.True(Font.IsIntact(file));
         Assert.False(Font.IsIntact(file.AsSpan(..^1)));
         Assert.False(Font.IsIntact([.. file[..^1], 9]));
+        for (int table = 0; table < tables.Length; table++)
+        {
+            byte[] misdescribed = [.. file];
+            misdescribed[16 + 16 * table]++;
+            Assert.False(Font.IsIntact(misdescribed), tables[table]);
+        }
     }
 
     /// <summary>A text that hangs from the origin, with "#" for each letter and "|" between its lines.</summary>

@@ -7,7 +7,7 @@ public sealed class Footing3DTests() : FootingTests(is3D: true);
 /// <summary>What a character in a platform game needs of the ground, of walls and of platforms.</summary>
 public abstract class FootingTests(bool is3D) : PhysicsTest(is3D)
 {
-    public enum Drive { Transform, Velocity, Destination }
+    public enum Drive { Transform, Velocity }
 
     public static IEnumerable<object[]> PlatformMoves =>
         Enum.GetValues<Drive>().SelectMany(drive => new object[][] { [drive, 0, 3], [drive, 0, -3], [drive, 4, 0] });
@@ -169,8 +169,7 @@ public abstract class FootingTests(bool is3D) : PhysicsTest(is3D)
         EveryStep(() =>
         {
             if (drive == Drive.Transform) platform.Position += velocity * Step;
-            else if (drive == Drive.Velocity) body!.Velocity = velocity;
-            else body!.MovePosition(platform.Position + velocity * Step);
+            else body!.Velocity = velocity;
         });
         var rider = Body(Form.Box, new(0, 1, 0));
         var log = Listen(rider);

@@ -202,15 +202,15 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
     }
 
     [Fact]
-    public void A_kinematic_body_stops_when_switched_and_pushes_on_its_way_to_a_place()
+    public void A_kinematic_body_stops_when_switched_and_pushes_what_is_in_its_way()
     {
         RigidBody pusher = Body(Form.Box, default), crate = Body(Form.Box, new(1, 0, 0));
         (pusher.Velocity, crate.gravityScale) = (new(0, -9, 0), 0);
         pusher.isKinematic = true;
         pusher.AddImpulse(Vector3.One);
-        pusher.MovePosition(new(0.1f, 0, 0));
+        pusher.Velocity += new Vector3(5, 0, 0);
         stage.Step(2);
-        AssertNear(new(0.1f, 0, 0), pusher.Transform.Position, 1e-5f);
+        AssertNear(new(0.2f, 0, 0), pusher.Transform.Position, 1e-5f);
         AssertNear(new(5, 0, 0), crate.Velocity, 0.01f);
     }
 
@@ -222,7 +222,7 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         Action<Vector3>[] writes =
         [
             bad => body.Transform.Position = bad, bad => body.Velocity = bad, bad => body.AngularVelocity = bad, body.AddForce,
-            body.AddImpulse, body.AddTorque, body.MovePosition, bad => body.mass = bad.X, bad => ColliderOf(body).friction = bad.X,
+            body.AddImpulse, body.AddTorque, bad => body.mass = bad.X, bad => ColliderOf(body).friction = bad.X,
         ];
         foreach (var write in writes)
             foreach (var bad in new[] { Vector3.NaN, Vector3.PositiveInfinity })

@@ -148,7 +148,7 @@ public abstract class QueryTests(bool is3D) : PhysicsTest(is3D)
             _ => default((Vector3, float)),
         };
         var core = collider.Transform.TransformPoint(Vector3.Clamp(collider.Transform.InverseTransformPoint(point), -half, half));
-        return core + (point - core).LimitedTo(radius);
+        return Maths.MoveTowards(core, point, radius);
     }
 
     Vector3 Somewhere() => new Vector3(Between(-1, 1), Between(-1, 1), Is3D ? Between(-1, 1) : 0) * (Is3D ? 3 : 6);

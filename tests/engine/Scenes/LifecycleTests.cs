@@ -140,6 +140,21 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_new_object_that_is_moved_out_of_a_doomed_parent_still_begins()
+    {
+        stage.Play("""{ "name": "parent", "components": [{ "type": "Diarist" }] }""");
+        var child = new GameObject("child", stage["parent"].Transform).AddComponent<Diarist>();
+        stage.Get<Diarist>("parent").onStep = step =>
+        {
+            if (step == "after") child.Transform.SetParent(null);
+        };
+        stage["parent"].Destroy();
+        stage.Step(2);
+
+        Assert.EndsWith("child.begin child.physics child.frame child.after", Diarist.Take());
+    }
+
+    [Fact]
     public void Searches_match_subclasses_in_order_of_creation_and_leave_out_what_is_inactive()
     {
         stage.Play("""

@@ -62,14 +62,8 @@ sealed record BoundCall(Component Target, MethodInfo Operation, ValueShape? Argu
     public void Invoke(object? eventValue)
     {
         if (!Target.Exists()) return;
-        try
-        {
-            Operation.Invoke(Target, Operation.GetParameters().Length == 0 ? [] : [ArgumentShape is null ? eventValue : Argument]);
-        }
-        catch (Exception failure)
-        {
-            Log.Failure(failure, Target);
-        }
+        object?[] arguments = Operation.GetParameters().Length == 0 ? [] : [ArgumentShape is null ? eventValue : Argument];
+        Guard.Call(Target, (Operation, Target, arguments), static call => call.Operation.Invoke(call.Target, call.arguments));
     }
 }
 

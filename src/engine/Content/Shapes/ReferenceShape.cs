@@ -25,7 +25,7 @@ sealed class ReferenceShape(Type type) : ValueShape
 
     static GameObject? FindObject(ContentNode node, ContentReader reader)
     {
-        var ids = reader.Ids ?? [];
+        var ids = reader.Ids ?? new(owner: null);
         string[] parts = node.Text[1..].Split('/', 2);
         if (!ids.TryGetValue(parts[0], out var found))
         {
@@ -39,8 +39,17 @@ sealed class ReferenceShape(Type type) : ValueShape
         return null;
     }
 
-    static Template? LoadTemplate(ContentNode path, ContentReader reader) =>
-        reader.Shared(path.Text, () => reader.OpenJson(path) is { } root ? new ObjectBuilder(reader).BuildTemplate(path.Text, root) : null);
+    /// <summary>
+    /// A copy takes every reference to its template for one to itself. So a template that names its own path gets an identical
+    /// twin, which names it in turn.
+    /// </summary>
+    static Template? LoadTemplate(ContentNode path, ContentReader reader)
+    {
+        var template = reader.Shared(path.Text, Build);
+        return template is not null && template == reader.Ids?.Owner ? reader.Shared($"twin:{path.Text}", Build) : template;
+
+        Template? Build() => reader.OpenJson(path) is { } root ? new ObjectBuilder(reader).BuildTemplate(path.Text, root) : null;
+    }
 
     static Asset? LoadAsset(ContentNode path, ContentReader reader) => reader.Shared(path.Text, () =>
     {

@@ -9,7 +9,7 @@ public sealed class Font : IContentValue<Font>
     const int DirectoryStart = 12, EntryLength = 16;
 
     static readonly string[] NeededTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
-    static readonly string[] CheckedTables = ["cmap", "hhea", "hmtx", "maxp", "loca", "glyf", "CFF "];
+    static readonly string[] CheckedTables = [.. NeededTables, "loca", "glyf", "CFF "];
 
     Font(string path, byte[]? file) => (Path, File) = (path, file);
 
@@ -36,7 +36,7 @@ public sealed class Font : IContentValue<Font>
             if (start + length > file.Length) return false;
             string name = Encoding.ASCII.GetString(entry[..4]);
             var table = file.Slice((int)start, (int)length);
-            if (CheckedTables.Contains(name) && Checksum(table) != ReadUInt32BigEndian(entry[4..])) return false;
+            if (CheckedTables.Contains(name) && Checksum(name, table) != ReadUInt32BigEndian(entry[4..])) return false;
             missing.Remove(name);
         }
         return missing.Count == 0;
@@ -47,11 +47,12 @@ public sealed class Font : IContentValue<Font>
 
     public override string ToString() => Path;
 
-    /// <summary>The sum of a table's big-endian 32-bit words.</summary>
-    static uint Checksum(ReadOnlySpan<byte> table)
+    /// <summary>The sum of a table's big-endian 32-bit words, without the third of "head", which balances the whole file.</summary>
+    static uint Checksum(string name, ReadOnlySpan<byte> table)
     {
         uint sum = 0;
-        for (int i = 0; i < table.Length; i++) sum += (uint)table[i] << 8 * (3 - i % 4);
+        for (int i = 0; i < table.Length; i++)
+            if (name != "head" || i / 4 != 2) sum += (uint)table[i] << 8 * (3 - i % 4);
         return sum;
     }
 

@@ -31,7 +31,5 @@ public sealed class Material
     /// <summary>Among blended things of the same sort order, a lower queue is drawn first.</summary>
     public int renderQueue = DefaultQueue;
 
-    public Material Copy() => (Material)MemberwiseClone();
-
     internal Vector2 Map(Vector2 uv) => uv * textureScale + textureOffset;
 }

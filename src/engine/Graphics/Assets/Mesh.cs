@@ -35,14 +35,6 @@ public sealed class Mesh(string name = "") : IContentValue<Mesh>
         return null;
     }
 
-    public void Clear()
-    {
-        SetVertices([]);
-        SetNormals([]);
-        SetUvs([]);
-        SetTriangles([]);
-    }
-
     public void SetVertices(params ReadOnlySpan<Vector3> values)
     {
         Replace(vertices, values);

@@ -8,21 +8,13 @@ namespace Quillmar.Engine;
 /// </summary>
 public sealed class Sprite : IContentValue<Sprite>
 {
-    Sprite(string path, Texture texture, Rect region)
-    {
-        (Path, Texture, Region) = (path, texture, region);
-        var pixels = new Vector2(texture.Size.X, texture.Size.Y);
-        Uv = new(region.Min / pixels, region.Size / pixels);
-    }
+    Sprite(string path, Texture texture, Rect region) => (Path, Texture, Region) = (path, texture, region);
 
     public string Path { get; }
     public Texture Texture { get; }
 
     /// <summary>Its pixels in the texture, counted from the bottom left.</summary>
     public Rect Region { get; }
-
-    /// <summary><see cref="Region"/> in texture coordinates.</summary>
-    public Rect Uv { get; }
 
     /// <summary>Its natural size in world units.</summary>
     public Vector2 Size => Region.Size / PixelsPerUnit;

@@ -68,14 +68,7 @@ public sealed partial class DrawList(IGlyphs? glyphs = null)
     void Gather(Drawable drawable)
     {
         owner = drawable.Serial;
-        try
-        {
-            drawable.Draw(this);
-        }
-        catch (Exception failure)
-        {
-            Log.Failure(failure, drawable);
-        }
+        Guard.Call(drawable, (drawable, List: this), static due => due.drawable.Draw(due.List));
     }
 
     /// <summary>Room for more vertices, which the caller fills.</summary>

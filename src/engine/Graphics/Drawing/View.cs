@@ -23,7 +23,7 @@ readonly struct View
         IsFlat = lens.orthographic;
         screen = Vector2.Max(new(Application.ScreenSize.X, Application.ScreenSize.Y), Vector2.One);
         near = IsFlat ? -Least : MathF.Max(lens.nearClip, Least);
-        far = MathF.Max(lens.farClip, near + 1);
+        far = MathF.Max(lens.farClip, MathF.BitIncrement(near + 1));
 
         float angle = Maths.Clamp(lens.fieldOfView, 1, 179) * Maths.DegreesToRadians;
         half = new Vector2(screen.X / screen.Y, 1) * (IsFlat ? MathF.Max(lens.orthographicSize, Least) : MathF.Tan(angle / 2));

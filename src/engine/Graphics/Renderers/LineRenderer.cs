@@ -15,12 +15,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>The points are places in the world; otherwise they move with the object.</summary>
     public bool useWorldSpace = true;
 
-    public void SetPoints(ReadOnlySpan<Vector3> values)
-    {
-        points.Clear();
-        points.AddRange(values);
-    }
-
     internal override void Draw(DrawList list)
     {
         using var scratch = Scratch<Vector3>.Rent();

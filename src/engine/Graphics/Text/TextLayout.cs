@@ -21,7 +21,7 @@ sealed class TextLayout(IGlyphs glyphs)
         {
             bool splitsWord = Break(text, style.Font, style.Wrap ? area.X / size : float.PositiveInfinity);
             bool fits = !splitsWord && Width <= area.X / size + Slack && Lines.Count <= area.Y / size + Slack;
-            if (!style.ShrinkToFit || fits || size <= style.Size * SmallestShare) return size;
+            if (!style.ShrinkToFit || fits || size <= MathF.Max(style.Size * SmallestShare, Slack * Slack)) return size;
         }
     }
 

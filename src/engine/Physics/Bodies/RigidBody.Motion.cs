@@ -36,7 +36,7 @@ public abstract partial class RigidBody
 
     internal override void LeaveWorld()
     {
-        (force, torque, destination) = (default, default, null);
+        force = torque = default;
         World.Simulation.Remove(this);
         AnnounceBelow(Transform);
     }
@@ -71,7 +71,6 @@ public abstract partial class RigidBody
             velocity.Angular += Motion.InverseInertia * torque * step;
             velocity.Angular /= 1 + MathF.Max(angularDrag, 0) * step;
         }
-        if (destination is { } place) Motion.Earlier.Linear = velocity.Linear = (place - position) * freeToMove / step;
         velocity = new(Limited(velocity.Linear, TopSpeed), Limited(velocity.Angular, TopSpin));
         force = torque = default;
         Motion.Travel = velocity * step;
@@ -80,8 +79,7 @@ public abstract partial class RigidBody
 
     internal void EndStep()
     {
-        if (destination is null) linear = Limited(Motion.Velocity.Linear, TopSpeed);
-        destination = null;
+        linear = Limited(Motion.Velocity.Linear, TopSpeed);
         spin = Limited(Motion.Velocity.Angular, TopSpin);
 
         var (move, turn) = (Motion.Travel.Linear, Motion.Travel.Angular);

@@ -7,7 +7,6 @@ namespace Quillmar.Engine;
 public abstract partial class RigidBody : Behaviour
 {
     Vector3 force, torque;
-    Vector3? destination;
     bool rotationFrozenByFlag;
 
     private protected RigidBody(bool is3D) => Is3D = is3D;
@@ -92,18 +91,6 @@ public abstract partial class RigidBody : Behaviour
     {
         if (Accepts(torque + newtonMetres, "torque") && IsDynamic) torque += newtonMetres;
     }
-
-    /// <summary>
-    /// Travels to a place during the next physics step instead of following its velocity, which it keeps. On the way it
-    /// pushes other bodies, and walls stop it unless it is kinematic.
-    /// </summary>
-    public void MovePosition(Vector3 position)
-    {
-        if (Accepts(position, "position")) destination = position;
-    }
-
-    /// <summary>Turns it at once and keeps its angular velocity.</summary>
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     private protected bool Accepts(float value, string what) => FiniteInput.Accepts(this, float.IsFinite(value), what);
 
