@@ -39,6 +39,7 @@ public class MazeTests
         var guard = new Walk(pilot, "YardGuard").Through((16, 0), (16, 8)).WaitToBeCaught();
 
         Assert.InRange(guard.Pace, 0.1f, guard.Mind.speedToFollowTarget * 0.75f);
+        LosesByStayingPutAndContinuesAtTheStart(pilot);
     }
 
     [Fact]
@@ -62,6 +63,7 @@ public class MazeTests
         using var pilot = new Pilot("Vault");
 
         new Walk(pilot, "WestGuard").Through((4, 0), (4, 4), (0, 4), (0, 8)).WaitToBeCaught();
+        LosesByStayingPutAndContinuesAtTheStart(pilot);
     }
 
     [Fact]
@@ -86,6 +88,14 @@ public class MazeTests
         Assert.Equal(2, headings.Count);
         Assert.All(walk.Guards, guard => Assert.True(guard.HasWandered));
         pilot.PerformWin();
+    }
+
+    static void LosesByStayingPutAndContinuesAtTheStart(Pilot pilot)
+    {
+        PlayerData.Scores.SetAccumulatedScore(0, 10);
+        pilot.Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel), limit: 400).Click("Rules/Windows/Continue/Panel/Continue").Wait(5);
+        Assert.InRange(pilot.At.Length(), 0, 0.1f);
+        pilot.Hold("right").Until(() => pilot.At.X > 2, limit: 100);
     }
 
     /// <summary>Steers the hero from corner to corner, on the plane of a 2D or a 3D maze, and keeps an eye on its guards.</summary>
