@@ -3,7 +3,7 @@ namespace Quillmar.Game.Tests;
 public class SampleConfigurationTests
 {
     [Fact]
-    public void EveryAssetLoadsAndItsIdsAreWithinTheirLists()
+    public void Every_asset_loads_and_its_ids_are_within_their_lists()
     {
         using var stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame)).Play();
         Assert.All(stage.Files.List("Data"), file => Assert.NotNull(Content.Load<Asset>(Path.ChangeExtension(file, null))));

@@ -13,7 +13,7 @@ public class CausewayTests
     ];
 
     [Fact]
-    public void TheCausewayIsRunWithoutAScratch()
+    public void The_causeway_is_run_without_a_scratch()
     {
         using var pilot = new Pilot("Causeway");
         var runner = pilot["Quill/Runner"].Transform;
@@ -32,7 +32,7 @@ public class CausewayTests
     }
 
     [Fact]
-    public void TheRunnerIsSteadyOnScreenAndACrateHurtsIt()
+    public void The_runner_is_steady_on_screen_and_a_crate_hurts_it()
     {
         using var pilot = new Pilot("Causeway");
         var runner = pilot["Quill/Runner"].Transform;

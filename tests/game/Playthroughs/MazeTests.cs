@@ -5,7 +5,7 @@ public class MazeTests
     const int Gems = 1;
 
     [Fact]
-    public void TheMazeIsWonByBringingThreeGemsToItsDoor()
+    public void The_maze_is_won_by_bringing_three_gems_to_its_door()
     {
         using var pilot = new Pilot("Maze");
         var walk = new Walk(pilot, "WestGuard", "YardGuard", "EastGuard");
@@ -21,7 +21,7 @@ public class MazeTests
     }
 
     [Fact]
-    public void TheDoorOfTheMazeAsksForTheGems()
+    public void The_door_of_the_maze_asks_for_the_gems()
     {
         using var pilot = new Pilot("Maze");
 
@@ -33,7 +33,7 @@ public class MazeTests
     }
 
     [Fact]
-    public void AGuardSpotsAHeroWhoLingersAndWadesSlowlyThroughTheMudToIt()
+    public void A_guard_spots_a_hero_who_lingers_and_wades_slowly_through_the_mud_to_it()
     {
         using var pilot = new Pilot("Maze");
         var guard = new Walk(pilot, "YardGuard").Through((16, 0), (16, 8)).WaitToBeCaught();
@@ -43,7 +43,7 @@ public class MazeTests
     }
 
     [Fact]
-    public void TheWayAcrossTheYardLeadsRoundItsMud()
+    public void The_way_across_the_yard_leads_round_its_mud()
     {
         using var pilot = new Pilot("Maze");
         var grid = pilot["Map"].GetComponent<QLM_PathfindingGrid>()!;
@@ -58,7 +58,7 @@ public class MazeTests
     }
 
     [Fact]
-    public void AGuardOfTheVaultSpotsAHeroWhoLingersAndCatchesIt()
+    public void A_guard_of_the_vault_spots_a_hero_who_lingers_and_catches_it()
     {
         using var pilot = new Pilot("Vault");
 
@@ -67,7 +67,7 @@ public class MazeTests
     }
 
     [Fact]
-    public void TheVaultIsWonByItsFourthGem()
+    public void The_vault_is_won_by_its_fourth_gem()
     {
         using var pilot = new Pilot("Vault");
         var walk = new Walk(pilot, "WestGuard", "EastGuard");
