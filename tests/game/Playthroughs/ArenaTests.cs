@@ -31,10 +31,9 @@ public class ArenaTests
     }
 
     [Fact]
-    public void A_hero_who_falls_in_the_arena_can_pay_to_fight_on()
+    public void A_hero_who_falls_in_the_arena_can_fight_on()
     {
         using var pilot = new Pilot("Arena");
-        PlayerData.Scores.SetAccumulatedScore(0, 10);
 
         pilot.Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel), limit: 3000).Continue();
 
