@@ -10,6 +10,9 @@ sealed record LaunchOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
 
+    /// <summary>A run of a set length goes as fast as it can; any other keeps to the clock.</summary>
+    public bool IsPaced => Frames is null;
+
     /// <summary>The fixed length of a frame in seconds; null when frames follow the clock.</summary>
     public double? FrameTime { get; init; }
 

@@ -26,7 +26,7 @@ static class Program
             throw new LaunchException($"{why} To run without a window, use --headless with --frames.");
 
         using var speaker = options.Headless ? null : Speaker.Open();
-        using var session = new Session(options, speaker?.Output);
+        using var session = Start(options, speaker);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         if (options.Headless)
@@ -44,6 +44,14 @@ static class Program
             signal.Cancel = signal.Signal != PosixSignal.SIGINT || !session.IsQuitAsked;
             session.AskToQuit();
         }
+    }
+
+    /// <summary>Loading the game takes about as long as opening its window, so the two are done side by side.</summary>
+    static Session Start(LaunchOptions options, Speaker? speaker)
+    {
+        var loading = Task.Run(() => new Session(options, speaker?.Output));
+        if (!options.Headless) GameWindow.Prepare(options);
+        return loading.GetAwaiter().GetResult();
     }
 }
 

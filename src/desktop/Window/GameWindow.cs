@@ -26,24 +26,32 @@ sealed class GameWindow : IDisposable
     GameWindow(Session session, Speaker? speaker)
     {
         (this.session, this.speaker) = (session, speaker);
-        bool paced = session.Options.Frames is null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(session.Run.ScreenSize.X, session.Run.ScreenSize.Y, Application.Manifest.title);
-        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
-        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowTitle(Application.Manifest.title);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         glyphs = new GlyphAtlas(textures);
         picture = new DrawList(glyphs);
         painter = new Painter(textures);
-        pacer = new FramePacer(paced, session.Options.FrameTime, Poll);
+        pacer = new FramePacer(session.Options.IsPaced, session.Options.FrameTime, Poll);
         devices = session.Options.Replay is null ? new Devices(session.Run.Input) : null;
     }
 
     /// <summary>Why no window can be opened here; null when one can.</summary>
     public static string? CannotOpen() => OperatingSystem.IsLinux() ? XDisplay.Problem() : null;
 
-    /// <summary>Returns when the session is over or the window is closed.</summary>
+    /// <summary>Opens the window unseen, so that it need not wait for the game, and a game that cannot start never shows one.</summary>
+    public static void Prepare(LaunchOptions options)
+    {
+        const ConfigFlags Always = ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        NativeHeap.KeepFreedMemory();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(options.IsPaced ? Always | ConfigFlags.VSyncHint : Always);
+        Raylib.InitWindow(Run.FirstScreenSize.X, Run.FirstScreenSize.Y, nameof(Quillmar));
+        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>Shows the prepared window. Returns when the session is over or the window is closed.</summary>
     public static void Play(Session session, Speaker? speaker)
     {
         using var window = new GameWindow(session, speaker);

@@ -9,6 +9,8 @@ namespace Quillmar.Engine;
 /// </summary>
 public sealed class Run : IDisposable
 {
+    public static readonly Int2 FirstScreenSize = new(1280, 720);
+
     static Run? current;
 
     readonly ConcurrentQueue<Action> answers = new();
@@ -40,7 +42,7 @@ public sealed class Run : IDisposable
     public InputState Input { get; }
 
     /// <summary>The size of the picture in pixels.</summary>
-    public Int2 ScreenSize { get; set; } = new(1280, 720);
+    public Int2 ScreenSize { get; set; } = FirstScreenSize;
 
     internal bool IsFocused { get; private set; } = true;
     internal Random Random { get; }

@@ -55,7 +55,10 @@ public sealed partial class DrawList(IGlyphs? glyphs = null)
     /// <summary>What follows is in pixels from the bottom left of the screen, over the world.</summary>
     internal void BeginScreen(int sortOrder) => Begin(new(DrawPass.Screen, sortOrder, 0, 0, owner));
 
-    /// <summary>What follows hides what is behind it. The nearest goes first, which saves painting what it covers.</summary>
+    /// <summary>
+    /// What follows hides what is behind it, so any order will do. Solids of one texture make one batch, in which the nearest goes
+    /// first to save painting what it covers.
+    /// </summary>
     internal void BeginSolid(Vector3 position) => Begin(new(DrawPass.Solid, 0, 0, view.DistanceTo(position), owner));
 
     void Begin(Place next)
@@ -106,6 +109,7 @@ public sealed partial class DrawList(IGlyphs? glyphs = null)
         {
             var (a, b) = (Place, other.Place);
             return a.Pass != b.Pass ? a.Pass - b.Pass
+                : a.Pass == DrawPass.Solid && Texture != other.Texture ? string.CompareOrdinal(Texture?.Path, other.Texture?.Path)
                 : a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder)
                 : a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
                 : !a.Depth.Equals(b.Depth) ? a.Depth.CompareTo(b.Depth)
