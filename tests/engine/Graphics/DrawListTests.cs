@@ -27,6 +27,34 @@ public class DrawListTests : DrawingTest
             Thing("SpriteRenderer", $""" "size": [1, 1], "color": "#0{red}0000", {fields} """, $"0, 0, {z}");
     }
 
+    [Fact]
+    public void Solids_of_one_texture_share_a_batch_however_they_are_spread()
+    {
+        stage.Play(string.Join(',', new[] { "sheet", "frame", "sheet", "frame" }.Select((image, z) =>
+            Thing("MeshRenderer", $$""" "mesh": "Quad", "material": { "texture": "Images/{{image}}.png" } """, $"0, 0, {z}"))));
+
+        Assert.Equal([12, 12], picture.Build().Batches.ToArray().Select(batch => batch.Count));
+    }
+
+    [Theory]
+    [InlineData(1, -1.5f, 0.75f)]
+    [InlineData(3, -4.5f, 9)]
+    public void Clear_rows_are_left_out_unless_the_image_repeats_and_the_rest_stays_in_place(int tiles, float bottom, float height)
+    {
+        stage.Files.Add("Images/hill.png", TestImages.Png(48, 48));
+        stage.Play(Thing("SpriteRenderer", $""" "sprite": "Images/hill.png", "size": [3, {3 * tiles}] """));
+        var point = new Vector2(0.3f, -1.2f);
+        var before = Assert.Single(Sample(Drawn, point));
+
+        uint[] pixels = new uint[48 * 48];
+        pixels[37 * 48 + 5] = pixels[^1] = 0x01000000;
+        var texture = Scene.Find<SpriteRenderer>()!.sprite!.Texture;
+        texture.Opacity = Opacity.Of(pixels, texture.Size);
+
+        AssertNear(new(-1.5f, bottom, 3, height), Covered(Drawn));
+        Assert.True(Vector2.Distance(before, Assert.Single(Sample(Drawn, point))) < 1e-5f);
+    }
+
     [Theory]
     [InlineData(FlatCamera, "9.3, 0, 0", true)]
     [InlineData(FlatCamera, "9.6, 0, 0", false)]

@@ -35,6 +35,21 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [WindowFact]
+    public void What_is_see_through_by_its_pixels_or_by_its_tint_is_blended()
+    {
+        AddImage("plain", TestImages.Png(16, 16, (_, _) => Color.Red));
+        AddImage("dune", TestImages.Png(16, 16, (x, y) => x < 8 && y >= 8 ? Color.Red : new(0, 1, 0, 0)));
+        Shoot("""
+            { "components": [{ "type": "SpriteRenderer", "size": [9, 9], "color": "#0000ff" }] },
+            { "position": [-2, 0, 0], "components": [{ "type": "SpriteRenderer", "sprite": "Images/plain.png", "color": "#ffffff33" }] },
+            { "components": [{ "type": "SpriteRenderer", "sprite": "Images/dune.png" }] }
+            """);
+
+        Assert.Equal(new(0.2f, 0, 0.8f), At(-2, 0));
+        Assert.Equal([Color.Red, Color.Red, Color.Blue, Color.Blue], [At(-0.3f, -0.48f), At(-0.3f, -0.02f), At(0.3f, -0.3f), At(-0.3f, 0.3f)]);
+    }
+
+    [WindowFact]
     public void Tiles_of_a_sheet_show_no_seams()
     {
         AddImage("sheet", TestImages.Png(48, 48, (x, y) => x / 16 == 1 && y / 16 == 1 ? Color.Green : Color.Red));

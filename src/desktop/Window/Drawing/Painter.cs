@@ -30,23 +30,35 @@ sealed unsafe class Painter(TextureStore textures)
 
     public void Paint(DrawList list)
     {
+        // The clear only reaches the depths while they can be written, and only a picture with solids needs them.
+        bool anySolid = list.Batches is [{ Pass: DrawPass.Solid }, ..];
+        if (anySolid) Rlgl.EnableDepthMask();
+        else Rlgl.DisableDepthMask();
         Raylib.ClearBackground(new(list.Background.R, list.Background.G, list.Background.B, 1f));
         if (list.Batches.IsEmpty) return;
 
         Rlgl.EnableVertexArray(layout);
         Upload(list.Vertices);
         Rlgl.DisableBackfaceCulling();
-        bool anySolid = list.Batches[0].Pass == DrawPass.Solid;
         DrawPass? pass = null;
         foreach (var batch in list.Batches)
         {
             if (batch.Pass != pass) Enter(batch.Pass, list.Projection(batch.Pass), anySolid);
             pass = batch.Pass;
             Rlgl.EnableTexture(batch.Texture is null ? Rlgl.GetTextureIdDefault() : textures[batch.Texture].Id);
+            if (NeedsBlending(batch, list.Vertices)) Rlgl.EnableColorBlend();
+            else Rlgl.DisableColorBlend();
             Rlgl.DrawVertexArray(batch.First, batch.Count);
         }
-        // The next clear only reaches the depths while they can be written.
-        Rlgl.EnableDepthMask();
+    }
+
+    static bool NeedsBlending(DrawBatch batch, ReadOnlySpan<DrawVertex> vertices)
+    {
+        if (batch.Pass == DrawPass.Solid) return false;
+        if (batch.Texture is { Opacity.IsFull: false }) return true;
+        foreach (var vertex in vertices.Slice(batch.First, batch.Count))
+            if (vertex.Color.A < 1) return true;
+        return false;
     }
 
     void Enter(DrawPass pass, Matrix4x4 projection, bool anySolid)
@@ -54,14 +66,9 @@ sealed unsafe class Painter(TextureStore textures)
         if (anySolid && pass != DrawPass.Screen) Rlgl.EnableDepthTest();
         else Rlgl.DisableDepthTest();
 
-        if (pass == DrawPass.Solid)
-        {
-            Rlgl.DisableColorBlend();
-            cutOut.Use(projection);
-        }
+        if (pass == DrawPass.Solid) cutOut.Use(projection);
         else
         {
-            Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
             blended.Use(projection);
         }

@@ -41,6 +41,8 @@ sealed unsafe class TextureStore
             var (width, height) = (Math.Min(texture.Size.X, LargestPlaceholder), Math.Min(texture.Size.Y, LargestPlaceholder));
             image = Raylib.GenImageChecked(width, height, PlaceholderSquare, PlaceholderSquare, Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
         }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        texture.Opacity = Opacity.Of(new(image.Data, image.Width * image.Height), new(image.Width, image.Height));
         var copy = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         return copy;

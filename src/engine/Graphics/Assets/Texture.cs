@@ -16,6 +16,9 @@ public sealed class Texture(string path, Int2 size, bool smooth) : IContentValue
     /// <summary>The PNG file. Null when it is damaged, and a placeholder is drawn instead.</summary>
     public byte[]? File { get; private init; }
 
+    /// <summary>Set by whoever decodes the file.</summary>
+    public Opacity Opacity { get; set; } = Opacity.Unknown;
+
     internal ImageSettings Settings { get; private init; } = new();
 
     internal int CellCount => Size.X / CellSize.X * (Size.Y / CellSize.Y);

@@ -41,6 +41,7 @@ public sealed partial class DrawList
 
     void Quad(in Matrix4x4 pose, Strip x, Strip y, Texture? texture, uint tint)
     {
+        if (texture is not null) y = texture.Opacity.Trim(y);
         Vector4 left = pose.W + pose.X * x.From, right = pose.W + pose.X * x.To, bottom = pose.Y * y.From, top = pose.Y * y.To;
         Polygon(texture,
         [
