@@ -106,6 +106,7 @@ public sealed class DeviceTests : IDisposable
         session.Frame(0);
         var player = new GameObject("Player").AddComponent(new Scripted(script.Prepend(Focus).GetEnumerator(), session));
 
+        GameWindow.Prepare(session.Options);
         GameWindow.Play(session, speaker: null);
 
         Assert.DoesNotContain(session.Run.Logbook.Entries, entry => entry.Level == LogLevel.Error);
