@@ -15,16 +15,21 @@ static class CommandLine
         Arity = ArgumentArity.ZeroOrOne,
     };
 
-    static readonly Option<string?> Scene = Option<string?>("--scene", "NAME", "Start there instead of the first scene");
-    static readonly Option<string?> Saves = Option<string?>("--saves", "DIR", "Where progress is kept; headless, only in memory by default");
-    static readonly Option<string?> Platform = Option<string?>("--platform", "KIND", string.Join(", ", PlatformNames));
-    static readonly Option<bool> Headless = new("--headless") { Description = "No window, sound or network; as fast as it can; needs --frames" };
-    static readonly Option<string?> Frames = Option<string?>("--frames", "N", "Quit in the ordinary way after N frames");
-    static readonly Option<string?> FrameTime = Option<string?>("--frame-time", "S", "Fixed length of a frame; 0.02 when headless or replaying");
-    static readonly Option<string?> Seed = Option<string?>("--seed", "N", "Seed of every random source");
-    static readonly Option<string?> Replay = Option<string?>("--replay", "FILE", "Take input from a file");
-    static readonly Option<string?> Screenshot = Option<string?>("--screenshot", "FILE", "Write a PNG of the last frame");
-    static readonly Option<string?> Report = Option<string?>("--report", "FILE", "Write the state after the last frame as JSON");
+    static readonly Option<bool> Headless = new("--headless")
+    {
+        Description = "No window, sound or network; as fast as it can; needs --frames",
+    };
+
+    static readonly Option<string?>
+        Scene = WithValue("--scene", "NAME", "Start there instead of the first scene"),
+        Saves = WithValue("--saves", "DIR", "Where progress is kept; headless, only in memory by default"),
+        Platform = WithValue("--platform", "KIND", string.Join(", ", PlatformNames)),
+        Frames = WithValue("--frames", "N", "Quit in the ordinary way after N frames"),
+        FrameTime = WithValue("--frame-time", "S", "Fixed length of a frame; 0.02 when headless or replaying"),
+        Seed = WithValue("--seed", "N", "Seed of every random source"),
+        Replay = WithValue("--replay", "FILE", "Take input from a file"),
+        Screenshot = WithValue("--screenshot", "FILE", "Write a PNG of the last frame"),
+        Report = WithValue("--report", "FILE", "Write the state after the last frame as JSON");
 
     /// <summary>Null when the command line only asked for the help or the version, which has then been printed.</summary>
     /// <exception cref="LaunchException">The command line is wrong.</exception>
@@ -38,14 +43,22 @@ static class CommandLine
         command.SetAction(given => { options = Checked(Collect(given)); });
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (args.FirstOrDefault(word => word.StartsWith("--", StringComparison.Ordinal) && !IsOption(command, word)) is { } unknown)
-            throw new LaunchException($"There is no option {unknown}.{Spelling.Suggest(unknown, command.Options.Select(option => option.Name))}");
-        if (parsed.Errors.Count > 0) throw new LaunchException($"{string.Join('\n', parsed.Errors.Select(error => error.Message))}\nSee --help.");
+        RejectUnknownOptions(args, [.. command.Options.Select(option => option.Name)]);
+        string[] errors = [.. parsed.Errors.Select(error => error.Message)];
+        if (errors.Length > 0) throw new LaunchException($"{string.Join('\n', errors)}\nSee --help.");
         parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         return options;
     }
 
-    static bool IsOption(Command command, string word) => word == "--" || command.Options.Any(option => option.Name == word.Split('=', ':')[0]);
+    static void RejectUnknownOptions(string[] args, string[] known)
+    {
+        foreach (string word in args)
+        {
+            bool looksLikeOption = word.StartsWith("--", StringComparison.Ordinal) && word != "--";
+            if (looksLikeOption && !known.Contains(word.Split('=', ':')[0]))
+                throw new LaunchException($"There is no option {word}.{Spelling.Suggest(word, known)}");
+        }
+    }
 
     static LaunchOptions Collect(ParseResult given) => new()
     {
@@ -68,8 +81,10 @@ static class CommandLine
     {
         { Frames: < 1 } => throw new LaunchException("--frames must be at least 1."),
         { Headless: true, Frames: null } => throw new LaunchException("--headless needs --frames."),
-        { Headless: true, Screenshot: not null } => throw new LaunchException("--screenshot needs a window, so it cannot go with --headless."),
-        { Saves: "" } or { Replay: "" } or { Screenshot: "" } or { Report: "" } => throw new LaunchException("A path cannot be empty."),
+        { Headless: true, Screenshot: not null } =>
+            throw new LaunchException("--screenshot needs a window, so it cannot go with --headless."),
+        { Saves: "" } or { Replay: "" } or { Screenshot: "" } or { Report: "" } =>
+            throw new LaunchException("A path cannot be empty."),
         _ when !Directory.Exists(options.Content) => throw new LaunchException($"There is no content folder \"{options.Content}\"."),
         _ => options,
     };
@@ -88,5 +103,6 @@ static class CommandLine
             ? seconds
             : throw new LaunchException("--frame-time must be a number of seconds above 0 and at most 60.");
 
-    static Option<T> Option<T>(string name, string value, string description) => new(name) { HelpName = value, Description = description };
+    static Option<string?> WithValue(string name, string value, string description) =>
+        new(name) { HelpName = value, Description = description };
 }

@@ -27,7 +27,8 @@ static class Report
             foreach (var (state, value) in PlayerStates.List()) WriteMember(json, state, value);
             json.WriteEndObject();
             json.WriteStartArray("objects");
-            foreach (var shown in Scene.Objects(Search.IncludeInactive).Where(candidate => !candidate.Hidden)) WriteObject(json, shown);
+            foreach (var candidate in Scene.Objects(Search.IncludeInactive))
+                if (!candidate.Hidden) WriteObject(json, candidate);
             json.WriteEndArray();
             json.WriteStartArray("log");
             foreach (var entry in run.Logbook.Entries) WriteLogEntry(json, entry);
@@ -51,7 +52,8 @@ static class Report
             json.WriteStartObject();
             json.WriteString("type", component.GetType().Name);
             if (component is Behaviour behaviour) json.WriteBoolean("enabled", behaviour.Enabled);
-            foreach (var (key, get) in ShownMembers.GetOrAdd(component.GetType(), FindShownMembers)) WriteMember(json, key, get(component));
+            var members = ShownMembers.GetOrAdd(component.GetType(), FindShownMembers);
+            foreach (var (key, get) in members) WriteMember(json, key, get(component));
             json.WriteEndObject();
         }
         json.WriteEndArray();

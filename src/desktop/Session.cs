@@ -85,8 +85,11 @@ sealed class Session : IDisposable
     /// <summary>The title comes from content, so it is reduced to something that can only be one folder's name.</summary>
     static string DefaultSaves(string title)
     {
-        string name = string.Concat(title.Select(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '-' ? letter : '_')).Trim();
-        string applicationData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        static char Harmless(char letter) => char.IsLetterOrDigit(letter) || letter is ' ' or '-' ? letter : '_';
+
+        string name = string.Concat(title.Select(Harmless)).Trim();
+        string applicationData =
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return Path.Combine(applicationData, "Quillmar", name == "" ? "_" : name);
     }
 

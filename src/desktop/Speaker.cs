@@ -45,7 +45,7 @@ sealed unsafe class Speaker : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>Linux's sound library prints dozens of lines for devices that it does not find, which would bury the game's log.</summary>
+    /// <summary>Linux's sound library prints dozens of lines for missing devices, which would bury the game's log.</summary>
     static void QuietAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)

@@ -9,7 +9,9 @@ public sealed class CommandLineTests : IDisposable
 
     public CommandLineTests()
     {
-        folder.Write("game/Scenes/First.json", """{ "objects": [{ "name": "A", "position": [1, 2, 3], "children": [{ "name": "B", "active": false }] }] }""");
+        folder.Write("game/Scenes/First.json", """
+            { "objects": [{ "name": "A", "position": [1, 2, 3], "children": [{ "name": "B", "active": false }] }] }
+            """);
         folder.Write("game/Scenes/Second.json", "{ \"objects\": [\n{ \"nme\": 1 }] }");
         folder.Write("bad.replay", "3 dwn right");
         folder.Write("click.replay", "2 click Nothing/Here");
@@ -27,7 +29,8 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void A_component_that_fails_the_report_does_not_cost_the_saves()
     {
-        using var session = new Session(new() { Content = folder["game"], Saves = folder["saves"], Report = folder["report.json"] }, null);
+        var options = new LaunchOptions { Content = folder["game"], Saves = folder["saves"], Report = folder["report.json"] };
+        using var session = new Session(options, null);
         new GameObject("Shy").AddComponent<Unreadable>();
         Preferences.SetInt("unsaved", 1);
         session.Finish();

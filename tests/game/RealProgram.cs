@@ -18,7 +18,13 @@ public sealed class RealProgram : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "en_US.UTF-8", ["QUILLMAR_CLOUD_DIR"] = null },
+            Environment =
+            {
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["LC_ALL"] = "en_US.UTF-8",
+                ["QUILLMAR_CLOUD_DIR"] = null,
+            },
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         process = Process.Start(start)!;

@@ -63,8 +63,11 @@ public sealed class VirtualScreen : IDisposable
         pictures.Dispose();
     }
 
-    static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
+    static bool OnPath(string program)
+    {
+        string[] folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        return folders.Any(folder => File.Exists(Path.Combine(folder, program)));
+    }
 }
 
 /// <summary>A test of the real window. It is skipped where the virtual screen is not installed, but never in CI.</summary>

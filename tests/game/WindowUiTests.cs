@@ -33,8 +33,10 @@ public sealed class WindowUiTests : IDisposable
     public void The_mouse_and_the_keyboard_work_a_button_a_slider_and_a_key_in_a_resized_window()
     {
         using var screen = new VirtualScreen();
-        using var game = new RealProgram([folder["game"], "--saves", folder["saves"], "--report", folder["report.json"]], screen.Display);
-        void AwaitColor(int x, int y, string color) => RealProgram.WaitUntil(() => screen.ColorAt(x, y) == color, $"{color} at {x}, {y}");
+        using var game = new RealProgram(
+            [folder["game"], "--saves", folder["saves"], "--report", folder["report.json"]], screen.Display);
+        void AwaitColor(int x, int y, string color) =>
+            RealProgram.WaitUntil(() => screen.ColorAt(x, y) == color, $"{color} at {x}, {y}");
 
         string window = screen.FocusWindow("Widgets");
         screen.Do("mousemove", "1900", "1000", "windowmove", "--sync", window, "0", "0");

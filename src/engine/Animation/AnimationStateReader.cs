@@ -73,8 +73,8 @@ sealed class AnimationStateReader(ContentReader reader)
 
     double TimeOf(ContentNode key)
     {
-        if (double.TryParse(key.Key, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double time) && double.IsFinite(time))
-            return time;
+        bool isNumber = double.TryParse(key.Key, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double time);
+        if (isNumber && double.IsFinite(time)) return time;
         reader.Fault(key, $"\"{key.Key}\" is not a time in seconds.");
         return 0;
     }

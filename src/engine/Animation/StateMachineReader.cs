@@ -75,7 +75,10 @@ sealed partial class StateMachineReader(string path, ContentReader reader)
         else if ((parameter.Kind, negated, comparison) is (ParameterKind.Bool, _, "") or (ParameterKind.Trigger, false, ""))
             return new(parameter, Condition.Comparisons["=="], negated ? 0 : 1);
         else if (parameter.Kind is ParameterKind.Int or ParameterKind.Float && !negated && comparison != "")
-            return new(parameter, Condition.Comparisons[comparison], float.Parse(match.Groups["number"].Value, CultureInfo.InvariantCulture));
+        {
+            float number = float.Parse(match.Groups["number"].Value, CultureInfo.InvariantCulture);
+            return new(parameter, Condition.Comparisons[comparison], number);
+        }
         else reader.Fault(at, $"\"{text}\" cannot be asked of the {parameter.Kind.ToString().ToLowerInvariant()} \"{name}\".");
         return default;
     }

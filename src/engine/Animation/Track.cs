@@ -25,7 +25,8 @@ sealed class KeyedTrack<T>(AnimatedProperty<T> property, (double Time, T Value)[
 {
     public override double Length => keys[^1].Time;
 
-    public override IBoundTrack? Bind(GameObject target) => property.AccessTo(target) is { } access ? new Bound(this, target, access) : null;
+    public override IBoundTrack? Bind(GameObject target) =>
+        property.AccessTo(target) is { } access ? new Bound(this, target, access) : null;
 
     T ValueAt(double time)
     {

@@ -64,8 +64,15 @@ public sealed class ContentNode
 
     ref struct Parser(string file, ReadOnlySpan<byte> bytes)
     {
+        static readonly JsonReaderOptions Lenient = new()
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            MaxDepth = MaxNesting,
+        };
+
         readonly ReadOnlySpan<byte> source = bytes;
-        Utf8JsonReader json = new(bytes, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = MaxNesting });
+        Utf8JsonReader json = new(bytes, Lenient);
         int countedUpTo;
 
         public int Line { get; private set; } = 1;
@@ -83,7 +90,8 @@ public sealed class ContentNode
             JsonTokenType.StartObject => ReadChildren(new(NodeKind.Record, file, Line)),
             JsonTokenType.StartArray => ReadChildren(new(NodeKind.List, file, Line)),
             JsonTokenType.String => new(NodeKind.Text, file, Line) { Text = json.GetString()! },
-            JsonTokenType.Number => new(NodeKind.Number, file, Line) { Number = json.TryGetDouble(out double number) ? number : double.NaN },
+            JsonTokenType.Number =>
+                new(NodeKind.Number, file, Line) { Number = json.TryGetDouble(out double number) ? number : double.NaN },
             JsonTokenType.True or JsonTokenType.False => new(NodeKind.Flag, file, Line) { Flag = json.GetBoolean() },
             _ => new(NodeKind.Null, file, Line),
         };

@@ -76,9 +76,10 @@ public sealed class ContentReader
     /// <summary>The run's one value of this type for a key, usually a path, made on first use.</summary>
     public T? Shared<T>(string key, Func<T?> make) where T : class
     {
-        if (Library.Shared.TryGetValue((typeof(T), key), out object? known) || shared.TryGetValue((typeof(T), key), out known)) return (T)known;
+        var entry = (typeof(T), key);
+        if (Library.Shared.TryGetValue(entry, out object? known) || shared.TryGetValue(entry, out known)) return (T)known;
         if (make() is not { } made) return null;
-        shared[(typeof(T), key)] = made;
+        shared[entry] = made;
         return made;
     }
 

@@ -30,7 +30,8 @@ public sealed class DesignerFields
     {
         this.owner = owner;
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
-        fields = [.. BasesFirst(owner).SelectMany(type => type.GetMembers(Own).OrderBy(member => member.MetadataToken)).Select(Describe).OfType<Field>()];
+        var members = BasesFirst(owner).SelectMany(type => type.GetMembers(Own).OrderBy(member => member.MetadataToken));
+        fields = [.. members.Select(Describe).OfType<Field>()];
         foreach (var field in fields) byKey[field.Key] = field;
     }
 
@@ -78,7 +79,8 @@ public sealed class DesignerFields
                 (property.PropertyType, property.GetValue, property.SetValue),
             _ => default,
         };
-        if (access.Type is null || member.IsDefined(typeof(RunTimeAttribute)) || ValueShape.Of(access.Type) is not { } shape) return null;
+        if (access.Type is null || member.IsDefined(typeof(RunTimeAttribute))) return null;
+        if (ValueShape.Of(access.Type) is not { } shape) return null;
         string key = member.GetCustomAttribute<ContentKeyAttribute>()?.Key ?? member.Name;
         return new(key, member, access.Type, access.Get) { Set = access.Set, Shape = shape };
     }

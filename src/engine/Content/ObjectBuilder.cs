@@ -100,7 +100,8 @@ sealed class ObjectBuilder(ContentReader reader)
         foreach (var node in Items(list))
         {
             if (reader.ClassOf<Component>(node, "component") is not { } type) continue;
-            var component = inherited.Find(other => other.GetType() == type) ?? target.AddComponent((Component)Activator.CreateInstance(type)!);
+            var component = inherited.Find(other => other.GetType() == type)
+                ?? target.AddComponent((Component)Activator.CreateInstance(type)!);
             inherited.Remove(component);
             if (node["enabled"] is { } enabled && component is Behaviour behaviour) behaviour.Enabled = reader.Read<bool>(enabled);
             reader.Defer(ids, () => DesignerFields.Of(type).Read(component, node, reader, ComponentKeys));

@@ -7,7 +7,9 @@ public static class Spelling
 
     /// <summary>A sentence, with a leading blank, that offers the nearest valid name; empty when there is none.</summary>
     public static string Suggest(string written, IEnumerable<string> valid) =>
-        written.Length <= LongestName && valid.MinBy(name => Distance(written, name)) is { } nearest ? $" Did you mean \"{nearest}\"?" : "";
+        written.Length <= LongestName && valid.MinBy(name => Distance(written, name)) is { } nearest
+            ? $" Did you mean \"{nearest}\"?"
+            : "";
 
     /// <summary>The number of letters to add, drop or change, whatever their case.</summary>
     static int Distance(string a, string b)

@@ -33,7 +33,8 @@ public sealed class InputState
 
     public void Tilt(Vector3 acceleration) => events.Enqueue(new(Kind.Tilt, Value: acceleration));
 
-    public void Touch(int finger, TouchPhase phase, Vector2 position) => events.Enqueue(new(Kind.Touch, Touch: new(finger, position, phase)));
+    public void Touch(int finger, TouchPhase phase, Vector2 position) =>
+        events.Enqueue(new(Kind.Touch, Touch: new(finger, position, phase)));
 
     internal void ApplyEvents()
     {

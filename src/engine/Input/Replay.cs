@@ -42,7 +42,8 @@ public sealed class Replay
 
     static (int, Action<InputState>) ParseLine(string line)
     {
-        if (line.Split([' ', '\t'], 3, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is not [var number, var verb, var rest])
+        string[] parts = line.Split([' ', '\t'], 3, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (parts is not [var number, var verb, var rest])
             throw new FormatException("A line is a frame number, an event and what it is about, such as \"12 down right\".");
         if (!int.TryParse(number, CultureInfo.InvariantCulture, out int frame) || frame < 1)
             throw new FormatException($"\"{number}\" is not a frame number, counted from 1.");
@@ -70,13 +71,13 @@ public sealed class Replay
 
     static float[] Numbers(string text, int count)
     {
-        float[] numbers =
-        [
-            .. text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)
-                .Select(word => float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : float.NaN),
-        ];
-        return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw new FormatException($"Expected {count} numbers.");
+        float[] numbers = [.. text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries).Select(NumberOrNaN)];
+        if (numbers.Length != count || !numbers.All(float.IsFinite)) throw new FormatException($"Expected {count} numbers.");
+        return numbers;
     }
+
+    static float NumberOrNaN(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : float.NaN;
 
     /// <summary>Clicks where the object is on screen, so that whatever covers it gets the click, as it would from a player.</summary>
     static void Click(InputState input, string path)

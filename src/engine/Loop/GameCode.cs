@@ -8,7 +8,9 @@ public sealed class GameCode
     readonly Dictionary<string, Type> nameable = [];
     readonly StaticFields staticFields;
 
-    /// <param name="assemblies">Their public component and asset classes can be named, and their static fields belong to the run.</param>
+    /// <param name="assemblies">
+    /// Their public component and asset classes can be named, and their static fields belong to the run.
+    /// </param>
     /// <param name="basePrefix">Marks base classes: content names a subclass instead, and searches by name may leave it out.</param>
     /// <param name="launch">Runs once, before the first scene is entered.</param>
     public GameCode(IReadOnlyList<Assembly> assemblies, string basePrefix = "", Action? launch = null)
@@ -38,7 +40,8 @@ public sealed class GameCode
 
     internal void ResetStaticFields() => staticFields.Reset();
 
-    ReadOnlySpan<char> Unprefixed(string name) => name.StartsWith(BasePrefix, StringComparison.Ordinal) ? name.AsSpan(BasePrefix.Length) : name;
+    ReadOnlySpan<char> Unprefixed(string name) =>
+        name.StartsWith(BasePrefix, StringComparison.Ordinal) ? name.AsSpan(BasePrefix.Length) : name;
 
     bool CanBeNamed(Type type) =>
         (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)))

@@ -27,7 +27,9 @@ sealed class RoutineScheduler(GameClock clock)
     {
         TakeDue(scaled, clock.Now);
         TakeDue(unscaled, clock.UnscaledNow);
-        due.Sort(static (a, b) => a.Overdue != b.Overdue ? b.Overdue.CompareTo(a.Overdue) : a.Routine.Serial.CompareTo(b.Routine.Serial));
+        due.Sort(static (a, b) => a.Overdue != b.Overdue
+            ? b.Overdue.CompareTo(a.Overdue)
+            : a.Routine.Serial.CompareTo(b.Routine.Serial));
         foreach (var (routine, _) in due) routine.Resume();
         due.Clear();
     }

@@ -12,7 +12,8 @@ sealed class StaticFields(IEnumerable<Assembly> assemblies)
 {
     static readonly ConcurrentDictionary<Assembly, (FieldInfo Field, Func<object?> FirstValue)[]> Recorded = new();
 
-    readonly (FieldInfo Field, Func<object?> FirstValue)[] fields = [.. assemblies.SelectMany(assembly => Recorded.GetOrAdd(assembly, Record))];
+    readonly (FieldInfo Field, Func<object?> FirstValue)[] fields =
+        [.. assemblies.SelectMany(assembly => Recorded.GetOrAdd(assembly, Record))];
 
     public void Reset()
     {

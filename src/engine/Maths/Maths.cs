@@ -11,7 +11,9 @@ public static class Maths
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts limits that a designer got the wrong way round.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts limits that a designer got the wrong way round.
+    /// </summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     /// <summary>Rounds half to even.</summary>

@@ -14,7 +14,9 @@ public static class Rng
     /// <summary>A number between the two limits, given in either order.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min when they are equal.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min when they are equal.
+    /// </summary>
     public static int Range(int min, int max) => min <= max ? Source.Next(min, max) : Source.Next(max, min) + 1;
 
     public static Vector2 InsideUnitCircle

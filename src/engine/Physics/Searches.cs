@@ -25,7 +25,8 @@ struct RaySearch(Ray ray, float length, LayerMask mask, List<RayHit> hits, bool 
 
     public void Visit(Collider collider)
     {
-        if (!mask.Contains(collider.GameObject.Layer) || !RayCasts.Meets(collider.Shape, ray, out float distance, out var normal)) return;
+        if (!mask.Contains(collider.GameObject.Layer)) return;
+        if (!RayCasts.Meets(collider.Shape, ray, out float distance, out var normal)) return;
         if (distance > length || (distance == 0 && collider.Is3D)) return;
         hits.Add(new(collider, ray.PointAt(distance), normal, distance));
         if (nearestOnly) length = distance;

@@ -14,7 +14,9 @@ public enum PlatformKind
     Web,
 }
 
-/// <summary>Everything that a run takes from the outside. The defaults touch nothing real, as a test or a headless run needs.</summary>
+/// <summary>
+/// Everything that a run takes from the outside. The defaults touch nothing real, as a test or a headless run needs.
+/// </summary>
 public sealed record Host
 {
     public required IContentFiles Content { get; init; }

@@ -8,7 +8,9 @@ public interface ILinkOpener
     void Open(Uri link);
 }
 
-/// <summary>The one way from the game to the device's opener, which given a file or a strange scheme could start any program.</summary>
+/// <summary>
+/// The one way from the game to the device's opener, which given a file or a strange scheme could start any program.
+/// </summary>
 public static class Links
 {
     static readonly string[] Schemes = ["http", "https", "mailto", "market", "itms-apps"];

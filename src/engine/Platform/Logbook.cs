@@ -11,7 +11,9 @@ public sealed record LogEntry(LogLevel Level, string Text, string? Context)
     public override string ToString() => $"{Level.ToString().ToLowerInvariant()}: {Text}{(Context is null ? "" : $" [{Context}]")}";
 }
 
-/// <summary>The log of a run. A message that repeats frame after frame is one entry, printed again with its count when it stops.</summary>
+/// <summary>
+/// The log of a run. A message that repeats frame after frame is one entry, printed again with its count when it stops.
+/// </summary>
 public sealed class Logbook
 {
     /// <summary>Beyond this many entries, the older half is forgotten.</summary>

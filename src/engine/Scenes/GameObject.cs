@@ -91,7 +91,9 @@ public class GameObject : Entity
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Adds a component whose fields are already set. On an active object it is created and enabled inside this call.</summary>
+    /// <summary>
+    /// Adds a component whose fields are already set. On an active object it is created and enabled inside this call.
+    /// </summary>
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.GameObject is not null) throw new ArgumentException("The component already belongs to an object.");

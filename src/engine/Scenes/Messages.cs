@@ -5,7 +5,8 @@ static class Messages
 {
     /// <summary>Calls each receiver on the object that is not destroyed, enabled or not.</summary>
     /// <returns>Whether there was one.</returns>
-    public static bool Send<TReceiver, TEvent>(GameObject target, TEvent message, Action<TReceiver, TEvent> call) where TReceiver : class
+    public static bool Send<TReceiver, TEvent>(GameObject target, TEvent message, Action<TReceiver, TEvent> call)
+        where TReceiver : class
     {
         using var receivers = Scratch<Component>.Rent();
         foreach (var component in target.ComponentList)

@@ -56,7 +56,9 @@ public sealed partial class Transform
     Matrix4x4 PoseAt(float fraction, GameClock clock)
     {
         var local = movedInStep == clock.PhysicsStepCount
-            ? Compose(Vector3.Lerp(earlierPosition, localPosition, fraction), Quaternion.Lerp(earlierRotation, localRotation, fraction))
+            ? Compose(
+                Vector3.Lerp(earlierPosition, localPosition, fraction),
+                Quaternion.Lerp(earlierRotation, localRotation, fraction))
             : Compose(localPosition, localRotation);
         return Parent is null ? local : local * Parent.PoseAt(fraction, clock);
     }

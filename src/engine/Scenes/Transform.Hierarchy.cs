@@ -75,7 +75,8 @@ public sealed partial class Transform
 
     internal void RequireInScene(string newChild)
     {
-        if (Destroyed || GameObject.IsDormant) throw new InvalidOperationException($"{Name} is not in the scene and cannot hold {newChild}.");
+        if (Destroyed || GameObject.IsDormant)
+            throw new InvalidOperationException($"{Name} is not in the scene and cannot hold {newChild}.");
     }
 
     internal void Attach(Transform? parent)

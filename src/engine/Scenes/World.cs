@@ -59,7 +59,8 @@ sealed class World
     }
 
     public static bool Admits(Search search, GameObject candidate) =>
-        (candidate.IsActive || (search & Search.IncludeInactive) != 0) && ((search & Search.ActiveSceneOnly) == 0 || !candidate.IsKept);
+        (candidate.IsActive || (search & Search.IncludeInactive) != 0)
+        && ((search & Search.ActiveSceneOnly) == 0 || !candidate.IsKept);
 
     Chain ChainOf(Type type)
     {

@@ -67,7 +67,10 @@ public sealed partial class Canvas
         bool clips = Clips(at);
         if (clips) painter.PushClip(area);
         foreach (var child in at.ChildList)
-            if (IsShown(child)) Draw(child, AreaIn(area, child), painter with { Pose = new Matrix4x4(FlatPose(child)) * painter.Pose });
+        {
+            if (!IsShown(child)) continue;
+            Draw(child, AreaIn(area, child), painter with { Pose = new Matrix4x4(FlatPose(child)) * painter.Pose });
+        }
         if (clips) painter.PopClip();
     }
 

@@ -20,7 +20,9 @@ public sealed partial class Canvas : Drawable
     /// </summary>
     public Vector2 referenceSize = new(1280, 720);
 
-    /// <summary>A higher one is drawn over a lower one, and gets the pointer first. A world canvas is sorted among the sprites.</summary>
+    /// <summary>
+    /// A higher one is drawn over a lower one, and gets the pointer first. A world canvas is sorted among the sprites.
+    /// </summary>
     public int sortOrder;
 
     /// <summary>Screen pixels for each unit of a screen canvas.</summary>
@@ -105,7 +107,8 @@ public sealed partial class Canvas : Drawable
     {
         if (space == CanvasSpace.Screen) return (screenPoint - ScreenPixels / 2) / ScaleFactor;
         if (Camera.Main?.ScreenToRay(screenPoint) is not { } ray) return null;
-        float distance = Vector3.Dot(Transform.Position - ray.Origin, Transform.Forward) / Vector3.Dot(ray.Direction, Transform.Forward);
+        var normal = Transform.Forward;
+        float distance = Vector3.Dot(Transform.Position - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal);
         return distance >= 0 && float.IsFinite(distance) ? Transform.InverseTransformPoint(ray.PointAt(distance)).XY : null;
     }
 }

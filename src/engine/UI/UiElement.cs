@@ -1,6 +1,8 @@
 namespace Quillmar.Engine;
 
-/// <summary>Something shown in its object's rectangle on a canvas. Those on one object are drawn in order, before its children.</summary>
+/// <summary>
+/// Something shown in its object's rectangle on a canvas. Those on one object are drawn in order, before its children.
+/// </summary>
 public abstract class UiElement : Behaviour
 {
     /// <summary>Whether the pointer stops here. Turn it off to let presses through to whatever lies behind.</summary>

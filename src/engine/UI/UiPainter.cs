@@ -18,10 +18,12 @@ readonly record struct UiPainter(DrawList List, CanvasSpace Space, Matrix4x4 Pos
 
     public void Texture(Rect area, Texture? texture, Rect uv, Color color) => List.Image(Pose, area, texture, uv, color * Tint);
 
-    public void Text(Rect area, string? text, TextStyle style) => List.Text(Pose, area, text, style with { Color = style.Color * Tint });
+    public void Text(Rect area, string? text, TextStyle style) =>
+        List.Text(Pose, area, text, style with { Color = style.Color * Tint });
 
     /// <summary>A sprite, or without one a plain rectangle whose corners may be rounded.</summary>
-    public void Panel(Rect area, Sprite? sprite, Color color, float cornerRadius, SpriteFit fit = SpriteFit.Sliced, float pixelSize = 1)
+    public void Panel(
+        Rect area, Sprite? sprite, Color color, float cornerRadius, SpriteFit fit = SpriteFit.Sliced, float pixelSize = 1)
     {
         float radius = Math.Min(cornerRadius, Math.Min(area.Width, area.Height) / 2);
         if (sprite is null && radius > 0) RoundedBox(area, radius, color);

@@ -36,7 +36,9 @@ public class AnimatorTests : EngineTest
     [InlineData("on, lives != 3", true)]
     public void A_transition_is_taken_when_all_its_conditions_hold(string when, bool taken)
     {
-        var animator = Play(""" "A": { "length": 0.02 }, "B": {} """, $$"""{ "from": "A", "to": "B", "when": "{{when}}", "exitTime": 1 }""");
+        var animator = Play(
+            """ "A": { "length": 0.02 }, "B": {} """,
+            $$"""{ "from": "A", "to": "B", "when": "{{when}}", "exitTime": 1 }""");
         animator.SetBool("on", true);
         animator.SetFloat("speed", 0.1f);
         animator.SetInt("lives", -2);
@@ -127,7 +129,9 @@ public class AnimatorTests : EngineTest
     [Fact]
     public void An_animator_that_is_enabled_again_starts_over_with_its_flags_but_without_its_triggers()
     {
-        var animator = Play(""" "Puff": { "calls": [{ "time": 0.1, "call": "Vanish" }] }, "Hit": {} """, """{ "to": "Hit", "when": "hit, !on" }""");
+        var animator = Play(
+            """ "Puff": { "calls": [{ "time": 0.1, "call": "Vanish" }] }, "Hit": {} """,
+            """{ "to": "Hit", "when": "hit, !on" }""");
         for (int life = 0; life < 2; life++)
         {
             animator.SetBool("on", true);
@@ -160,7 +164,9 @@ public class AnimatorTests : EngineTest
             animator.SetInt("speed", 1);
             stage.Step();
         }
-        Assert.Equal(["Animations/A has no bool parameter \"of\".", "Animations/A has no int parameter \"speed\"."], stage.TakeLog(LogLevel.Warning));
+        Assert.Equal(
+            ["Animations/A has no bool parameter \"of\".", "Animations/A has no int parameter \"speed\"."],
+            stage.TakeLog(LogLevel.Warning));
     }
 
     [Theory]
@@ -184,7 +190,9 @@ public class AnimatorTests : EngineTest
     [Fact]
     public void What_the_objects_lack_is_reported_once_and_the_rest_plays()
     {
-        Play(""" "A": { "scale": [3, 3, 3], "color": "#ff0000", "calls": [{ "call": "Remove" }], "children": { "Leg": { "active": false } } } """);
+        Play("""
+            "A": { "scale": [3, 3, 3], "color": "#ff0000", "calls": [{ "call": "Remove" }], "children": { "Leg": { "active": false } } }
+            """);
         stage.Step(3);
         string error = Assert.Single(stage.TakeErrors());
         Assert.All(["no child \"Leg\"", "no operation \"Remove\"", "draws nothing"], part => Assert.Contains(part, error));

@@ -8,7 +8,8 @@ public class SoundMixerTests : EngineTest
     {
         stage.Host = stage.Host with { Sound = mixer };
         stage.Files.Add("Sounds/a.wav", wav);
-        return stage.Play("""{ "components": [{ "type": "AudioSource", "clip": "Sounds/a.wav", "playOnEnable": true }] }""").Get<AudioSource>();
+        stage.Play("""{ "components": [{ "type": "AudioSource", "clip": "Sounds/a.wav", "playOnEnable": true }] }""");
+        return stage.Get<AudioSource>();
     }
 
     Vector2[] Next(int count)

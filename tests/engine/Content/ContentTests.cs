@@ -48,7 +48,9 @@ public class ContentTests : EngineTest
           "children": [{ "name": "Arm", "id": "arm", "components": [{ "type": "Gadget", "mode": 5, "enabled": false }] }] }
         """;
 
-    public ContentTests() => stage.With("Templates/Robot", Robot).With("Templates/Spare", """{ "components": [{ "type": "Gadget", "other": "Templates/Robot" }] }""");
+    public ContentTests() => stage
+        .With("Templates/Robot", Robot)
+        .With("Templates/Spare", """{ "components": [{ "type": "Gadget", "other": "Templates/Robot" }] }""");
 
     [Fact]
     public void A_copy_has_the_templates_fields_and_its_references_point_to_its_own_objects()
@@ -60,7 +62,9 @@ public class ContentTests : EngineTest
         copy.onTurn.Invoke(2);
         copy.parts[1]!.count++;
 
-        Assert.Equal((Gadget.Mode.Fast, new Vector2(1, 2), new Int2(3, 4), LayerMask.Of("Water")), (copy.mode, copy.size, copy.pair, copy.mask));
+        Assert.Equal(
+            (Gadget.Mode.Fast, new Vector2(1, 2), new Int2(3, 4), LayerMask.Of("Water")),
+            (copy.mode, copy.size, copy.pair, copy.mask));
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), copy.tint);
         Assert.Equal((3, 2f, arm.Transform, arm), (copy.part.count, copy.part.weight, copy.part.holder, copy.peer));
         Assert.Null(copy.parts[0]);
@@ -87,7 +91,8 @@ public class ContentTests : EngineTest
     [Fact]
     public void An_asset_is_cached_before_its_enable_step_and_a_faulty_one_is_reported_once()
     {
-        stage.With("Data/Tuning", """{ "type": "Tuning", "template": "Templates/Robot" }""").With("Data/Bad", """{ "type": "Tunin" }""").Play();
+        stage.With("Data/Tuning", """{ "type": "Tuning", "template": "Templates/Robot" }""");
+        stage.With("Data/Bad", """{ "type": "Tunin" }""").Play();
         var tuning = Content.Load<Tuning>("Data/Tuning")!;
 
         Assert.Same(tuning, tuning.seenWhenEnabled);
@@ -113,7 +118,9 @@ public class ContentTests : EngineTest
     [InlineData("""{ "components": [{ "type": "Gadget", "part": { "count": 1.5 } }] }""", "\"count\" must be a whole number")]
     [InlineData("""{ "components": [{ "type": "Gadget", "other": "@nobody" }] }""", "No object in this file has the id")]
     [InlineData("""{ "id": "a" }, { "components": [{ "type": "Gadget", "peer": "@a" }] }""", "neither is nor has")]
-    [InlineData("""{ "id": "a", "components": [{ "type": "Gadget", "onTurn": [{ "target": "@a", "call": "Remove", "argument": 0 }] }] }""", "has no operation")]
+    [InlineData(
+        """{ "id": "a", "components": [{ "type": "Gadget", "onTurn": [{ "target": "@a", "call": "Remove", "argument": 0 }] }] }""",
+        "has no operation")]
     public void A_fault_is_reported_with_its_file_and_line(string objects, string expected)
     {
         var fault = Assert.Single(Assert.Throws<ContentException>(() => stage.Play("\n\n" + objects)).Faults);
@@ -126,7 +133,10 @@ public class ContentTests : EngineTest
     {
         stage.With("Templates/Loop", """{ "children": [{ "template": "Templates/Loop" }] }""").With("Templates/T0", "{}");
         for (int i = 1; i <= 12; i++)
-            stage.With($"Templates/T{i}", $$"""{ "children": [{{string.Join(',', Enumerable.Repeat($$"""{ "template": "Templates/T{{i - 1}}" }""", 10))}}] }""");
+        {
+            var children = Enumerable.Repeat($$"""{ "template": "Templates/T{{i - 1}}" }""", 10);
+            stage.With($"Templates/T{i}", $$"""{ "children": [{{string.Join(',', children)}}] }""");
+        }
 
         string message = Assert.Throws<ContentException>(() => stage.Play("""
             { "template": "Templates/Loop" }, { "tag": 1 }, { "template": "Templates/T12" }

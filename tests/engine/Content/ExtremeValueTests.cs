@@ -7,7 +7,11 @@ public class ExtremeValueTests : EngineTest
     static readonly float[] Extremes = [0, 1, -1, 0.5f, 1e-45f, 1e-20f, 1e10f, -1e10f, 3e38f, -3e38f];
 
     static readonly Type[] Components =
-        [.. Code.Classes.Values.Where(type => type.Assembly == typeof(Run).Assembly).OrderBy(type => type.Name, StringComparer.Ordinal)];
+    [
+        .. Code.Classes.Values
+            .Where(type => type.Assembly == typeof(Run).Assembly)
+            .OrderBy(type => type.Name, StringComparer.Ordinal),
+    ];
 
     Random random = new(0);
 

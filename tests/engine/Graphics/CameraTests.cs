@@ -8,7 +8,8 @@ public class CameraTests : DrawingTest
     public void Pixels_points_rays_and_the_picture_agree(bool orthographic, float halfHeightAt8)
     {
         string lens = $""" "orthographic": {(orthographic ? "true" : "false")}, "fieldOfView": 90 """;
-        stage.Play(Thing("Camera", lens, "1, 2, -3", """ "rotation": [20, 40, 10], "scale": [2, 2, 2] """)).Run.ScreenSize = new(800, 400);
+        stage.Play(Thing("Camera", lens, "1, 2, -3", """ "rotation": [20, 40, 10], "scale": [2, 2, 2] """));
+        stage.Run.ScreenSize = new(800, 400);
         var camera = Camera.Main!;
         var (eye, pixel) = (camera.Transform, new Vector2(600, 400));
 

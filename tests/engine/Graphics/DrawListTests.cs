@@ -114,7 +114,8 @@ public class DrawListTests : DrawingTest
         mesh.SetVertices(Vector3.Zero, Vector3.UnitY, Vector3.UnitX);
         mesh.SetUvs(Vector2.Zero, Vector2.UnitY, Vector2.UnitX);
         mesh.RecalculateNormals();
-        renderer.GameObject.Copy(new(50, 0, 0), Quaternion.Identity).GetComponent<MeshRenderer>()!.material.textureOffset = Vector2.One;
+        var copy = renderer.GameObject.Copy(new(50, 0, 0), Quaternion.Identity);
+        copy.GetComponent<MeshRenderer>()!.material.textureOffset = Vector2.One;
         Assert.Equal(new(1, 0.5f), Assert.Single(Sample(Drawn, new(0.25f))));
         Assert.Equal(Vector3.UnitZ, mesh.Normals[0]);
 
@@ -125,7 +126,8 @@ public class DrawListTests : DrawingTest
     [Fact]
     public void A_line_widens_along_its_length_and_keeps_its_width_round_a_corner()
     {
-        stage.Play(Thing("LineRenderer", """ "points": [[0, 0, 0], [2, 0, 0], [2, 0, 0], [2, 2, 0]], "startWidth": 0.2, "endWidth": 1 """));
+        const string Corner = """ "points": [[0, 0, 0], [2, 0, 0], [2, 0, 0], [2, 2, 0]], "startWidth": 0.2, "endWidth": 1 """;
+        stage.Play(Thing("LineRenderer", Corner));
 
         Assert.Equal(
             [new(0, -0.1f), new(0, 0.1f), new(1.7f, 0.3f), new(2.3f, -0.3f), new(1.5f, 2), new Vector2(2.5f, 2)],

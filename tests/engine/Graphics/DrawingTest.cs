@@ -28,8 +28,11 @@ public abstract class DrawingTest : EngineTest
 
     protected static Rect Covered(IEnumerable<DrawVertex> vertices) => Around(vertices.Select(vertex => vertex.Position.XY));
 
-    protected static void AssertNear(Rect expected, Rect actual) =>
-        Assert.True((expected.Min - actual.Min).Length() + (expected.Max - actual.Max).Length() < 0.01f, $"{actual} is not {expected}");
+    protected static void AssertNear(Rect expected, Rect actual)
+    {
+        float error = (expected.Min - actual.Min).Length() + (expected.Max - actual.Max).Length();
+        Assert.True(error < 0.01f, $"{actual} is not {expected}");
+    }
 
     /// <summary>The texture coordinates painted at a point, once for each triangle that covers it.</summary>
     protected static IEnumerable<Vector2> Sample(DrawVertex[] vertices, Vector2 point)

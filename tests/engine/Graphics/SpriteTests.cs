@@ -53,7 +53,8 @@ public class SpriteTests : DrawingTest
     [Fact]
     public void A_sprite_that_keeps_its_pixel_size_is_tiled_over_its_scale()
     {
-        stage.Play(Thing("SpriteRenderer", """ "sprite": "Images/frame.png", "keepsPixelSize": true """, "3, 2, 0", """ "scale": [6, 4, 1] """));
+        const string Frame = """ "sprite": "Images/frame.png", "keepsPixelSize": true """;
+        stage.Play(Thing("SpriteRenderer", Frame, "3, 2, 0", """ "scale": [6, 4, 1] """));
 
         AssertNear(new(0, 0, 6, 4), Covered(Drawn));
         Assert.Equal(0, Vector2.Distance(new(1.25f, 0.6f), Assert.Single(Sample(Drawn, new(3.25f, 0.6f))) * 3), 0.01);

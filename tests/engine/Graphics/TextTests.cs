@@ -74,7 +74,8 @@ public class TextTests : DrawingTest
     {
         string[] tables = ["cmap", "head", "hhea", "hmtx", "maxp"];
         // Every table is the same 5 bytes at the end of the file, whose words add up to 6, 2, 3, 4.
-        var entries = tables.SelectMany(name => name.Select(letter => (byte)letter).Concat<byte>([6, 2, 3, 4, 0, 0, 0, 92, 0, 0, 0, 5]));
+        byte[] sumOffsetAndLength = [6, 2, 3, 4, 0, 0, 0, 92, 0, 0, 0, 5];
+        var entries = tables.SelectMany(name => name.Select(letter => (byte)letter).Concat(sumOffsetAndLength));
         byte[] file = [0, 1, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, .. entries, 1, 2, 3, 4, 5];
 
         Assert.True(Font.IsIntact(file));
@@ -92,8 +93,9 @@ public class TextTests : DrawingTest
     string Blocks()
     {
         var drawn = Drawn;
-        var rows = Enumerable.Range(0, 5).Select(row => string.Concat(
-            Enumerable.Range(0, 16).Select(column => Sample(drawn, new(column / 2f + 0.1f, -row - 0.3f)).Any() ? '#' : ' ')).TrimEnd());
+        char Cell(int row, int column) => Sample(drawn, new(column / 2f + 0.1f, -row - 0.3f)).Any() ? '#' : ' ';
+        string Row(int row) => string.Concat(Enumerable.Range(0, 16).Select(column => Cell(row, column))).TrimEnd();
+        var rows = Enumerable.Range(0, 5).Select(Row);
         return string.Join('|', rows).TrimEnd('|');
     }
 

@@ -22,7 +22,12 @@ public class TimeAndRoutineTests : EngineTest
     [Fact]
     public void A_wait_that_starts_in_a_begin_step_lasts_until_a_later_frame()
     {
-        new GameObject("b").AddComponent(new Diarist { onStep = step => _ = step == "begin" ? owner.StartRoutine(Note("r", Wait.NextFrame)) : null });
+        void StartOnBegin(string step)
+        {
+            if (step == "begin") owner.StartRoutine(Note("r", Wait.NextFrame));
+        }
+
+        new GameObject("b").AddComponent(new Diarist { onStep = StartOnBegin });
         stage.Step(3);
         Assert.Equal(["r@2", "r@3"], seen);
     }

@@ -75,7 +75,8 @@ public abstract class FootingTests(bool is3D) : PhysicsTest(is3D)
     {
         World.Gravity = default;
         Fixed(Form.Box, new(10, 0, 0), new(0.1f, 100, 4));
-        for (int i = 0; i < 20; i++) Body(form, new(i * 0.13f, i * 2 - 20, 0), new(0.1f, 0.2f, 0.1f)).Velocity = new(100, i % 4 * 3, 0);
+        for (int i = 0; i < 20; i++)
+            Body(form, new(i * 0.13f, i * 2 - 20, 0), new(0.1f, 0.2f, 0.1f)).Velocity = new(100, i % 4 * 3, 0);
         var passer = Body(form, new(0.9f, 50.15f, 0), new(0.1f, 0.2f, 0.1f));
         passer.Velocity = new(100, 0, 0);
         stage.Step(20);
@@ -96,7 +97,8 @@ public abstract class FootingTests(bool is3D) : PhysicsTest(is3D)
             from y in Enumerable.Range(-3, 7)
             from z in Enumerable.Range(-depth, 2 * depth + 1)
             select new Vector3(x, y, z);
-        foreach (var place in places.Where(place => Vector3.Abs(place) is { X: 3 } or { Y: 3 } or { Z: 3 }).OrderBy(_ => random.Next()))
+        var walls = places.Where(place => Vector3.Abs(place) is { X: 3 } or { Y: 3 } or { Z: 3 });
+        foreach (var place in walls.OrderBy(_ => random.Next()))
             Fixed(Form.Box, place, Vector3.One);
         Fixed(Form.Box, new(2.5f, -2.5f, 0), new(1.4f, 1.4f, 5), "Ramp").Transform.EulerAngles = new(0, 0, 45);
         var body = Walker(form, default);

@@ -192,7 +192,8 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
     {
         Floor();
         var body = AddBody(new GameObject("Table"));
-        foreach (float x in new[] { 1f, 3 }) Fixed(Form.Box, new(x, -1, 0), Vector3.One, $"Leg {x}").Transform.SetParent(body.Transform);
+        foreach (float x in new[] { 1f, 3 })
+            Fixed(Form.Box, new(x, -1, 0), Vector3.One, $"Leg {x}").Transform.SetParent(body.Transform);
         (body.Transform.Position, body.Transform.LocalScale) = (new(0, 5, 0), new(-2, 2, 2));
         stage.Step(150);
         var leg = stage.Get<Collider>("Leg 3");

@@ -13,7 +13,9 @@ public sealed class PreferencesTests : EngineTest
         Preferences.SetString("name", "Zoë \"|\\");
         stage.Play();
 
-        Assert.Equal((-3, 0.1f, "Zoë \"|\\"), (Preferences.GetInt("lives"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.Equal(
+            (-3, 0.1f, "Zoë \"|\\"),
+            (Preferences.GetInt("lives"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
         Assert.Equal(7, Preferences.GetInt("name", 7));
         Assert.Equal([saves["new/folder/preferences.json"]], Directory.GetFiles(saves["new/folder"]));
     }
@@ -35,7 +37,8 @@ public sealed class PreferencesTests : EngineTest
         Preferences.Flush();
 
         Assert.Contains("set aside as preferences.json.unreadable-2", Assert.Single(stage.TakeErrors()));
-        Assert.Equal((damaged, "older"), (File.ReadAllText(saves["preferences.json.unreadable-2"]), File.ReadAllText(saves["preferences.json.unreadable"])));
+        Assert.Equal(damaged, File.ReadAllText(saves["preferences.json.unreadable-2"]));
+        Assert.Equal("older", File.ReadAllText(saves["preferences.json.unreadable"]));
     }
 
     [Fact]

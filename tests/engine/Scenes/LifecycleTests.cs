@@ -110,7 +110,9 @@ public class LifecycleTests : EngineTest
         Scene.Load("Next");
         stage.Step();
 
-        Assert.StartsWith("unloaded:Test old.disable old.destroy new.create new.enable changed:Next loaded:Next new.begin", Diarist.Take());
+        Assert.StartsWith(
+            "unloaded:Test old.disable old.destroy new.create new.enable changed:Next loaded:Next new.begin",
+            Diarist.Take());
         Assert.Equal(["kept", "new"], Scene.Objects().Select(found => found.Name));
         Assert.Equal(["new"], Scene.Objects(Search.ActiveSceneOnly).Select(found => found.Name));
         Assert.Equal(0, Time.SinceLoad);

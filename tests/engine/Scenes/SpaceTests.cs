@@ -11,7 +11,9 @@ public class SpaceTests : EngineTest
         {
             var angles = new Vector3(i % 10 == 0 ? 90 : Rng.Range(-89f, 89f), Rng.Range(-720f, 720f), Rng.Range(-720f, 720f));
             var turn = Rotations.Euler(angles);
-            var stepwise = Rotations.About(Vector3.UnitY, angles.Y) * Rotations.About(Vector3.UnitX, angles.X) * Rotations.About(Vector3.UnitZ, angles.Z);
+            var stepwise = Rotations.About(Vector3.UnitY, angles.Y)
+                * Rotations.About(Vector3.UnitX, angles.X)
+                * Rotations.About(Vector3.UnitZ, angles.Z);
             var read = turn.EulerAngles;
 
             Assert.InRange(Rotations.Angle(turn, stepwise), 0, 0.01f);
@@ -85,5 +87,6 @@ public class SpaceTests : EngineTest
         Assert.Equal(10, at, 2);
     }
 
-    static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }

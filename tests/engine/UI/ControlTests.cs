@@ -118,14 +118,17 @@ public class ControlTests : UiTest
     [InlineData(""" "deadZone": 0.3 """, 20, 20, 0, 0)]
     [InlineData(""" "snapX": true, "snapY": true """, 50, 10, 1, 0)]
     [InlineData(""" "snapX": true """, -30, 40, -1, 0.4f)]
-    public void A_floating_joystick_measures_from_where_its_first_finger_came_down(string fields, float x, float y, float across, float up)
+    public void A_floating_joystick_measures_from_where_its_first_finger_came_down(
+        string fields, float x, float y, float across, float up)
     {
-        stage.Play(OnCanvas(Box("Stick", """ "anchor": "Stretch" """, $$"""{ "type": "FloatingJoystick", "radius": 100, {{fields}} }""")));
+        string joystick = $$"""{ "type": "FloatingJoystick", "radius": 100, {{fields}} }""";
+        stage.Play(OnCanvas(Box("Stick", """ "anchor": "Stretch" """, joystick)));
         var stick = stage.Get<FloatingJoystick>();
         var start = new Vector2(400, 200);
 
         stage.PressAt(start).PointAt(start + new Vector2(x, y));
-        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Ended }) stage.Input.Touch(1, phase, new(900 + (int)phase));
+        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Ended })
+            stage.Input.Touch(1, phase, new(900 + (int)phase));
         stage.Step(3);
         Assert.Equal(across, stick.Horizontal, 0.001f);
         Assert.Equal(up, stick.Vertical, 0.001f);

@@ -22,7 +22,8 @@ public class LayoutTests : UiTest
     [InlineData(800, 600, 0, 75, 0.625f)]
     [InlineData(1920, 1080, 0, 0, 1.5f)]
     [InlineData(2000, 720, 360, 0, 1)]
-    public void The_reference_size_fits_whole_in_any_window_and_anchors_follow_its_edges(int width, int height, float x, float y, float scale)
+    public void The_reference_size_fits_whole_in_any_window_and_anchors_follow_its_edges(
+        int width, int height, float x, float y, float scale)
     {
         stage.Play(OnCanvas($"""{Box("Page", """ "size": [1280, 720] """)}, {Box("Corner", """ "anchor": "TopRight" """)}"""));
         stage["Corner"].SetActive(false);
@@ -88,7 +89,8 @@ public class LayoutTests : UiTest
     public void A_layout_group_lines_up_its_active_children(string fields, float firstX, float firstY, float lastX, float lastY)
     {
         string cells = $$"""{{Box("First")}}, {{Box("Hidden")}}, { "name": "Bare" }, {{Box("Last", """ "anchor": "TopLeft" """)}}""";
-        stage.Play(OnCanvas(Box("Group", """ "size": [400, 400] """, $$"""{ "type": "LayoutGroup", "spacing": 10, {{fields}} }""", cells)));
+        string layout = $$"""{ "type": "LayoutGroup", "spacing": 10, {{fields}} }""";
+        stage.Play(OnCanvas(Box("Group", """ "size": [400, 400] """, layout, cells)));
         stage["Hidden"].SetActive(false);
         stage.Step();
 

@@ -150,7 +150,8 @@ public class PointerTests : UiTest
     {
         const string Modal = $$"""{{Listening}}, { "type": "UiModal" }""";
         string[] names = ["Page", "Lower", "Upper"];
-        stage.Play(OnCanvas($"{Box("Page", components: Listening)}, {Box("Lower", components: Modal)}, {Box("Upper", components: Modal)}"));
+        string modals = $"{Box("Lower", components: Modal)}, {Box("Upper", components: Modal)}";
+        stage.Play(OnCanvas($"{Box("Page", components: Listening)}, {modals}"));
         Assert.Equal(["Upper"], Reached());
 
         stage["Upper"].SetActive(false);

@@ -27,7 +27,8 @@ public class UiDrawingTests : UiTest
     [Fact]
     public void A_long_text_shrinks_into_its_rectangle()
     {
-        stage.Play(OnCanvas(Box("Label", components: """{ "type": "Text", "text": "Uncharacteristically long label", "fontSize": 60 }""")));
+        const string LongText = """{ "type": "Text", "text": "Uncharacteristically long label", "fontSize": 60 }""";
+        stage.Play(OnCanvas(Box("Label", components: LongText)));
 
         var covered = Covered();
         Assert.True(covered is { X: >= 589, Y: >= 309, Max: { X: <= 691, Y: <= 411 }, Width: > 80 }, $"{covered}");

@@ -43,10 +43,14 @@ public abstract class UiTest : EngineTest
         { "name": "{{name}}", "id": "{{name}}", "components": [{ "type": "UiRect", {{rect}} }, {{components}}], "children": [{{children}}] }
         """;
 
-    protected static void AssertNear(Rect expected, Rect actual) => Assert.True(
-        Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.05f, $"Expected {expected}, got {actual}.");
+    protected static void AssertNear(Rect expected, Rect actual)
+    {
+        float error = Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max);
+        Assert.True(error < 0.05f, $"Expected {expected}, got {actual}.");
+    }
 
-    protected Rect OnScreen(string path) => new(stage.ScreenPoint(path, 0, 0), stage.ScreenPoint(path, 1, 1) - stage.ScreenPoint(path, 0, 0));
+    protected Rect OnScreen(string path) =>
+        new(stage.ScreenPoint(path, 0, 0), stage.ScreenPoint(path, 1, 1) - stage.ScreenPoint(path, 0, 0));
 
     protected string Heard(string path) => stage.Get<PointerDiary>(path).Take();
 

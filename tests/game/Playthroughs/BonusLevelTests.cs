@@ -15,7 +15,9 @@ public class BonusLevelTests
 
     static string[] KeyFor(float wish, float slack, string less, string more) => wish > slack ? [more] : wish < -slack ? [less] : [];
 
-    /// <summary>Wins unhurt and with all three stars, after which the controls no longer move the hero and the window leads to the menu.</summary>
+    /// <summary>
+    /// Wins unhurt and with all three stars, after which the controls no longer move the hero and the window leads to the menu.
+    /// </summary>
     static void Finish(Pilot pilot, Action? tryToMove = null)
     {
         pilot.Until(() => pilot.HasWon, limit: 200).Hold().Wait(2);
@@ -23,7 +25,8 @@ public class BonusLevelTests
         var finish = pilot.At;
         tryToMove?.Invoke();
         Assert.Equal(finish, pilot.Hold("left", "up").Wait(30).At);
-        pilot.Hold().Until(() => pilot.Sees("Rules/Victory/Panel/Star3/Lit"), limit: 200, what: $"three stars for {Score(Coins)} coins");
+        const string ThirdStar = "Rules/Victory/Panel/Star3/Lit";
+        pilot.Hold().Until(() => pilot.Sees(ThirdStar), limit: 200, what: $"three stars for {Score(Coins)} coins");
         pilot.PerformWin();
         pilot.Click("Rules/Victory/Panel/Menu").Reach("Menu");
     }
@@ -44,8 +47,8 @@ public class BonusLevelTests
 
         Vector2[] route =
         [
-            new(8, 0), new(7.7f, 3.7f), new(0, 4), new(0, 11.5f), new(14, 12), new(16.7f, 9), new(16.7f, 4), new(11.7f, 3.6f), new(12, 0.5f),
-            new(20, 0.6f), new(20, 11.4f), new(28, 11.4f), new(28, 8), new(24, 8), new(24, 4), new(28, 4),
+            new(8, 0), new(7.7f, 3.7f), new(0, 4), new(0, 11.5f), new(14, 12), new(16.7f, 9), new(16.7f, 4), new(11.7f, 3.6f),
+            new(12, 0.5f), new(20, 0.6f), new(20, 11.4f), new(28, 11.4f), new(28, 8), new(24, 8), new(24, 4), new(28, 4),
         ];
         foreach (var corner in route)
             pilot.Until(
@@ -74,11 +77,15 @@ public class BonusLevelTests
         Assert.InRange(Vector2.Distance(pilot.At.XY, new(-1.77f, 1.77f)), 0, 0.4f);
         Assert.InRange(Angle(pilot["Firefly/Beam"]), 125, 150);
 
-        var sights = Scene.Objects().Where(thing => thing.Name is "Light" or "Lantern").OrderBy(thing => thing.Transform.Position.X).ToList();
+        var sights = Scene.Objects()
+            .Where(thing => thing.Name is "Light" or "Lantern")
+            .OrderBy(thing => thing.Transform.Position.X)
+            .ToList();
         foreach (var sight in sights)
         {
             var place = sight.Transform.Position;
-            pilot.Until(() => Vector3.Distance(pilot.At, place) < 0.3f, () => pilot.PointAt(place), what: $"the {sight.Name} at {place}");
+            bool IsThere() => Vector3.Distance(pilot.At, place) < 0.3f;
+            pilot.Until(IsThere, () => pilot.PointAt(place), what: $"the {sight.Name} at {place}");
             if (sight.Name == "Lantern") Light(sight);
         }
         pilot.Until(() => pilot.HasWon, () => pilot.PointAt(pilot.At + 3 * Vector3.UnitX));
@@ -167,8 +174,8 @@ public class BonusLevelTests
             new(13, 0), new(18.5f, 1.5f), new(20.5f, 7), new(20.5f, 13), new(18.5f, 19), new(10, 20.5f), new(3, 18.5f), new(-4, 20.5f),
             new(-12.5f, 19), new(-14.5f, 13), new(-14.5f, 7), new(-12.5f, 1.5f), new(0, 0),
         ];
-        foreach (var mark in course)
-            pilot.Until(() => Vector2.Distance(pilot.At.XY, mark) < 1 || pilot.HasWon, () => SteerFor(mark), what: $"the mark at {mark}");
+        bool IsDoneWith(Vector2 mark) => Vector2.Distance(pilot.At.XY, mark) < 1 || pilot.HasWon;
+        foreach (var mark in course) pilot.Until(() => IsDoneWith(mark), () => SteerFor(mark), what: $"the mark at {mark}");
         Assert.Equal(4, Scene.Objects().Count(thing => thing is { Name: "Rounded", IsActive: true }));
         Finish(pilot);
 
@@ -188,7 +195,8 @@ public class BonusLevelTests
         {
             "Firefly" => () => pilot.PointAt(new(MathF.Min(pilot.At.X + 3, 21), 0.25f, 0)),
             "Lilypads" => () => pilot.Tap("right"),
-            "Regatta" => () => pilot.Hold(["up", .. KeyFor(Bearing(new Vector2(9, -3) - pilot.At.XY) - Angle(pilot["Boat"]), 8, "right", "left")]),
+            "Regatta" => () =>
+                pilot.Hold(["up", .. KeyFor(Bearing(new Vector2(9, -3) - pilot.At.XY) - Angle(pilot["Boat"]), 8, "right", "left")]),
             _ => () => pilot.Hold(),
         };
         pilot.Until(() => Health < FullHealth, blunder).Wait(3);
@@ -205,7 +213,8 @@ public class BonusLevelTests
     {
         using var pilot = new Pilot(scene, PlatformKind.Android, name: $"{scene}_by_the_{button}_button");
         var start = pilot.Wait(5).At;
-        pilot.PointAtPixel(EventSystem.ScreenCenterOf(pilot[$"TouchControls/{button}"])!.Value).Tap(ButtonNames.PrimaryMouse, frames: 50);
+        var pixel = EventSystem.ScreenCenterOf(pilot[$"TouchControls/{button}"])!.Value;
+        pilot.PointAtPixel(pixel).Tap(ButtonNames.PrimaryMouse, frames: 50);
         Assert.True(Vector2.Dot((pilot.At - start).XY, new(x, y)) > 1.5f, $"It went from {start} to {pilot.At}.");
     }
 }

@@ -123,7 +123,8 @@ public class LevelWindowTests
         pilot.RunTo(9).Stop().Wait(10);
         Assert.Equal((true, false), (pilot.Sees(Hud + "Melee"), pilot.Sees(Hud + "Ranged")));
 
-        pilot.Until(() => pilot.Sees(Hud + "Ranged"), eachFrame: () => pilot.Hold(Time.Frame % 20 == 0 ? ["right", "space"] : ["right"]));
+        void HopRight() => pilot.Hold(Time.Frame % 20 == 0 ? ["right", "space"] : ["right"]);
+        pilot.Until(() => pilot.Sees(Hud + "Ranged"), eachFrame: HopRight);
         int shots = int.Parse(TextOf(Hud + "Ranged/Ammunition"));
         pilot.Hold().Wait(20).Tap("x").Wait(10);
         Assert.Equal((false, $"{shots - 1}"), (pilot.Sees(Hud + "Melee"), TextOf(Hud + "Ranged/Ammunition")));

@@ -92,7 +92,8 @@ public class MazeTests
 
     static void LosesByStayingPutAndContinuesAtTheStart(Pilot pilot)
     {
-        pilot.Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel), limit: 400).Click("Rules/Windows/Continue/Panel/Continue").Wait(5);
+        pilot.Until(() => pilot.Is(PlayerState.PlayerHasLostTheLevel), limit: 400);
+        pilot.Click("Rules/Windows/Continue/Panel/Continue").Wait(5);
         Assert.InRange(pilot.At.Length(), 0, 0.1f);
         pilot.Hold("right").Until(() => pilot.At.X > 2, limit: 100);
     }

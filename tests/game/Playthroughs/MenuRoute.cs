@@ -16,7 +16,8 @@ static class MenuRoute
     /// <summary>The total that the menu or the shop shows.</summary>
     public static float Coins(this Pilot pilot) => int.Parse(pilot.Reads($"{Scene.Name}/Coins/Total"));
 
-    public static Pilot Reach(this Pilot pilot, string scene) => pilot.Until(() => Scene.Name == scene, what: scene).Wait(FramesToSettle);
+    public static Pilot Reach(this Pilot pilot, string scene) =>
+        pilot.Until(() => Scene.Name == scene, what: scene).Wait(FramesToSettle);
 
     public static Pilot ToMeadow(this Pilot pilot) => pilot.Click($"{Home}/Levels").Click($"{Adventure}/Meadow").Reach("Meadow");
 
@@ -37,5 +38,7 @@ static class MenuRoute
 
     /// <summary>Opens a tab of the shop, clicks a price there, and answers the question.</summary>
     public static Pilot Buy(this Pilot pilot, string tab, string button, string answer = "Yes") =>
-        pilot.Click($"Shop/Panel/{tab}Tab").Click($"Shop/Panel/Pages/{tab}/Cards/{button}").Click($"Confirm/Window/Panel/Answers/{answer}");
+        pilot.Click($"Shop/Panel/{tab}Tab")
+            .Click($"Shop/Panel/Pages/{tab}/Cards/{button}")
+            .Click($"Confirm/Window/Panel/Answers/{answer}");
 }

@@ -73,8 +73,10 @@ public sealed class MenuTests : IDisposable
     public void No_level_escapes_the_options()
     {
         using var pilot = new Pilot();
-        pilot.Click($"{Home}/Options").Click($"{Options}/Effects/Mute").Click($"{Options}/Hints/Toggle").Click($"{Options}/Shake/Toggle");
-        foreach (string level in QLM_LevelsManager.instance.world.SelectMany(world => world.level.Skip(1)).Select(level => level.sceneName))
+        pilot.Click($"{Home}/Options");
+        pilot.Click($"{Options}/Effects/Mute").Click($"{Options}/Hints/Toggle").Click($"{Options}/Shake/Toggle");
+        var levels = QLM_LevelsManager.instance.world.SelectMany(world => world.level.Skip(1));
+        foreach (string level in levels.Select(level => level.sceneName))
         {
             Scene.Load(level);
             pilot.Reach(level);
@@ -139,7 +141,8 @@ public sealed class MenuTests : IDisposable
     public void With_every_level_cleared_the_green_buttons_lead_to_the_choice_of_levels()
     {
         using var pilot = new Pilot();
-        while (PlayerData.Levels.GetSceneNameOfNextLevel() != "") PlayerData.Levels.SetLevelCleared(PlayerData.Levels.GetNextLevel(), true);
+        while (PlayerData.Levels.GetSceneNameOfNextLevel() != "")
+            PlayerData.Levels.SetLevelCleared(PlayerData.Levels.GetNextLevel(), true);
         Scene.Load("Meadow");
         pilot.Reach("Meadow").ToFirstFlag().FromFirstFlagToGoal().Hold().Wait(100).Tap("return").Reach("Menu");
         Assert.False(pilot.Sees($"{Home}/Play"));

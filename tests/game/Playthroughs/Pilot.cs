@@ -20,15 +20,19 @@ public sealed class Pilot : IDisposable
     readonly int device;
 
     /// <param name="scene">Null for the game's first scene.</param>
-    /// <param name="saves">Lets a later pilot go on where this one quit. The pilot and the real program each have their own part of it.</param>
+    /// <param name="saves">
+    /// Lets a later pilot go on where this one quit. The pilot and the real program each have their own part of it.
+    /// </param>
     /// <param name="device">Each has its own saves and seed, and so its own session id. Those of one folder share a cloud.</param>
     public Pilot(
-        string? scene = null, PlatformKind platform = default, TemporaryFolder? saves = null, int device = 1, [CallerMemberName] string name = "")
+        string? scene = null, PlatformKind platform = default, TemporaryFolder? saves = null, int device = 1,
+        [CallerMemberName] string name = "")
     {
         this.saves = saves;
         this.device = device;
         replayFile = Path.Combine(Repository.Root, "artifacts", "replays", $"{name}.replay");
-        options = ["--seed", $"{device}", "--platform", platform.ToString().ToLowerInvariant(), .. scene is null ? [] : new[] { "--scene", scene }];
+        string[] sceneOption = scene is null ? [] : ["--scene", scene];
+        options = ["--seed", $"{device}", "--platform", platform.ToString().ToLowerInvariant(), .. sceneOption];
         stage.Host = stage.Host with { Seed = device, Platform = platform, Culture = new("en-US"), Ads = new LocalAdService() };
         if (saves is not null)
             stage.Host = stage.Host with
@@ -92,7 +96,8 @@ public sealed class Pilot : IDisposable
     }
 
     /// <param name="eachFrame">Steers on the way.</param>
-    public Pilot Until(Func<bool> done, Action? eachFrame = null, int limit = 1500, [CallerArgumentExpression(nameof(done))] string what = "")
+    public Pilot Until(
+        Func<bool> done, Action? eachFrame = null, int limit = 1500, [CallerArgumentExpression(nameof(done))] string what = "")
     {
         for (int frames = 0; !done(); frames++)
         {
@@ -107,7 +112,8 @@ public sealed class Pilot : IDisposable
     public Pilot RunTo(float x)
     {
         float side = MathF.Sign(x - At.X);
-        return Up(side < 0 ? "right" : "left").Down(side < 0 ? "left" : "right").Until(() => (At.X - x) * side >= 0 || HasWon, what: $"x = {x}");
+        var (ahead, behind) = side < 0 ? ("left", "right") : ("right", "left");
+        return Up(behind).Down(ahead).Until(() => (At.X - x) * side >= 0 || HasWon, what: $"x = {x}");
     }
 
     /// <summary>Lets go of left and right.</summary>
@@ -138,15 +144,17 @@ public sealed class Pilot : IDisposable
         using var scratch = new TemporaryFolder();
         WriteReplay();
         string[] savesOption = saves is null ? [] : ["--saves", saves[$"program/device{device}"]];
+        string[] replaying = ["--headless", "--frames", $"{Time.Frame}", "--replay", replayFile, "--report", scratch["report"]];
         using var program = new RealProgram(
-            [Repository.SampleGame, "--headless", "--frames", $"{Time.Frame}", "--replay", replayFile, "--report", scratch["report"], .. options, .. savesOption],
+            [Repository.SampleGame, .. replaying, .. options, .. savesOption],
             environment: saves is null ? null : new Dictionary<string, string> { ["QUILLMAR_CLOUD_DIR"] = saves["program/cloud"] });
         var outcome = program.WaitForExit();
         Assert.True(outcome.ExitCode == 0, outcome.Log);
 
         var report = JsonNode.Parse(File.ReadAllText(scratch["report"]))!;
         Assert.Equal(Scene.Name, (string)report["scene"]!);
-        Assert.All(PlayerStates.List().Where(state => state.Value is bool), state => Assert.Equal(state.Value, (bool)report["playerStates"]![state.Key]!));
+        var flags = PlayerStates.List().Where(state => state.Value is bool);
+        Assert.All(flags, state => Assert.Equal(state.Value, (bool)report["playerStates"]![state.Key]!));
         return report;
     }
 

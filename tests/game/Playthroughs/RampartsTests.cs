@@ -17,7 +17,10 @@ public sealed class RampartsTests
     static float Score(int id) => PlayerData.Scores.GetCurrentScore(id);
 
     static List<QLM_EnemyHealthManager> EnemiesBetween(float west, float east) =>
-        [.. Scene.FindAll<QLM_EnemyHealthManager>().Where(enemy => enemy.Transform.Position.X > west && enemy.Transform.Position.X < east)];
+    [
+        .. Scene.FindAll<QLM_EnemyHealthManager>()
+            .Where(enemy => enemy.Transform.Position.X > west && enemy.Transform.Position.X < east),
+    ];
 
     [Fact]
     public void Ramparts_is_won_with_every_weapon_and_every_power_up()
@@ -48,7 +51,7 @@ public sealed class RampartsTests
         RunThroughTraps(pilot);
         ChargeTheGarrison(pilot);
         pilot.RunTo(272).Stop().Until(() => !pilot.Is(PlayerState.UsingJetpackPowerUp));
-        pilot.JumpTo(276, TopOfJump).JumpTo(282.6f, TopOfJump).JumpTo(276.5f, TopOfJump).JumpTo(282.6f, TopOfJump).JumpTo(286, TopOfJump);
+        foreach (float ledge in new[] { 276, 282.6f, 276.5f, 282.6f, 286 }) pilot.JumpTo(ledge, TopOfJump);
         pilot.Hold("right").PerformWin();
     }
 
@@ -108,7 +111,8 @@ public sealed class RampartsTests
     static void Duel(Pilot pilot, QLM_EnemyHealthManager enemy)
     {
         const float Reach = 2.2f;
-        while (!enemy.enemyIsDead) pilot.Hold("right").Until(() => enemy.Transform.Position.X - pilot.At.X < Reach).Hold().Tap("x").Wait(20);
+        while (!enemy.enemyIsDead)
+            pilot.Hold("right").Until(() => enemy.Transform.Position.X - pilot.At.X < Reach).Hold().Tap("x").Wait(20);
     }
 
     static void ShootBoarAndTurret(Pilot pilot)

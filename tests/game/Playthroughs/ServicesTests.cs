@@ -43,7 +43,8 @@ public sealed class ServicesTests : IDisposable
         using (var phone = new Pilot(platform: PlatformKind.Android, saves: saves))
         {
             phone.Click($"{Home}/SignIn").Wait(TwoSeconds).ToMeadow();
-            phone.PointAtPixel(EventSystem.ScreenPointOf(phone["TouchControls/Stick"], new(0.9f, 0.5f))!.Value).Tap("mouse 0", TwoSeconds);
+            var rightOfStick = EventSystem.ScreenPointOf(phone["TouchControls/Stick"], new(0.9f, 0.5f))!.Value;
+            phone.PointAtPixel(rightOfStick).Tap("mouse 0", TwoSeconds);
             earned = phone.Click("Rules/Hud/Pause").Click("Rules/Windows/Pause/Panel/Menu").Reach("Menu").Coins();
             phone.Perform();
         }

@@ -21,7 +21,8 @@ public class ShopTests
 
         pilot.Buy("Costumes", "Wizard/Buy").Buy("Costumes", "Cape/Buy").Click($"{Cards}/Costumes/Cards/NoCape/Choose");
         pilot.Buy("Powers", "Magnet/Buy").Buy("Powers", "Magnet/Upgrade").Wait(20);
-        Assert.Equal(("2", "10"), (pilot.Reads($"{Cards}/Powers/Cards/Magnet/Uses"), pilot.Reads($"{Cards}/Powers/Cards/Magnet/Time")));
+        string magnet = $"{Cards}/Powers/Cards/Magnet";
+        Assert.Equal(("2", "10"), (pilot.Reads($"{magnet}/Uses"), pilot.Reads($"{magnet}/Time")));
 
         pilot.Buy("Heroes", "Bram/Buy");
         Assert.Equal((refusal, 35), (pilot.Reads("Confirm/Window/Panel/Question"), pilot.Coins()));
@@ -34,7 +35,8 @@ public class ShopTests
     public void The_two_buttons_of_an_article_differ_only_in_their_words()
     {
         using var pilot = new Pilot("Shop");
-        var articles = pilot[Cards].GetComponentsInChildren<PurchaseButton>(includeInactive: true).GroupBy(button => button.Transform.Parent);
+        var buttons = pilot[Cards].GetComponentsInChildren<PurchaseButton>(includeInactive: true);
+        var articles = buttons.GroupBy(button => button.Transform.Parent);
         Assert.NotEmpty(articles);
         Assert.All(articles, pair => Assert.Equal(Terms(pair.Single(In("English"))), Terms(pair.Single(In("Spanish")))));
 

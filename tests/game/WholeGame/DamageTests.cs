@@ -12,9 +12,10 @@ public class DamageTests
 
     public static TheoryData<string> Files =>
     [
-        "game.json", $"Scenes/{Level}.json", "Templates/Items/Coin.json", "Templates/Level/Rules.json", "Templates/Characters/Quill.json",
-        "Animations/Hero.json", "Images/Items/coin.json", "Images/Items/coin.png", "Data/LevelsManager.json", "Data/CharactersManager.json",
-        "Data/InputsManagerWindow.json", "Data/ScoreTypesManager.json",
+        "game.json", $"Scenes/{Level}.json",
+        "Templates/Items/Coin.json", "Templates/Level/Rules.json", "Templates/Characters/Quill.json",
+        "Animations/Hero.json", "Images/Items/coin.json", "Images/Items/coin.png",
+        "Data/LevelsManager.json", "Data/CharactersManager.json", "Data/InputsManagerWindow.json", "Data/ScoreTypesManager.json",
     ];
 
     [Theory]

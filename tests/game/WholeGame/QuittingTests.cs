@@ -36,7 +36,8 @@ public sealed class QuittingTests : IDisposable
     public void The_close_button_quits_in_the_ordinary_way_also_while_minimised()
     {
         using var screen = new VirtualScreen();
-        using var program = new RealProgram([folder["game"], "--saves", folder["saves"], "--report", folder["report.json"]], screen.Display);
+        using var program = new RealProgram(
+            [folder["game"], "--saves", folder["saves"], "--report", folder["report.json"]], screen.Display);
         using var desktop = new WindowManager(screen, title: "Quillmar");
         desktop.SetMinimised(true);
         desktop.PressCloseButton();
@@ -64,7 +65,8 @@ public sealed class QuittingTests : IDisposable
 
     int Losses()
     {
-        string stored = (string)JsonNode.Parse(File.ReadAllText(folder["saves/preferences.json"]))!["strings"]![DataSaveManager.PreferenceKey]!;
+        var preferences = JsonNode.Parse(File.ReadAllText(folder["saves/preferences.json"]))!;
+        string stored = (string)preferences["strings"]![DataSaveManager.PreferenceKey]!;
         return int.Parse(stored.Split($"{QLM_GameOverManager.PlaysLostEntry}|")[1].Split('|')[0]);
     }
 
@@ -77,7 +79,8 @@ public sealed class QuittingTests : IDisposable
             folder["game"], "--scene", "Meadow", "--headless", "--frames", $"{int.MaxValue}", "--replay", folder["lose.replay"],
             "--saves", folder["saves"], "--report", folder["report.json"],
         ]);
-        RealProgram.WaitUntil(() => File.Exists(saved) && File.ReadAllText(saved).Contains(QLM_GameOverManager.PlaysLostEntry), "a save");
+        bool HasSavedALoss() => File.Exists(saved) && File.ReadAllText(saved).Contains(QLM_GameOverManager.PlaysLostEntry);
+        RealProgram.WaitUntil(HasSavedALoss, "a save");
         return program;
     }
 }

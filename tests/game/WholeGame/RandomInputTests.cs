@@ -63,7 +63,10 @@ public class RandomInputTests
         }
     }
 
-    static bool IsInAMenu => Time.Scale == 0 || Scene.Find<QLM_GameOverManager>() is null || PlayerStates.GetBoolState(PlayerState.PlayerHasFinishedTheLevel);
+    static bool IsInAMenu =>
+        Time.Scale == 0
+        || Scene.Find<QLM_GameOverManager>() is null
+        || PlayerStates.GetBoolState(PlayerState.PlayerHasFinishedTheLevel);
 
     static void Tap(InputState input, string button)
     {

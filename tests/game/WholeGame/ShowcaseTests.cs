@@ -26,8 +26,11 @@ public class ShowcaseTests
         select type.Name);
 
     [Fact]
-    public void Every_template_and_animation_is_used() =>
-        Assert.Empty(SampleGame.Named("Templates").Concat(SampleGame.Named("Animations")).Where(path => !IsMentioned($"\"{path}\"")).ToList());
+    public void Every_template_and_animation_is_used()
+    {
+        var paths = SampleGame.Named("Templates").Concat(SampleGame.Named("Animations"));
+        Assert.Empty(paths.Where(path => !IsMentioned($"\"{path}\"")).ToList());
+    }
 
     static bool IsMentioned(string text) => Texts.Any(file => file.Contains(text));
 }

@@ -46,7 +46,9 @@ public sealed class ScreenshotTests : IDisposable
             """);
 
         Assert.Equal(new(0.2f, 0, 0.8f), At(-2, 0));
-        Assert.Equal([Color.Red, Color.Red, Color.Blue, Color.Blue], [At(-0.3f, -0.48f), At(-0.3f, -0.02f), At(0.3f, -0.3f), At(-0.3f, 0.3f)]);
+        Assert.Equal(
+            [Color.Red, Color.Red, Color.Blue, Color.Blue],
+            [At(-0.3f, -0.48f), At(-0.3f, -0.02f), At(0.3f, -0.3f), At(-0.3f, 0.3f)]);
     }
 
     [WindowFact]

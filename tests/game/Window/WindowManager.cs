@@ -22,7 +22,8 @@ sealed class WindowManager(VirtualScreen screen, string title) : IDisposable
 
     public void SetMinimised(bool minimised)
     {
-        XChangeProperty(display, window, Atom("WM_STATE"), Atom("WM_STATE"), ItemBits, mode: 0, [minimised ? Iconic : Normal, 0], count: 2);
+        nint state = Atom("WM_STATE");
+        XChangeProperty(display, window, state, state, ItemBits, mode: 0, [minimised ? Iconic : Normal, 0], count: 2);
         XSync(display, discard: 0);
     }
 
@@ -34,6 +35,7 @@ sealed class WindowManager(VirtualScreen screen, string title) : IDisposable
     [DllImport(X11)] static extern void XCloseDisplay(nint display);
     [DllImport(X11)] static extern nint XInternAtom(nint display, string name, int onlyIfExists);
     [DllImport(X11)] static extern void XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
-    [DllImport(X11)] static extern void XChangeProperty(nint display, nint window, nint name, nint type, int bits, int mode, nint[] items, int count);
+    [DllImport(X11)]
+    static extern void XChangeProperty(nint display, nint window, nint name, nint type, int bits, int mode, nint[] items, int count);
     [DllImport(X11)] static extern void XSync(nint display, int discard);
 }

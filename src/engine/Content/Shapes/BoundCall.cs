@@ -10,10 +10,13 @@ sealed record BoundCall(Component Target, MethodInfo Operation, ValueShape? Argu
 {
     static readonly string[] Keys = ["target", "component", "call", "argument"];
 
-    /// <summary>The operations that content may call: the public ones of a component's own classes, with at most one argument.</summary>
+    /// <summary>
+    /// The operations that content may call: the public ones of a component's own classes, with at most one argument.
+    /// </summary>
     public static IEnumerable<MethodInfo> OperationsOf(Type component) =>
         from method in component.GetMethods(BindingFlags.Instance | BindingFlags.Public)
-        where method.GetBaseDefinition().DeclaringType is { } declarer && declarer.IsSubclassOf(typeof(Component)) && declarer != typeof(Behaviour)
+        let declarer = method.GetBaseDefinition().DeclaringType
+        where declarer is not null && declarer.IsSubclassOf(typeof(Component)) && declarer != typeof(Behaviour)
         where method is { IsSpecialName: false, IsGenericMethod: false } && method.GetParameters().Length <= 1
         orderby method.GetParameters().Length, method.MetadataToken
         select method;
@@ -70,11 +73,15 @@ sealed record BoundCall(Component Target, MethodInfo Operation, ValueShape? Argu
 /// <summary>A list of bound calls. A copy takes those over, but not the listeners that code added.</summary>
 sealed class ListenersShape(Type type) : ValueShape
 {
-    public override object? Read(ContentNode node, object? current, ContentReader reader) => reader.Expect(node, NodeKind.List, "a list of calls")
-        ? Create([.. node.Children.Select(call => BoundCall.Read(call, reader, type.GenericTypeArguments.FirstOrDefault())).OfType<BoundCall>()])
-        : current;
+    public override object? Read(ContentNode node, object? current, ContentReader reader)
+    {
+        if (!reader.Expect(node, NodeKind.List, "a list of calls")) return current;
+        var eventValue = type.GenericTypeArguments.FirstOrDefault();
+        return Create([.. node.Children.Select(call => BoundCall.Read(call, reader, eventValue)).OfType<BoundCall>()]);
+    }
 
-    public override object Copy(object value, Copier copier) => Create(Array.ConvertAll(((ListenerList)value).Bound, call => call.CopiedBy(copier)));
+    public override object Copy(object value, Copier copier) =>
+        Create(Array.ConvertAll(((ListenerList)value).Bound, call => call.CopiedBy(copier)));
 
     ListenerList Create(BoundCall[] calls)
     {

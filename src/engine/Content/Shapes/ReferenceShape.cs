@@ -15,13 +15,14 @@ sealed class ReferenceShape(Type type) : ValueShape
             : node.Text.StartsWith('@') ? FindObject(node, reader)
             : LoadTemplate(node, reader);
         if (named is null || type.IsInstanceOfType(named)) return named;
-        if (named is GameObject holder && holder.Components.Prepend(holder.Transform).FirstOrDefault(type.IsInstanceOfType) is { } part)
-            return part;
+        var parts = named is GameObject holder ? holder.Components.Prepend(holder.Transform) : [];
+        if (parts.FirstOrDefault(type.IsInstanceOfType) is { } part) return part;
         reader.Fault(node, $"\"{node.Text}\" neither is nor has a {type.Name}.");
         return null;
     }
 
-    public override object Copy(object value, Copier copier) => copier.Counterpart((Entity)value) is var twin && type.IsInstanceOfType(twin) ? twin : value;
+    public override object Copy(object value, Copier copier) =>
+        copier.Counterpart((Entity)value) is var twin && type.IsInstanceOfType(twin) ? twin : value;
 
     static GameObject? FindObject(ContentNode node, ContentReader reader)
     {
@@ -34,7 +35,8 @@ sealed class ReferenceShape(Type type) : ValueShape
         }
         if (parts is not [_, var path]) return found;
         if (found.Transform.Find(path) is { } child) return child.GameObject;
-        var paths = found.SelfAndDescendants(includeInactive: true).Skip(1).Select(below => below.HierarchyPath[(found.HierarchyPath.Length + 1)..]);
+        var descendants = found.SelfAndDescendants(includeInactive: true).Skip(1);
+        var paths = descendants.Select(below => below.HierarchyPath[(found.HierarchyPath.Length + 1)..]);
         reader.Unknown(node, $"\"@{parts[0]}\" has no child", path, paths);
         return null;
     }

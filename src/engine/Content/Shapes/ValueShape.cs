@@ -60,12 +60,23 @@ sealed class EnumShape(Type type) : ValueShape
             if (members.TryGetValue(node.Text, out object? member)) return member;
             reader.Unknown(node, $"{type.Name} has no member", node.Text, members.Keys);
         }
-        else if (node.Kind == NodeKind.List && isFlags)
-            return Enum.ToObject(type, node.Children.Aggregate(0L, (bits, item) => bits | Convert.ToInt64(Read(item, current, reader))));
-        else if (PlainShapes.IsWhole(node) && Enum.ToObject(type, (int)node.Number) is var value && (isFlags || Enum.IsDefined(type, value)))
-            return value;
+        else if (node.Kind == NodeKind.List && isFlags) return Combined(node, current, reader);
+        else if (PlainShapes.IsWhole(node) && Numbered((int)node.Number) is { } value) return value;
         else reader.Mismatch(node, $"one of {string.Join(", ", members.Keys)}, by name or number");
         return Enum.ToObject(type, 0);
+    }
+
+    object Combined(ContentNode flags, object? current, ContentReader reader)
+    {
+        long bits = 0;
+        foreach (var flag in flags.Children) bits |= Convert.ToInt64(Read(flag, current, reader));
+        return Enum.ToObject(type, bits);
+    }
+
+    object? Numbered(int number)
+    {
+        object value = Enum.ToObject(type, number);
+        return isFlags || Enum.IsDefined(type, value) ? value : null;
     }
 }
 

@@ -124,7 +124,8 @@ public abstract partial class RigidBody
     void AnnounceBelow(Transform at)
     {
         foreach (var component in at.GameObject.ComponentList)
-            if (component != this && component is Behaviour { IsPresent: true } part and (Collider or RigidBody)) part.AncestryChanged();
+            if (component != this && component is Behaviour { IsPresent: true } part and (Collider or RigidBody))
+                part.AncestryChanged();
         foreach (var child in at.ChildList) AnnounceBelow(child);
     }
 }

@@ -105,7 +105,9 @@ sealed class Contact
     public Collision SeenFrom(Collider own, bool withPoints)
     {
         var points = ((ReadOnlySpan<Vector3>)Manifold.Points)[..(withPoints ? Manifold.Count : 0)];
-        return own == A ? new(A, B, RelativeVelocity, -Manifold.Normal, points) : new(B, A, -RelativeVelocity, Manifold.Normal, points);
+        return own == A
+            ? new(A, B, RelativeVelocity, -Manifold.Normal, points)
+            : new(B, A, -RelativeVelocity, Manifold.Normal, points);
     }
 
     void FindPoints(Vector3 move, float margin)
@@ -118,7 +120,9 @@ sealed class Contact
             separation.FindPoints(A.Shape, B.Shape, margin + move.Length(), ref Manifold);
     }
 
-    /// <summary>The plane between them as they stand would also stop a body that only passes a corner, so look where they meet.</summary>
+    /// <summary>
+    /// The plane between them as they stand would also stop a body that only passes a corner, so look where they meet.
+    /// </summary>
     void FindPointsAhead(Separation separation, Vector3 move, float margin)
     {
         var arrived = B.Shape;

@@ -1,6 +1,8 @@
 namespace Quillmar.Engine;
 
-/// <summary>Tells objects of their contacts. A callback may do anything, so each contact is looked at again when its turn comes.</summary>
+/// <summary>
+/// Tells objects of their contacts. A callback may do anything, so each contact is looked at again when its turn comes.
+/// </summary>
 sealed class ContactEvents
 {
     readonly List<Contact> due = [];

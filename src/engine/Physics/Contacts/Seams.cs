@@ -6,7 +6,9 @@ namespace Quillmar.Engine;
 /// </summary>
 readonly struct Seams(Collider slider, float step)
 {
-    /// <summary>A contact whose normal is this near the side's is on the same surface: it is straightened and still bears weight.</summary>
+    /// <summary>
+    /// A contact whose normal is this near the side's is on the same surface: it is straightened and still bears weight.
+    /// </summary>
     const float SameSurface = 0.999f;
 
     /// <summary>A collider that pushes the other way is on the far side of the body.</summary>

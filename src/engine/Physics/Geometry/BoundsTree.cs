@@ -8,7 +8,9 @@ interface ITreeSearch
     void Visit(Collider collider);
 }
 
-/// <summary>A balanced tree of boxes, each around those below it, that finds the colliders near a place without trying them all.</summary>
+/// <summary>
+/// A balanced tree of boxes, each around those below it, that finds the colliders near a place without trying them all.
+/// </summary>
 sealed class BoundsTree
 {
     readonly Stack<Node> spareBranches = new();

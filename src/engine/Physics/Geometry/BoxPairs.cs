@@ -60,7 +60,9 @@ static class BoxPairs
         return !flat && values.Z > value ? (2, values.Z) : (axis, value);
     }
 
-    /// <summary>Cuts the visitor's nearest side down to what lies over the host's side. It works in that side's space, y outward.</summary>
+    /// <summary>
+    /// Cuts the visitor's nearest side down to what lies over the host's side. It works in that side's space, y outward.
+    /// </summary>
     static void FindPointsOnFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
     {
         var (across, deep) = OtherAxes(face);
@@ -90,7 +92,8 @@ static class BoxPairs
         Vector3 middle = EdgeMiddle(a, first, normal), along = a.Axes[first], other = b.Axes[second];
         var between = EdgeMiddle(b, second, -normal) - middle;
         float cosine = Vector3.Dot(along, other);
-        float reach = (Vector3.Dot(between, along) - cosine * Vector3.Dot(between, other)) / Vector3.Cross(along, other).LengthSquared();
+        float sineSquared = Vector3.Cross(along, other).LengthSquared();
+        float reach = (Vector3.Dot(between, along) - cosine * Vector3.Dot(between, other)) / sineSquared;
         return middle + along * Maths.Clamp(reach, -a.Half[first], a.Half[first]);
     }
 

@@ -29,7 +29,8 @@ static class RayCasts
     static Vector3 SideAt(Vector3 half, Vector3 origin, Vector3 direction)
     {
         var outside = Vector3.Abs(origin) - half;
-        var delays = Vector3.ConditionalSelect(Vector3.GreaterThan(outside, Vector3.Zero), outside / Vector3.Abs(direction), -Vector3.One);
+        var isOutside = Vector3.GreaterThan(outside, Vector3.Zero);
+        var delays = Vector3.ConditionalSelect(isOutside, outside / Vector3.Abs(direction), -Vector3.One);
         int axis = delays.X > delays.Y && delays.X > delays.Z ? 0 : delays.Y >= delays.Z ? 1 : 2;
         return Vector3.Zero.WithElement(axis, Maths.Sign(origin[axis]));
     }

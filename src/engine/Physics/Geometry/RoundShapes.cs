@@ -83,7 +83,9 @@ static class RoundShapes
             return point - Vector3.ClampNative(point, -half, half);
         }
 
-        /// <summary>The slope of the squared distance only rises, and is linear between the box's planes: find where it is 0.</summary>
+        /// <summary>
+        /// The slope of the squared distance only rises, and is linear between the box's planes: find where it is 0.
+        /// </summary>
         public float NearestShare()
         {
             float low = 0, lowSlope = Slope(0);

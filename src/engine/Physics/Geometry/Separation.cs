@@ -28,7 +28,9 @@ struct Separation
         return reversed;
     }
 
-    /// <summary>Moves the second shape in a straight line until it meets the first. Each stride ends at a plane that parts them.</summary>
+    /// <summary>
+    /// Moves the second shape in a straight line until it meets the first. Each stride ends at a plane that parts them.
+    /// </summary>
     /// <returns>Whether they meet on the way. If so, <paramref name="b"/> and this separation are those of the meeting.</returns>
     public bool Sweep(in Shape a, ref Shape b, Vector3 move)
     {

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
-/// <summary>One contact in the solver: each of its points may close its gap, but no more. A vector holds a number for each point.</summary>
+/// <summary>
+/// One contact in the solver: each of its points may close its gap, but no more. A vector holds a number for each point.
+/// </summary>
 struct ContactConstraint
 {
     /// <summary>Slower impacts do not bounce, so that a bouncing body comes to rest.</summary>
@@ -98,7 +100,8 @@ struct ContactConstraint
         var pressed = Vector4.GreaterThan(impulses, Vector4.Zero);
         var earlierTargets = targets;
         var open = Vector4.MaxNative(gaps + normal.Measure(a.Travel, b.Travel), Vector4.Zero);
-        targets = Vector4.ConditionalSelect(pressed, impactSpeeds * MathF.Max(contact.A.bounciness, contact.B.bounciness), open / -step);
+        float bounciness = MathF.Max(contact.A.bounciness, contact.B.bounciness);
+        targets = Vector4.ConditionalSelect(pressed, impactSpeeds * bounciness, open / -step);
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
-/// <summary>Up to four directions in which two bodies' relative motion is measured and corrected. An unused one is all zeros.</summary>
+/// <summary>
+/// Up to four directions in which two bodies' relative motion is measured and corrected. An unused one is all zeros.
+/// </summary>
 struct Rows
 {
     /// <summary>Row i holds how much a unit impulse in direction i changes the speed in each direction.</summary>

@@ -68,7 +68,9 @@ public sealed class UiRect : Behaviour
     public static UiRect Of(GameObject target) =>
         target.GetComponent<UiRect>() ?? target.AddComponent(new UiRect { anchor = Anchor.Stretch });
 
-    /// <summary>Where a screen point lies in the object's own space. False outside a canvas, or when the canvas is seen edge on.</summary>
+    /// <summary>
+    /// Where a screen point lies in the object's own space. False outside a canvas, or when the canvas is seen edge on.
+    /// </summary>
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) => Canvas.TryScreenToLocal(Transform, screenPoint, out local);
 
     internal static Rect AreaOf(Transform? at)
@@ -89,7 +91,8 @@ public sealed class UiRect : Behaviour
     /// <summary>Keeps the transform at the anchored position as the parent's rectangle changes.</summary>
     internal void PlaceIn(Rect parent)
     {
-        bool settled = placedAt == Transform.LocalPosition.XY && placedUnder == Transform.Parent && placedFrom == AnchorPointIn(parent);
+        bool unmoved = placedAt == Transform.LocalPosition.XY && placedUnder == Transform.Parent;
+        bool settled = unmoved && placedFrom == AnchorPointIn(parent);
         if (!settled) Place();
     }
 
