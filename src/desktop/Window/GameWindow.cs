@@ -39,7 +39,9 @@ sealed class GameWindow : IDisposable
     /// <summary>Why no window can be opened here; null when one can.</summary>
     public static string? CannotOpen() => OperatingSystem.IsLinux() ? XDisplay.Problem() : null;
 
-    /// <summary>Opens the window unseen, so that it need not wait for the game, and a game that cannot start never shows one.</summary>
+    /// <summary>
+    /// Opens the window unseen, so that it need not wait for the game, and a game that cannot start never shows one.
+    /// </summary>
     public static void Prepare(LaunchOptions options)
     {
         const ConfigFlags Always = ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;

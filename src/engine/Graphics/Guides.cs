@@ -43,7 +43,9 @@ public static class Guides
         Arc(center, Vector3.UnitY * radius, Vector3.UnitZ * radius, 360, color);
     }
 
-    /// <summary>A part of a circle that starts at one radius and turns, by some degrees, towards another at right angles to it.</summary>
+    /// <summary>
+    /// A part of a circle that starts at one radius and turns, by some degrees, towards another at right angles to it.
+    /// </summary>
     public static void Arc(Vector3 center, Vector3 start, Vector3 towards, float degrees, Color color)
     {
         var from = center + start;

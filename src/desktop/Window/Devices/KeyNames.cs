@@ -17,7 +17,10 @@ static class KeyNames
         // Most differ from the library's own names only in spelling: "page up" is PageUp.
         var table = new Dictionary<KeyboardKey, string[]>();
         foreach (string name in ButtonNames.Keys)
-            if (Enum.TryParse(name.Replace(" ", "").Replace("keypad", "kp"), ignoreCase: true, out KeyboardKey key)) table[key] = [name];
+        {
+            string librarySpelling = name.Replace(" ", "").Replace("keypad", "kp");
+            if (Enum.TryParse(librarySpelling, ignoreCase: true, out KeyboardKey key)) table[key] = [name];
+        }
         for (int digit = 0; digit <= 9; digit++) table[Zero + digit] = [$"alpha {digit}"];
         for (int number = 1; number <= FunctionKeys; number++) table[F1 + number - 1] = [$"f{number}"];
 

@@ -25,9 +25,10 @@ sealed class GlyphAtlas(TextureStore textures) : IGlyphs
         ? known
         : advances[(font, codePoint)] = Draw(font, codePoint, MeasuringHeight).Advance / MeasuringHeight;
 
-    public Glyph Picture(Font? font, int codePoint, int lineHeight) => pictures.TryGetValue((font, codePoint, lineHeight), out var known)
-        ? known
-        : pictures[(font, codePoint, lineHeight)] = Pack(Draw(font, codePoint, lineHeight));
+    public Glyph Picture(Font? font, int codePoint, int lineHeight) =>
+        pictures.TryGetValue((font, codePoint, lineHeight), out var known)
+            ? known
+            : pictures[(font, codePoint, lineHeight)] = Pack(Draw(font, codePoint, lineHeight));
 
     /// <summary>Texts that keep changing size would fill pages without end. Call this between frames.</summary>
     public void ForgetIfCrowded()

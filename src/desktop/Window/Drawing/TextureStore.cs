@@ -16,7 +16,8 @@ sealed unsafe class TextureStore
     {
         const PixelFormat Format = PixelFormat.UncompressedGrayAlpha;
         var texture = new Texture(name, new(side, side), smooth: true);
-        Keep(texture, new() { Id = Rlgl.LoadTexture(null, side, side, Format, 1), Width = side, Height = side, Mipmaps = 1, Format = Format });
+        uint id = Rlgl.LoadTexture(null, side, side, Format, 1);
+        Keep(texture, new() { Id = id, Width = side, Height = side, Mipmaps = 1, Format = Format });
         return texture;
     }
 
@@ -39,7 +40,8 @@ sealed unsafe class TextureStore
             if (texture.File is not null) texture.ReportDamaged();
             // A damaged file can claim any size.
             var (width, height) = (Math.Min(texture.Size.X, LargestPlaceholder), Math.Min(texture.Size.Y, LargestPlaceholder));
-            image = Raylib.GenImageChecked(width, height, PlaceholderSquare, PlaceholderSquare, Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
+            var (light, dark) = (Raylib_cs.Color.Magenta, Raylib_cs.Color.Black);
+            image = Raylib.GenImageChecked(width, height, PlaceholderSquare, PlaceholderSquare, light, dark);
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         texture.Opacity = Opacity.Of(new(image.Data, image.Width * image.Height), new(image.Width, image.Height));

@@ -22,7 +22,9 @@ public sealed class Font : IContentValue<Font>
         ? reader.Shared(node.Text, () => reader.FindFile(node, node.Text) is { } path ? Load(path, reader.Files) : null)
         : null;
 
-    /// <summary>Whether a file is a font whose tables are in place and unharmed. Rasterisers trust this, and may crash otherwise.</summary>
+    /// <summary>
+    /// Whether a file is a font whose tables are in place and unharmed. Rasterisers trust this, and may crash otherwise.
+    /// </summary>
     public static bool IsIntact(ReadOnlySpan<byte> file)
     {
         if (file.Length < DirectoryStart) return false;

@@ -20,7 +20,8 @@ public sealed partial class DrawList
     void PlaceVertices(in Matrix4x4 pose, Mesh mesh, Material material)
     {
         var positions = mesh.Vertices;
-        bool lit = Matrix4x4.Invert(pose, out var inverse) && material.shading == Shading.Lit && mesh.Normals.Length == positions.Length;
+        bool wantsLight = material.shading == Shading.Lit && mesh.Normals.Length == positions.Length;
+        bool lit = Matrix4x4.Invert(pose, out var inverse) && wantsLight;
         var turnNormals = Matrix4x4.Transpose(inverse);
         placedVertices.Clear();
         for (int i = 0; i < positions.Length; i++)

@@ -15,7 +15,8 @@ public sealed partial class DrawList
         Vector3 right = pose.X.AsVector3(), up = pose.Y.AsVector3(), facing = Vector3.Cross(right, up);
         Vector3 min = Vector3.Transform(area.Min.XYZ, pose), max = Vector3.Transform(area.Max.XYZ, pose);
         Vector3 rightwards = Vector3.Normalize(Vector3.Cross(up, facing)), upwards = Vector3.Normalize(Vector3.Cross(facing, right));
-        ReadOnlySpan<Plane> sides = [Through(min, rightwards), Through(max, -rightwards), Through(min, upwards), Through(max, -upwards)];
+        ReadOnlySpan<Plane> sides =
+            [Through(min, rightwards), Through(max, -rightwards), Through(min, upwards), Through(max, -upwards)];
         clips.AddRange(sides);
 
         // An area that is scaled to nothing has no directions, and lets nothing through.

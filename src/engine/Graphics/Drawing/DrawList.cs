@@ -31,7 +31,8 @@ public sealed partial class DrawList(IGlyphs? glyphs = null)
 
     /// <summary>Takes the positions of a pass to clip space, whose depth runs from 0 to 1.</summary>
     public Matrix4x4 Projection(DrawPass pass) => pass == DrawPass.Screen
-        ? Matrix4x4.CreateScale(2f / Application.ScreenSize.X, 2f / Application.ScreenSize.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0)
+        ? Matrix4x4.CreateScale(2f / Application.ScreenSize.X, 2f / Application.ScreenSize.Y, 0)
+            * Matrix4x4.CreateTranslation(-1, -1, 0)
         : view.Projection;
 
     /// <summary>Pictures the current run as its main camera sees it now.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillmar.Engine;
 
-/// <summary>Shows a band through a list of points, turned towards the camera. It is never shaded, and sorts among the sprites.</summary>
+/// <summary>
+/// Shows a band through a list of points, turned towards the camera. It is never shaded, and sorts among the sprites.
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     /// <summary>How many times its width a sharp corner may stick out.</summary>

@@ -19,7 +19,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>How the sprite covers a size other than its own.</summary>
     public SpriteFit fit = SpriteFit.Tiled;
 
-    /// <summary>The object's scale is the area to cover, and leaves the pixels as they are: it sizes a block and its collider at once.</summary>
+    /// <summary>
+    /// The object's scale is the area to cover, and leaves the pixels as they are: it sizes a block and its collider at once.
+    /// </summary>
     public bool keepsPixelSize;
 
     /// <summary>What it covers in its object's own space, before flipping.</summary>
@@ -45,7 +47,8 @@ public sealed class SpriteRenderer : Renderer
         if (keepsPixelSize) MoveScaleIntoArea(ref pose, ref area);
         bool isPlain = !keepsPixelSize && size == Vector2.Zero && material.textureOffset == Vector2.Zero;
         float pixelSize = 1 / (sprite?.PixelsPerUnit ?? 1);
-        list.Sprite(pose, area, sprite, color * material.color, isPlain ? SpriteFit.Stretched : fit, pixelSize, material.textureOffset);
+        var shownFit = isPlain ? SpriteFit.Stretched : fit;
+        list.Sprite(pose, area, sprite, color * material.color, shownFit, pixelSize, material.textureOffset);
     }
 
     static void MoveScaleIntoArea(ref Matrix4x4 pose, ref Rect area)

@@ -4,7 +4,9 @@ namespace Quillmar.Engine;
 
 public sealed partial class DrawList
 {
-    /// <summary>Letters are pictured at their exact height in pixels up to here, then in steps, so that a growing text needs few.</summary>
+    /// <summary>
+    /// Letters are pictured at their exact height in pixels up to here, then in steps, so that a growing text needs few.
+    /// </summary>
     const int LargestExactGlyph = 64, GlyphStep = 16, LargestGlyph = 512;
 
     readonly TextLayout layout = new(glyphs ?? new BlockGlyphs());

@@ -20,5 +20,6 @@ sealed class BlockGlyphs : IGlyphs
 
     public float Advance(Font? font, int codePoint) => Width;
 
-    public Glyph Picture(Font? font, int codePoint, int lineHeight) => new(null, default, new(0, -lineHeight, lineHeight * Width, lineHeight));
+    public Glyph Picture(Font? font, int codePoint, int lineHeight) =>
+        new(null, default, new(0, -lineHeight, lineHeight * Width, lineHeight));
 }

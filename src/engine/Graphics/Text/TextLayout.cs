@@ -26,7 +26,9 @@ sealed class TextLayout(IGlyphs glyphs)
     }
 
     public float Advance(Font? font, Rune letter) =>
-        letter.Value == '\t' ? SpacesPerTab * Glyphs.Advance(font, ' ') : Rune.IsControl(letter) ? 0 : Glyphs.Advance(font, letter.Value);
+        letter.Value == '\t' ? SpacesPerTab * Glyphs.Advance(font, ' ')
+        : Rune.IsControl(letter) ? 0
+        : Glyphs.Advance(font, letter.Value);
 
     /// <summary>Returns whether a word was too long for a line of its own.</summary>
     bool Break(ReadOnlySpan<char> text, Font? font, float limit)
