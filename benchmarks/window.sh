@@ -9,14 +9,16 @@ scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
 frames=600
 
-# Prints the milliseconds and the peak kilobytes of one run.
+# Prints the milliseconds and the peak kilobytes of one run. It looks at the memory seldom, so as not to slow what it times.
 play() {
-  local start peak=0 seen
+  local start
   start=$(date +%s%N)
   dotnet artifacts/bin/quillmar/release/quillmar.dll --scene "$1" --frames "$2" --frame-time 0.0167 --saves "$scratch" 2>/dev/null &
-  while seen=$(awk '/VmHWM/ { print $2 }' "/proc/$!/status" 2>/dev/null) && [ -n "$seen" ]; do peak=$seen; sleep 0.01; done
-  wait $!
-  echo "$((($(date +%s%N) - start) / 1000000)) $peak"
+  local game=$!
+  while sleep 0.25 && awk '/VmHWM/ { print $2 }' "/proc/$game/status"; do :; done >"$scratch/peaks" 2>/dev/null &
+  wait $game
+  echo "$((($(date +%s%N) - start) / 1000000)) $(tail -1 "$scratch/peaks")"
+  wait
 }
 
 echo "| Scene | First frame, ms | Frames a second | Resident, MB |"
