@@ -85,10 +85,15 @@ public partial class DataSaveManager
 
     void TakeEntries(string[] strings)
     {
-        localData = [.. strings];
+        localData = [.. strings.Select(JsonUtil.Rewritable)];
         foreach (string text in strings)
-            if (EntryString.TryRead(text, out var entry) && !entry.TryApply(TakeInt, TakeFloat))
+        {
+            if (!EntryString.TryRead(text, out var entry)) continue;
+            if (!EntryString.CanHoldName(entry.Name))
+                Log.Warning($"The saved entry \"{text}\" has a name that cannot be saved again, and is kept as it was stored.", this);
+            else if (!entry.TryApply(TakeInt, TakeFloat))
                 Log.Warning($"The saved entry \"{text}\" has a value that cannot be read, and is ignored.", this);
+        }
 
         void TakeInt(string name, int value) => localDataInt.TryAdd(name, new(name, value));
         void TakeFloat(string name, float value) => localDataFloat.TryAdd(name, new(name, value));

@@ -18,4 +18,11 @@ public class JsonUtil
 
     /// <summary>Whether a piece of an item comes back from writing and reading as it was.</summary>
     public static bool ReadsBack(string text) => !text.Contains('"') && SavedJsonReader.Unescape(text) == text;
+
+    /// <summary>
+    /// An item as it was read, in a form that writing does not spoil. Reading turns <c>\u0022</c> into a double quote, which
+    /// written as it stands would end the item early and make the whole text unreadable; such an item, and one that a final
+    /// or escaped backslash would change, comes back with those characters escaped, and so reads as before.
+    /// </summary>
+    public static string Rewritable(string item) => SavedJsonReader.Escape(item);
 }

@@ -30,6 +30,10 @@ sealed partial class SavedJsonReader(string text)
     public static string Unescape(string raw) =>
         raw.Contains('\\') ? CodeUnit().Replace(raw, escape => ((char)Convert.ToInt32(escape.Groups[1].Value, 16)).ToString()) : raw;
 
+    /// <summary>The text that reads as the given one, with the fewest escapes: usually the text itself.</summary>
+    public static string Escape(string unescaped) =>
+        ChangedByReading().Replace(unescaped, character => character.Value == "\"" ? @"\u0022" : @"\u005C");
+
     object? ReadValue(int depth)
     {
         if (depth > MaxDepth) throw Expected("a less deeply nested value");
@@ -104,6 +108,10 @@ sealed partial class SavedJsonReader(string text)
 
     [GeneratedRegex(@"\\u([0-9a-fA-F]{4})")]
     private static partial Regex CodeUnit();
+
+    /// <summary>A double quote, and a backslash that would start an escape or precede the closing double quote.</summary>
+    [GeneratedRegex(@"""|\\(?=u[0-9a-fA-F]{4}|\z)")]
+    private static partial Regex ChangedByReading();
 
     [GeneratedRegex(@"\G(true|false|null|-?[0-9]+(\.[0-9]+)?([eE][+-]?[0-9]+)?)")]
     private static partial Regex Literal();

@@ -115,6 +115,24 @@ public class DataSaveManagerTests : KitTest
     }
 
     [Theory]
+    [InlineData(@"Say\u0022hi\u0022|1|i")]
+    [InlineData(@"Say\u0022hi\u0022")]
+    [InlineData(@"C:\temp\u005C")]
+    [InlineData(@"Name\u005Cu0041|3|i")]
+    public void A_loaded_string_that_the_writer_would_spoil_is_written_back_as_it_was_stored(string stored)
+    {
+        string text = Text(stored, "A|1|i");
+        PlayWithStored(text);
+        DataSaveManager.SetInt("A", 2);
+        Assert.Equal(Text(stored, "A|2|i"), Save());
+
+        stage.Start(Stage.SceneName);
+        Assert.Equal(2, DataSaveManager.GetInt("A"));
+        Assert.Equal(Text(stored, "A|2|i"), Save());
+        Assert.Empty(stage.TakeErrors());
+    }
+
+    [Theory]
     [InlineData("a|b")]
     [InlineData("a\"b")]
     [InlineData(@"a\u0041")]

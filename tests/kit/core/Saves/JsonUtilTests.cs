@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Quillmar.Kit.Tests;
 
 public class JsonUtilTests : KitTest
@@ -18,6 +20,18 @@ public class JsonUtilTests : KitTest
     [InlineData("""{"n":-1.5e3,"o":{"K":[true,null]},"K":["x"]}""", "x")]
     public void Strings_are_read_as_they_stand_except_for_code_units(string text, params string[] items) =>
         Assert.Equal(items, JsonUtil.JsonStringToArray(text, "K", item => item));
+
+    [Fact]
+    public void An_item_that_was_read_comes_back_from_its_rewritable_form_as_it_was_read()
+    {
+        Assert.Equal(@"C:\temp", JsonUtil.Rewritable(@"C:\temp"));
+        Gen.String[@"\u0022aF5\|"].Sample(item =>
+        {
+            string text = JsonUtil.CollectionToJsonString([JsonUtil.Rewritable(item)], "K");
+            Assert.Equal([item], JsonUtil.JsonStringToArray(text, "K", read => read));
+            Assert.Equal(JsonUtil.ReadsBack(item) && !item.EndsWith('\\'), JsonUtil.Rewritable(item) == item);
+        });
+    }
 
     [Theory]
     [InlineData("", null)]
