@@ -32,15 +32,18 @@ public class FixedPointsTests : ControllerTest
         Assert.Equal(("Left", -1f), (Direction, Hero.LocalScale.X));
     }
 
-    [Fact]
-    public void Reversing_on_a_curve_or_at_its_end_never_jumps()
+    // An easing curve stops short of its end, where a press that finds no further point must leave its progress alone.
+    [Theory]
+    [InlineData("MoveTowards", 0.3f)]
+    [InlineData("Lerp", 0.7f)]
+    public void Reversing_on_a_curve_or_at_its_end_never_jumps(string method, float longestStep)
     {
-        PlayPath(""" "usingCurves": true, "loopMovement": false, "startPoint": 1 """);
+        PlayPath(""" "usingCurves": true, "loopMovement": false, "startPoint": 1 """, $"\"movementMethod\": \"{method}\"");
         foreach (var (key, frames) in new[] { ("right", 30), ("left", 10), ("right", 100), ("right", 5), ("left", 100) })
         {
             stage.Input.Press(key);
             stage.Input.Release(key);
-            for (int i = 0; i < frames; i++) AssertNear(Hero.Position, stage.Step()["Hero"].Transform.Position, 0.3f);
+            for (int i = 0; i < frames; i++) AssertNear(Hero.Position, stage.Step()["Hero"].Transform.Position, longestStep);
         }
         AssertNear(new(4, 0, 0), Hero.Position, 0.05f);
     }
@@ -94,11 +97,13 @@ public class FixedPointsTests : ControllerTest
         Assert.Equal(0, way.Min(place => place.X), 0.02f);
     }
 
-    void PlayPath(string fields)
+    void PlayPath(string fields, string pointFields = "")
     {
         var numbers = Enumerable.Range(0, 3).ToList();
-        string points = string.Join(',', numbers.Select(i =>
-            $$"""{ "wayPointPosition": "@p{{i}}", "velocityInThisPoint": 5, "bezierPoint1": "@p{{i}}/Near", "bezierPoint2": "@p{{i}}/Far" }"""));
+        string points = string.Join(',', numbers.Select(i => $$"""
+            { "wayPointPosition": "@p{{i}}", "velocityInThisPoint": 5, "bezierPoint1": "@p{{i}}/Near", "bezierPoint2": "@p{{i}}/Far"
+              {{(pointFields == "" ? "" : ", " + pointFields)}} }
+            """));
         string places = string.Concat(numbers.Select(i => $$"""
             , { "id": "p{{i}}", "position": [{{4 * i}}, 0, 0], "rotation": [0, 0, {{(i == 2 ? 45 : 0)}}],
                 "children": [{ "name": "Near", "position": [1, 2, 0] }, { "name": "Far", "position": [3, 2, 0] }] }
