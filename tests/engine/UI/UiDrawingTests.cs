@@ -74,6 +74,38 @@ public class UiDrawingTests : UiTest
         Assert.Empty(Drawn());
     }
 
+    [Fact]
+    public void A_screen_that_does_not_change_allocates_nothing_in_a_frame()
+    {
+        const string Widgets = """
+            { "name": "Row", "components": [{ "type": "UiRect", "size": [900, 16] }, { "type": "LayoutGroup", "cellSize": [140, 16] },
+                { "type": "UiClip" }],
+              "children": [
+                { "name": "Play", "components": [{ "type": "Image", "cornerRadius": 4 }, { "type": "Button", "hoverTint": "#ff0000" },
+                  { "type": "Text", "text": "Play" }] },
+                { "components": [{ "type": "Image", "fillAmount": 0.5 }] }, { "components": [{ "type": "RawImage" }] },
+                { "components": [{ "type": "Slider", "value": 0.5 }] }, { "components": [{ "type": "Toggle", "isOn": true }] },
+                { "components": [{ "type": "Dropdown", "options": ["English", "Español"] }] },
+                { "components": [{ "type": "Text", "text": "Ünïcode ✓" }] }] }
+            """;
+        stage.Play($$"""
+            {{OnCanvas(Widgets, """ "sortOrder": 1 """)}}, { "components": [{ "type": "Canvas" }, { "type": "FloatingJoystick" }] }
+            """);
+        stage.PointAt(stage.ScreenPoint("Canvas/Row/Play"));
+        var picture = new DrawList();
+        stage.Step(3);
+        picture.Build();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            stage.Step();
+            picture.Build();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(Color.Red, Colors());
+    }
+
     static DrawVertex[] Drawn() => new DrawList().Build().Vertices.ToArray();
 
     static IEnumerable<Color> Colors() => Drawn().Select(vertex => vertex.Color).Distinct();
