@@ -4,6 +4,12 @@ public class PlatformTests : TerrainTest
 {
     const string Carrier = """{ "type": "MovingPlatform" }""";
 
+    /// <summary>Moves its object within the frame, as a path follower moves a platform.</summary>
+    public class Drift : Behaviour
+    {
+        protected override void OnFrame() => Transform.Position += new Vector3(2, 0, 0) * Time.Delta;
+    }
+
     [Theory]
     [InlineData("2D", "Y", 0, 0.5f)]
     [InlineData("3D", "Z", 0.5f, 0)]
@@ -86,5 +92,26 @@ public class PlatformTests : TerrainTest
         Assert.Equal("Second", Hero.Parent?.Name);
         stage.Hold(key, 15);
         Assert.Equal(platform, Hero.Parent?.Name);
+    }
+
+    [Fact]
+    public void A_rider_crossing_between_drifting_platforms_is_carried_in_every_frame()
+    {
+        const string Drifting = Carrier + """, { "type": "Drift" }""";
+        PlayOn("2D", Slab("First", "2D", Drifting, width: 6) + "," + Slab("Second", "2D", Drifting, x: 6, width: 6));
+        var second = stage.Step(5)["Second"].Transform;
+        Assert.Equal("First", Hero.Parent?.Name);
+        float Offset() => Hero.Position.X - second.Position.X;
+        stage.Input.Press("right");
+        List<float> strides = [];
+        for (float before = Offset(); strides.Count < 40; before = Offset())
+        {
+            stage.Step();
+            strides.Add(Offset() - before);
+        }
+        Assert.Equal("Second", Hero.Parent?.Name);
+        // Up to speed, it walks as far over the platform in every frame, also in the one in which the first lets it go.
+        var steady = strides.Skip(5).ToList();
+        Assert.InRange(steady.Max() - steady.Min(), 0, 0.01f);
     }
 }
