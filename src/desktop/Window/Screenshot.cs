@@ -7,6 +7,8 @@ static unsafe class Screenshot
     /// <summary>Writes what has been painted, and not yet shown, as a PNG.</summary>
     public static void Save(string file)
     {
+        // Whatever still waits in the library's own batch would otherwise be missing from the picture.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         int length;
         byte* png;

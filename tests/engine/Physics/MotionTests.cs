@@ -51,6 +51,30 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
     }
 
     [Fact]
+    public void Gravity_ignored_layers_time_scale_and_step_outlive_a_scene_but_not_the_run()
+    {
+        int enemy = Layers.NumberOf("Enemy");
+        (World.Gravity, Time.Scale, Time.PhysicsStep) = (new(0, 4, 0), 0.5f, 0.01f);
+        World.IgnoreLayerCollision(enemy, Layers.Default);
+        Scene.Load(Stage.SceneName);
+        stage.Step();
+        Fixed(Form.Box, new(0, 1.6f, 0), Vector3.One, "Ceiling");
+        var body = Body(Form.Box, new(0, 0.5f, 0));
+        body.GameObject.Layer = enemy;
+        stage.Step(50);
+        Assert.Equal((0.5f, 0.01f), (Time.Scale, Time.PhysicsStep));
+        AssertNear(new(0, 4 * 0.5f, 0), body.Velocity, 1e-3f);
+
+        stage.Play();
+        Assert.Equal((new Vector3(0, -Gravity, 0), 1f, Step), (World.Gravity, Time.Scale, Time.PhysicsStep));
+        Fixed(Form.Box, new(0, -0.5f, 0), Vector3.One, "Ground");
+        body = Body(Form.Box, new(0, 0.5f, 0));
+        body.GameObject.Layer = enemy;
+        stage.Step(20);
+        AssertNear(new(0, 0.5f, 0), body.Transform.Position, 0.01f);
+    }
+
+    [Fact]
     public void Forces_add_up_for_one_step_and_drag_divides_the_velocity()
     {
         var body = Body(Form.Box, default);
