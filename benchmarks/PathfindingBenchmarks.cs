@@ -4,8 +4,8 @@ public class PathfindingBenchmarks
 {
     const int Enemies = 200, Projectiles = 500;
 
-    readonly Stage stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame))
-        .With("game", """{ "layers": ["Obstacle"] }""");
+    // The sample game's settings, for its layers and its weapons asset, which enemies cannot do without.
+    readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
 
     readonly Action<PathResult> expectPath = result => ArgumentOutOfRangeException.ThrowIfZero(result.path.Length);
     readonly List<GameObject> shots = [];
@@ -61,6 +61,10 @@ public class PathfindingBenchmarks
             });
         }
         for (int i = 0; i < Projectiles; i++) shots.Add(Shoot(random));
+
+        // A scene that fails every frame would be timed at logging its errors.
+        stage.Step();
+        if (stage.TakeErrors() is [var error, ..]) throw new InvalidOperationException($"The chase cannot be timed: {error}");
     }
 
     [GlobalCleanup]
