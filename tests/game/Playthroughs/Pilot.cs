@@ -168,10 +168,11 @@ public sealed class Pilot : IDisposable
     static void AssertSame(JsonNode pilot, JsonNode program, string part)
     {
         var (expected, actual) = (Shown(pilot, part), Shown(program, part));
+        string pilotHas = expected.Except(actual).FirstOrDefault() ?? "the same";
+        string programHas = actual.Except(expected).FirstOrDefault() ?? "the same";
         Assert.True(
             expected.SequenceEqual(actual),
-            $"The real program ended otherwise than the pilot. The pilot has {expected.Except(actual).FirstOrDefault() ?? "the same"}" +
-            $" where the program has {actual.Except(expected).FirstOrDefault() ?? "the same"}.");
+            $"The real program ended otherwise than the pilot. The pilot has {pilotHas} where the program has {programHas}.");
     }
 
     /// <summary>Each state, or each object with its place and fields, as a line of JSON.</summary>
