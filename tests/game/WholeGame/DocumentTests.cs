@@ -23,6 +23,18 @@ public class DocumentTests
         Assert.Equal(13, PlayerData.Scores.GetAccumulatedScore(0));
     }
 
+    [Fact]
+    public void The_objects_that_the_content_page_shows_make_a_scene()
+    {
+        string[] blocks = File.ReadAllText(Path.Combine(Repository.Root, "docs", "content.md")).Split("```jsonc")[1..];
+        var objects = blocks.Select(block => block.Split("```")[0]).Where(block => !block.Contains("\"transitions\""));
+        using var stage = new Stage(QuillmarGame.Code(), SampleGame.Files);
+        stage.WithScene("Shown", $$"""{{string.Join(",", objects)}}, { "id": "jingle", "components": [{ "type": "AudioSource" }] }""");
+
+        stage.Start("Shown").Step(10);
+        Assert.Equal(["Hero", "Coin", "Ground", "Floor", "Canvas"], Scene.Roots.Take(5).Select(root => root.GameObject.Name));
+    }
+
     /// <summary>
     /// Reads the tables of docs/content.md: a row of a "Component | Field" table speaks of the components in its first cell, or
     /// of those of the row before; a "Field" table speaks of the components that its heading or its section's tables name.
