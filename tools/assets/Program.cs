@@ -1,8 +1,8 @@
 using System.Text;
 using Quillmar.Assets;
 
-// Rewrites the sample game's images, its sounds and their catalogue.
-var content = Path.Combine(FindRepository(), "content");
+// Rewrites the sample game's images, its sounds and their catalogue; or writes them into the folder that it is given.
+var content = args is [var elsewhere] ? elsewhere : Path.Combine(FindRepository(), "content");
 var catalogue = new StringBuilder("""
     # Images and sounds
 

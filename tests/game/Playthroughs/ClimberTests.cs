@@ -17,7 +17,7 @@ public class ClimberTests
         Assert.True(pilot.At.X > 6);
 
         var weather = Scene.Find<GenerateObjectsByDistance>()!;
-        pilot.Until(() => weather.GetCurrentDifficulty() == 2, () => Climb(pilot), limit: 3000);
+        pilot.Until(() => weather.GetCurrentDifficulty() == weather.difficultyLevels.Count - 1, () => Climb(pilot), limit: 3000);
         pilot.Until(() => Scene.FindNamed("Bat") is { Transform.Position.X: > -4 }, () => Climb(pilot));
         Assert.True(pilot.Sees("Scoreboard/Difficulty/Wild"));
         Assert.InRange(Scene.FindAll<BouncingPlatform>(Search.IncludeInactive).Count, 10, 40);

@@ -10,6 +10,7 @@ public sealed class MenuTests : IDisposable
     public void A_new_player_wins_buys_a_hero_continues_at_a_flag_and_finds_it_all_at_the_next_start()
     {
         const int PriceOfMarla = 20;
+        const string Heroes = "Shop/Panel/Pages/Heroes/Cards";
         float best, left;
         using (var pilot = new Pilot(saves: saves))
         {
@@ -17,7 +18,11 @@ public sealed class MenuTests : IDisposable
             Assert.Equal("Menu", Scene.Name);
 
             best = pilot.Tap("escape").WinMeadow().Coins();
-            pilot.ToShop().Buy("Heroes", "Marla/Buy").LeaveShop();
+            pilot.ToShop().Buy("Heroes", "Marla/Buy");
+            Assert.True(pilot.Sees($"{Heroes}/Marla/Chosen"));
+            pilot.Click($"{Heroes}/Quill/Choose");
+            Assert.Equal((true, false), (pilot.Sees($"{Heroes}/Quill/Chosen"), pilot.Sees($"{Heroes}/Marla/Chosen")));
+            pilot.Click($"{Heroes}/Marla/Choose").LeaveShop();
             Assert.Equal(best - PriceOfMarla, pilot.Coins());
 
             pilot.ToMeadow().ToFirstFlag().IntoThePit().Continue();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Quillmar.Desktop;
 
 namespace Quillmar.Game.Tests;
 
@@ -138,7 +139,10 @@ public sealed class Pilot : IDisposable
         }
     }
 
-    /// <summary>Has the real program play the replay so far, checks that it ends as the pilot did, and returns its report.</summary>
+    /// <summary>
+    /// Has the real program play the replay so far, checks that it ends exactly as the pilot did, with every state, object and
+    /// field the same, and returns its report.
+    /// </summary>
     public JsonNode Perform()
     {
         using var scratch = new TemporaryFolder();
@@ -155,8 +159,28 @@ public sealed class Pilot : IDisposable
         Assert.Equal(Scene.Name, (string)report["scene"]!);
         var flags = PlayerStates.List().Where(state => state.Value is bool);
         Assert.All(flags, state => Assert.Equal(state.Value, (bool)report["playerStates"]![state.Key]!));
+        var here = JsonNode.Parse(Report.Write(stage.Run))!;
+        AssertSame(here, report, "playerStates");
+        AssertSame(here, report, "objects");
         return report;
     }
+
+    static void AssertSame(JsonNode pilot, JsonNode program, string part)
+    {
+        var (expected, actual) = (Shown(pilot, part), Shown(program, part));
+        string pilotHas = expected.Except(actual).FirstOrDefault() ?? "the same";
+        string programHas = actual.Except(expected).FirstOrDefault() ?? "the same";
+        Assert.True(
+            expected.SequenceEqual(actual),
+            $"The real program ended otherwise than the pilot. The pilot has {pilotHas} where the program has {programHas}.");
+    }
+
+    /// <summary>Each state, or each object with its place and fields, as a line of JSON.</summary>
+    static List<string> Shown(JsonNode report, string part) => report[part] switch
+    {
+        JsonObject states => [.. states.Select(state => $"{state.Key}: {state.Value?.ToJsonString()}")],
+        var objects => [.. objects!.AsArray().Select(found => found!.ToJsonString())],
+    };
 
     /// <summary>Ends a route: the level is won, here and in the real program.</summary>
     public void PerformWin()

@@ -23,7 +23,7 @@ public class RunnerTests
             Assert.True(hills.velocityToScrollInX > hillSpeed);
             hillSpeed = hills.velocityToScrollInX;
         }
-        Assert.Equal(3, PlayerData.PlayerHealth.GetHealth());
+        Assert.Equal((course.difficultyLevels.Count - 1, 3f), (course.GetCurrentDifficulty(), PlayerData.PlayerHealth.GetHealth()));
 
         pilot.Hold().Until(() => pilot.Sees("Rules/Result"));
         Assert.True(PlayerData.Scores.GetCurrentScore(Distance) > 400);

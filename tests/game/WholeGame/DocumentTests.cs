@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quillmar.Docs;
 
 namespace Quillmar.Game.Tests;
@@ -21,4 +22,56 @@ public class DocumentTests
 
         Assert.Equal(13, PlayerData.Scores.GetAccumulatedScore(0));
     }
+
+    [Fact]
+    public void The_objects_that_the_content_page_shows_make_a_scene()
+    {
+        string[] blocks = File.ReadAllText(Path.Combine(Repository.Root, "docs", "content.md")).Split("```jsonc")[1..];
+        var objects = blocks.Select(block => block.Split("```")[0]).Where(block => !block.Contains("\"transitions\""));
+        using var stage = new Stage(QuillmarGame.Code(), SampleGame.Files);
+        stage.WithScene("Shown", $$"""{{string.Join(",", objects)}}, { "id": "jingle", "components": [{ "type": "AudioSource" }] }""");
+
+        stage.Start("Shown").Step(10);
+        Assert.Equal(["Hero", "Coin", "Ground", "Floor", "Canvas"], Scene.Roots.Take(5).Select(root => root.GameObject.Name));
+    }
+
+    /// <summary>
+    /// Reads the tables of docs/content.md: a row of a "Component | Field" table speaks of the components in its first cell, or
+    /// of those of the row before; a "Field" table speaks of the components that its heading or its section's tables name.
+    /// </summary>
+    [Fact]
+    public void The_content_page_names_every_engine_component_and_only_fields_that_they_have()
+    {
+        var components = QuillmarGame.Code().Classes.Values
+            .Where(type => type.Assembly == typeof(Component).Assembly && type.IsSubclassOf(typeof(Component)))
+            .ToDictionary(type => type.Name);
+        string[] lines = File.ReadAllLines(Path.Combine(Repository.Root, "docs", "content.md"));
+        List<Type> section = [], row = [];
+        var table = Table.None;
+        var faults = new List<string>();
+        foreach (string line in lines)
+        {
+            string[] cells = line.Split('|');
+            var named = Regex.Matches(cells.Length > 1 ? cells[1] : line, "[A-Za-z0-9]+")
+                .Select(word => components.GetValueOrDefault(word.Value)).OfType<Type>().ToList();
+            if (line.StartsWith('#')) (section, table) = (named, Table.None);
+            else if (line.StartsWith("| Component | Field")) table = Table.OfComponents;
+            else if (line.StartsWith("| Field")) table = Table.OfFields;
+            else if (!line.StartsWith('|')) table = Table.None;
+            else if (table != Table.None && !line.StartsWith("|---"))
+            {
+                if (table == Table.OfComponents && named.Count > 0) section = [.. section.Union(row = named)];
+                var owners = table == Table.OfComponents ? row : section;
+                string whose = owners is [] ? "No component named there" : string.Join(" or ", owners.Select(owner => owner.Name));
+                foreach (Match field in Regex.Matches(cells[table == Table.OfComponents ? 2 : 1], "`([A-Za-z0-9]+)`"))
+                    if (!owners.Any(owner => DesignerFields.Of(owner).All.Any(known => known.Key == field.Groups[1].Value)))
+                        faults.Add($"{whose} has no field {field.Groups[1].Value}");
+            }
+        }
+        bool IsMentioned(string name) =>
+            lines.Any(line => line.Contains($"`{name}`") || (line.StartsWith('#') && line.Contains(name)));
+        Assert.Empty(faults.Concat(components.Keys.Where(name => !IsMentioned(name)).Select(name => $"{name} is missing")));
+    }
+
+    enum Table { None, OfComponents, OfFields }
 }

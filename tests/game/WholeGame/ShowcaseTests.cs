@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Quillmar.Game.Tests;
 
 public class ShowcaseTests
@@ -30,6 +33,25 @@ public class ShowcaseTests
     {
         var paths = SampleGame.Named("Templates").Concat(SampleGame.Named("Animations"));
         Assert.Empty(paths.Where(path => !IsMentioned($"\"{path}\"")).ToList());
+    }
+
+    /// <summary>Objects that differ only in their names and places, with more than one component or with children.</summary>
+    [Fact]
+    public void No_scene_writes_out_twice_what_a_template_could_hold()
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var written =
+            from scene in SampleGame.Named("Scenes")
+            from found in Objects(JsonNode.Parse(SampleGame.Files.Read($"{scene}.json"), documentOptions: options)!["objects"])
+            where found["template"] is null && (found["components"]?.AsArray().Count > 1 || found["children"] is not null)
+            select new JsonObject(
+                from key in found.AsObject()
+                where key.Key is not ("name" or "id" or "position" or "rotation" or "scale")
+                select KeyValuePair.Create(key.Key, key.Value?.DeepClone())).ToJsonString();
+        Assert.Empty(written.GroupBy(found => found).Where(copies => copies.Count() > 1).Select(copies => copies.Key));
+
+        static IEnumerable<JsonNode> Objects(JsonNode? list) =>
+            list?.AsArray().OfType<JsonNode>().SelectMany(found => Objects(found["children"]).Prepend(found)) ?? [];
     }
 
     static bool IsMentioned(string text) => Texts.Any(file => file.Contains(text));
