@@ -4,8 +4,7 @@ public class PathfindingBenchmarks
 {
     const int Enemies = 200, Projectiles = 500;
 
-    readonly Stage stage = new Stage(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame))
-        .With("game", """{ "layers": ["Obstacle"] }""");
+    readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
 
     readonly Action<PathResult> expectPath = result => ArgumentOutOfRangeException.ThrowIfZero(result.path.Length);
     readonly List<GameObject> shots = [];
