@@ -19,7 +19,8 @@ public class RunnerTests
             pilot.Until(() => course.GetCurrentDifficulty() == difficulty, () => Dodge(pilot));
             int settled = Time.Frame + 250;
             pilot.Until(() => Time.Frame == settled, () => Dodge(pilot));
-            Assert.Equal(name, pilot["Scoreboard/Difficulty"].Transform.Children.Single(label => label.GameObject.IsActive).Name);
+            var labels = pilot["Scoreboard/Difficulty"].Transform.Children.Where(child => child.Name != "Rim");
+            Assert.Equal(name, labels.Single(label => label.GameObject.IsActive).Name);
             Assert.True(hills.velocityToScrollInX > hillSpeed);
             hillSpeed = hills.velocityToScrollInX;
         }

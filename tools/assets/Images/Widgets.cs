@@ -30,6 +30,7 @@ static class Widgets
         Plain("toggle-tick", "Goes over the box", Blank(12, 12).Stroke('l', 2, 2, 6, 4.5f, 8.5f, 9.5f, 2.5f).Outlined()),
         Sliced("speech", "Parchment, for dark text", Plate(24, 24, "tbn", 4).Slab(3, 3, 18, 18, "wct", 2), 6),
         Sliced("rounded", "White, to be tinted", Blank(12, 12).Rounded(0, 0, 12, 12, 4, '#'), 4),
+        new("plate-rim", "The edge of a plate, white, to be tinted", Rim(34, 14, 2)) { Border = [16, 16, 16, 16] },
         Plain("circle", "White, to be tinted", Blank(32, 32).Oval(0, 0, 32, 32, '#')),
         Plain("stick-base", "See-through", Blank(44, 44).Radial((r, _) => r > 1 ? '.' : r > 0.92 ? '%' : '&')),
         Plain("stick-knob", "The stick's thumb", Button(20, 20, 9, "w12")),
@@ -48,6 +49,31 @@ static class Widgets
 
     static Picture Button(int width, int height, int radius, string ramp) => Blank(width, height)
         .Rounded(1, 1, width - 2, height - 2, radius, ramp[2]).Slab(1, 1, width - 2, height - 3, ramp, radius).Outlined();
+
+    /// <summary>
+    /// A smooth white ring along the edge of a rounded box, drawn as large as it is shown: each pixel is as see-through as the
+    /// ring leaves it uncovered.
+    /// </summary>
+    static Picture Rim(int size, int radius, int thickness)
+    {
+        const int Samples = 4;
+        bool InBox(double x, double y, double inset)
+        {
+            double side = size - 2 * inset, corner = radius - inset, u = x - inset, v = y - inset;
+            double dx = Math.Max(0, corner - Math.Min(u, side - u)), dy = Math.Max(0, corner - Math.Min(v, side - v));
+            return u >= 0 && v >= 0 && u <= side && v <= side && dx * dx + dy * dy <= corner * corner;
+        }
+        return Blank(size, size).Paint((x, y) =>
+        {
+            var covered = Enumerable.Range(0, Samples * Samples).Count(i =>
+            {
+                double u = x + (i % Samples + 0.5) / Samples, v = y + (i / Samples + 0.5) / Samples;
+                return InBox(u, v, 0) && !InBox(u, v, thickness);
+            });
+            var share = covered / (double)(Samples * Samples);
+            return share > 0.8 ? '#' : share > 0.45 ? '%' : share > 0.1 ? ':' : Palette.Clear;
+        });
+    }
 
     static Picture Panel()
     {
