@@ -26,9 +26,6 @@ public sealed class Node(
 
     public Node? parent;
 
-    /// <summary>Tells a search whether the notes are its own, so that no cell has to be reset between searches.</summary>
-    internal int mark;
-
     public int fCost => gCost + hCost;
 
     public int HeapIndex { get; set; }

@@ -21,10 +21,15 @@ public class QLM_Pathfinding : Behaviour
         "QLM_PathfindingGrid component.";
 
     QLM_PathfindingGrid grid = null!;
-    Heap<Node> open = new(0);
 
-    // Each search takes two new values for the cells' marks.
+    // One note for each cell, and the open cells among them. Each search takes two new stamps for its notes.
+    CellNote[] notes = [];
+    OpenCells open = new([]);
     int openMark, closedMark;
+
+    // The current search's grid and target.
+    Node[] cells = [];
+    int toX, toY;
 
     protected override void OnCreate() => grid = GetComponent<QLM_PathfindingGrid>()
         ?? throw new InvalidOperationException($"{GetType().Name} needs a PathfindingGrid on its object.");
@@ -102,47 +107,96 @@ public class QLM_Pathfinding : Behaviour
     /// <summary>A*. When it succeeds, the parents lead from the target back to the start.</summary>
     bool Search(Node start, Node target)
     {
-        if (open.Capacity != grid.MaxSize) open = new(grid.MaxSize);
+        cells = grid.Cells;
+        if (notes.Length != cells.Length || closedMark > int.MaxValue - 2)
+        {
+            notes = new CellNote[cells.Length];
+            open = new(notes);
+            closedMark = 0;
+        }
         open.Clear();
         openMark = closedMark + 1;
         closedMark = openMark + 1;
+        (toX, toY) = (target.gridX, target.gridY);
 
-        Reach(start, from: start, cost: 0, target);
+        int rows = grid.gridSizeY, lastColumn = grid.gridSizeX - 1, lastRow = rows - 1, goal = Index(target);
+        Open(Index(start), start, start.gridX, start.gridY, cost: 0, from: start);
         while (open.Count > 0)
         {
-            var current = open.RemoveFirst();
-            if (current == target) return true;
-            current.mark = closedMark;
-            ReachNeighbours(current, target);
+            int current = open.RemoveFirst();
+            if (current == goal) return true;
+            ref var note = ref notes[current];
+            note.Stamp = closedMark;
+            int x = current / rows, y = current - x * rows, cost = note.Cost;
+            var from = cells[current];
+            if (x > 0 && x < lastColumn && y > 0 && y < lastRow)
+            {
+                // By columns from the bottom left, as the grid lists neighbours.
+                Look(current - rows - 1, from, x - 1, y - 1, cost + DiagonalCost);
+                Look(current - rows, from, x - 1, y, cost + StraightCost);
+                Look(current - rows + 1, from, x - 1, y + 1, cost + DiagonalCost);
+                Look(current - 1, from, x, y - 1, cost + StraightCost);
+                Look(current + 1, from, x, y + 1, cost + StraightCost);
+                Look(current + rows - 1, from, x + 1, y - 1, cost + DiagonalCost);
+                Look(current + rows, from, x + 1, y, cost + StraightCost);
+                Look(current + rows + 1, from, x + 1, y + 1, cost + DiagonalCost);
+                continue;
+            }
+            for (int nx = Math.Max(x - 1, 0); nx <= Math.Min(x + 1, lastColumn); nx++)
+                for (int ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, lastRow); ny++)
+                    if (nx != x || ny != y) Look(nx * rows + ny, from, nx, ny, cost + (nx == x || ny == y ? StraightCost : DiagonalCost));
         }
         return false;
     }
 
-    void ReachNeighbours(Node current, Node target)
+    /// <summary>Opens a cell or lowers its cost, unless the search is done with it or it cannot be walked.</summary>
+    /// <param name="cost">The cost of the way here, without the cell's own penalty.</param>
+    void Look(int index, Node from, int x, int y, int cost)
     {
-        var (first, last) = grid.BlockAround(current);
-        for (int x = first.X; x <= last.X; x++)
-            for (int y = first.Y; y <= last.Y; y++)
+        ref var note = ref notes[index];
+        if (note.Stamp == openMark)
+        {
+            cost += note.Penalty;
+            if (cost >= note.Cost) return;
+            note.Cost = cost;
+            var cell = cells[index];
+            cell.gCost = cost;
+            cell.parent = from;
+            open.Raise(index, Priority(cost, Estimate(x, y)));
+        }
+        else if (note.Stamp != closedMark)
+        {
+            var cell = cells[index];
+            if (cell.walkable)
             {
-                var cell = grid[x, y];
-                if (cell.mark == closedMark || !cell.walkable) continue;
-                int step = x == current.gridX || y == current.gridY ? StraightCost : DiagonalCost;
-                int cost = current.gCost + step + cell.movementPenalty;
-                if (cell.mark != openMark || cost < cell.gCost) Reach(cell, current, cost, target);
+                note.Penalty = cell.movementPenalty;
+                Open(index, cell, x, y, cost + note.Penalty, from);
             }
+            // Nothing can change it during the search, so it need not be looked at again.
+            else note.Stamp = closedMark;
+        }
     }
 
-    void Reach(Node cell, Node from, int cost, Node target)
+    void Open(int index, Node cell, int x, int y, int cost, Node from)
     {
+        ref var note = ref notes[index];
+        note.Stamp = openMark;
+        note.Cost = cost;
+        int estimate = Estimate(x, y);
         cell.gCost = cost;
+        cell.hCost = estimate;
         cell.parent = from;
-        if (cell.mark == openMark)
-        {
-            open.UpdateItem(cell);
-            return;
-        }
-        cell.mark = openMark;
-        cell.hCost = GetDistance(cell, target);
-        open.Add(cell);
+        open.Add(index, Priority(cost, estimate));
     }
+
+    int Index(Node cell) => cell.gridX * grid.gridSizeY + cell.gridY;
+
+    int Estimate(int x, int y)
+    {
+        int dx = Math.Abs(x - toX), dy = Math.Abs(y - toY);
+        return DiagonalCost * Math.Min(dx, dy) + StraightCost * Math.Abs(dx - dy);
+    }
+
+    /// <summary>Orders as comparing cells does: the lower total first, and of equal totals the lower estimate.</summary>
+    static long Priority(int cost, int estimate) => -(((long)(cost + estimate) << 32) + estimate);
 }

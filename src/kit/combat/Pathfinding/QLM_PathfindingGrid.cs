@@ -64,6 +64,9 @@ public partial class QLM_PathfindingGrid : Behaviour
 
     public Node this[int x, int y] => grid[x * gridSizeY + y];
 
+    /// <summary>Cell [x, y] is number x × <see cref="gridSizeY"/> + y.</summary>
+    internal Node[] Cells => grid;
+
     float NodeDiameter => 2 * nodeRadius;
 
     protected override void OnCreate() => CreateGrid();

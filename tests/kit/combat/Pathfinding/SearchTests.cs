@@ -54,6 +54,35 @@ public class SearchTests : KitTest
         Assert.True(found > 100 && unreachable > 10, $"{found} found, {unreachable} unreachable");
     }
 
+    [Fact]
+    public void The_search_takes_the_very_way_of_a_plain_search_with_the_heap_and_the_neighbour_lists()
+    {
+        int compared = 0;
+        for (int seed = 0; seed < 30; seed++)
+        {
+            var random = new Random(seed);
+            Lay(random.Next(5, 40), random.Next(5, 40));
+            var cells = Cells();
+            // Even seeds leave the ground bare, so that many ways tie and only the order of looking decides.
+            foreach (var cell in cells)
+                (cell.walkable, cell.movementPenalty) = (random.Next(100) >= seed, seed % 2 == 0 ? 0 : random.Next(4) * 10);
+            var ground = cells.FindAll(cell => cell.walkable);
+
+            for (int search = 0; search < 10; search++)
+            {
+                Node start = ground[random.Next(ground.Count)], end = ground[random.Next(ground.Count)];
+                var plain = PlainSearch(start, end) ? WayBack(start, end) : null;
+                var plainWaypoints = plain is null ? [] : QLM_Pathfinding.RetracePath(start, end, 3);
+                var result = Find(start, end, 3);
+                Assert.Equal(plainWaypoints, result.path);
+                if (plain is null) continue;
+                Assert.Equal(plain, WayBack(start, end));
+                compared++;
+            }
+        }
+        Assert.True(compared > 200, $"{compared} ways compared");
+    }
+
     [Theory]
     [InlineData(0, 0, "")]
     [InlineData(1, 0, "")]
@@ -156,6 +185,37 @@ public class SearchTests : KitTest
 
     string Spell(Vector3[] path) =>
         string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
+
+    /// <summary>A* put together from the grid's neighbour lists, the heap and a set of finished cells.</summary>
+    bool PlainSearch(Node start, Node target)
+    {
+        var open = new Heap<Node>(grid.MaxSize);
+        var closed = new HashSet<Node>();
+        (start.gCost, start.parent) = (0, start);
+        open.Add(start);
+        while (open.Count > 0)
+        {
+            var current = open.RemoveFirst();
+            closed.Add(current);
+            if (current == target) return true;
+            foreach (var next in grid.GetNeighbours(current).Where(next => next.walkable && !closed.Contains(next)))
+            {
+                int cost = current.gCost + QLM_Pathfinding.GetDistance(current, next) + next.movementPenalty;
+                if (cost >= next.gCost && open.Contains(next)) continue;
+                (next.gCost, next.hCost, next.parent) = (cost, QLM_Pathfinding.GetDistance(next, target), current);
+                if (open.Contains(next)) open.UpdateItem(next);
+                else open.Add(next);
+            }
+        }
+        return false;
+    }
+
+    static List<(int, int, int)> WayBack(Node start, Node end)
+    {
+        var way = new List<(int, int, int)>();
+        for (var cell = end; cell != start; cell = cell.parent!) way.Add((cell.gridX, cell.gridY, cell.gCost - start.gCost));
+        return way;
+    }
 
     Dictionary<Node, int> Dijkstra(Node start)
     {
