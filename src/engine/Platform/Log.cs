@@ -13,10 +13,26 @@ public static class Log
 
     public static void Error(string text, Entity? context = null) => Run.Current.Logbook.Write(LogLevel.Error, text, context);
 
+    /// <summary>
+    /// A warning given only the first time in the run for its key, such as a component and one of its fields: for a mistake
+    /// in the content that every frame, every copy or every visitor would meet again.
+    /// </summary>
+    public static void WarningOnce(object key, string text, Entity? context = null) =>
+        Run.Current.Logbook.WriteOnce(key, LogLevel.Warning, text, context);
+
+    /// <summary>An error given only the first time in the run for its key.</summary>
+    public static void ErrorOnce(object key, string text, Entity? context = null) =>
+        Run.Current.Logbook.WriteOnce(key, LogLevel.Error, text, context);
+
     /// <summary>Reports an exception that ended a step, a callback or a routine, with the method that it came from.</summary>
     public static void Failure(Exception failure, Entity? context)
     {
         if (failure is TargetInvocationException { InnerException: { } inner }) failure = inner;
+        if (failure is DesignerFault fault)
+        {
+            ErrorOnce(fault.Message, fault.Message, context);
+            return;
+        }
         string? origin = failure.StackTrace?.Split('\n', StringSplitOptions.TrimEntries)
             .FirstOrDefault(line => !line.StartsWith("at System.", StringComparison.Ordinal));
         Error($"{failure.GetType().Name}: {failure.Message} ({origin})", context);

@@ -26,6 +26,7 @@ public sealed class Logbook
     readonly GameClock clock;
     readonly List<LogEntry> entries = [];
     readonly Dictionary<(LogLevel, string, string?), LogEntry> ongoing = [];
+    readonly HashSet<object> told = [];
 
     internal Logbook(TextWriter output, GameClock clock) => (this.output, this.clock) = (output, clock);
 
@@ -44,6 +45,14 @@ public sealed class Logbook
             Print(entry.ToString());
         }
         entry.LastLogged = (clock.Frame, clock.UnscaledNow);
+    }
+
+    /// <summary>Writes a message the first time in the run that its key is given; false when it was told before.</summary>
+    internal bool WriteOnce(object key, LogLevel level, string text, Entity? context)
+    {
+        if (!told.Add(key)) return false;
+        Write(level, text, context);
+        return true;
     }
 
     internal void EndFrame() => EndSeries(all: false);

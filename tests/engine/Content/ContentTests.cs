@@ -67,7 +67,7 @@ public class ContentTests : EngineTest
             (copy.mode, copy.size, copy.pair, copy.mask));
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), copy.tint);
         Assert.Equal((3, 2f, arm.Transform, arm), (copy.part.count, copy.part.weight, copy.part.holder, copy.peer));
-        Assert.Null(copy.parts[0]);
+        Assert.Equal((3, 1f), (copy.parts[0]!.count, copy.parts[0]!.weight));
         Assert.Equal((7f, 2f, false), (copy.turned, arm.turned, arm.Enabled));
         Assert.Same(template, copy.other!.GetComponent<Gadget>()!.other);
         Assert.Equal(9, template.GetComponent<Gadget>()!.parts[1]!.count);

@@ -80,7 +80,11 @@ sealed class EnumShape(Type type) : ValueShape
     }
 }
 
-/// <summary>A given list replaces the default one.</summary>
+/// <summary>
+/// A given list replaces the default one. A null in it is a gap: a record with its defaults in a list of records, an empty
+/// text in a list of texts, and nothing in a list of references, which the components skip. The other entries keep their
+/// places, since positions in a list often serve as ids. A null among numbers, flags or vectors is a fault.
+/// </summary>
 sealed class ListShape(Type type, Type itemType, ValueShape item) : ValueShape
 {
     public override object? Read(ContentNode node, object? current, ContentReader reader)
@@ -89,11 +93,19 @@ sealed class ListShape(Type type, Type itemType, ValueShape item) : ValueShape
         var list = Create(node.Children.Count);
         for (int i = 0; i < node.Children.Count; i++)
         {
-            bool isGap = node.Children[i].Kind == NodeKind.Null && !itemType.IsValueType;
-            Put(list, i, isGap ? null : item.Read(node.Children[i], current: null, reader));
+            var entry = node.Children[i];
+            bool isGap = entry.Kind == NodeKind.Null && (item is RecordShape || !itemType.IsValueType);
+            Put(list, i, isGap ? Gap() : item.Read(entry, current: null, reader));
         }
         return list;
     }
+
+    object? Gap() => item switch
+    {
+        RecordShape record => record.CreateDefault(),
+        _ when itemType == typeof(string) => "",
+        _ => null,
+    };
 
     public override object Copy(object value, Copier copier)
     {
@@ -128,6 +140,9 @@ sealed class RecordShape(Type type) : ValueShape
         DesignerFields.Of(value.GetType()).Copy(value, copy, copier);
         return copy;
     }
+
+    /// <summary>A record with the defaults of its class.</summary>
+    public object CreateDefault() => Create(type);
 
     static object Create(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 }

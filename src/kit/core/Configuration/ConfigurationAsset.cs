@@ -9,10 +9,11 @@ public abstract class ConfigurationAsset<TSelf> : Asset where TSelf : Configurat
     static readonly string Path = $"Data/{typeof(TSelf).Name.Replace(KitSetup.ClassPrefix, "")}";
 
     /// <summary>
-    /// Loaded on first use. Lacking it ends the step that asks: code that can do without asks <see cref="TryLoad"/>.
+    /// Loaded on first use. Lacking it ends the step that asks, with one message in the run that names the file: code that
+    /// can do without asks <see cref="TryLoad"/>.
     /// </summary>
-    public static TSelf instance =>
-        TryLoad() ?? throw new InvalidOperationException($"This needs the asset {Path}.json, which is missing or faulty.");
+    public static TSelf instance => TryLoad() ?? throw new DesignerFault(
+        $"{Path}.json is missing or could not be loaded, so what needs it stays idle. Mend that file; any faults in it are listed above.");
 
     /// <summary>The asset, once it has been loaded in this run.</summary>
     public static TSelf? reference => Run.Service<Slot>().Loaded;
