@@ -31,7 +31,7 @@ public partial class QLM_PathfindingGrid : Behaviour
     /// <summary>The layers of obstacles.</summary>
     public LayerMask unwalkableMask;
 
-    /// <summary>The whole grid, in world units.</summary>
+    /// <summary>The whole grid, in world units. It may hold up to 2,000,000 cells.</summary>
     public Vector2 gridWorldSize = new(50, 50);
 
     /// <summary>Half the side of a cell.</summary>
@@ -59,6 +59,7 @@ public partial class QLM_PathfindingGrid : Behaviour
 
     // Column after column.
     Node[] grid = [];
+    CellGround[] ground = [];
 
     public int MaxSize => gridSizeX * gridSizeY;
 
@@ -66,6 +67,9 @@ public partial class QLM_PathfindingGrid : Behaviour
 
     /// <summary>Cell [x, y] is number x × <see cref="gridSizeY"/> + y.</summary>
     internal Node[] Cells => grid;
+
+    /// <summary>Whether each cell can be walked and its penalty, numbered as <see cref="Cells"/>.</summary>
+    internal CellGround[] Ground => ground;
 
     float NodeDiameter => 2 * nodeRadius;
 

@@ -5,25 +5,23 @@ public class SearchTests : KitTest
     QLM_PathfindingGrid grid = null!;
 
     [Fact]
-    public void The_heap_gives_the_cheapest_cell_first_and_breaks_ties_by_the_estimate()
+    public void The_open_list_gives_the_cheapest_cell_first_and_breaks_ties_by_the_estimate()
     {
         var random = new Random(1);
-        var cells = Enumerable.Range(0, 200)
-            .Select(_ => new Node(true, default, 0, 0, 0, 1) { gCost = random.Next(20, 40), hCost = random.Next(20) }).ToList();
-        var heap = new Heap<Node>(cells.Count);
-        Assert.False(heap.Contains(cells[0]));
-        cells.ForEach(heap.Add);
-        foreach (var cell in cells.Take(50))
+        var cells = Enumerable.Range(0, 200).Select(_ => (Cost: random.Next(20, 40), Estimate: random.Next(20))).ToArray();
+        var open = new OpenCells(new CellNote[cells.Length]);
+        for (int cell = 0; cell < cells.Length; cell++) open.Add(cell, cells[cell].Cost, cells[cell].Estimate);
+        for (int cell = 0; cell < 50; cell++)
         {
-            cell.gCost -= random.Next(20);
-            heap.UpdateItem(cell);
+            cells[cell].Cost -= random.Next(20);
+            open.Lower(cell, cells[cell].Cost, cells[cell].Estimate);
         }
-        Assert.All(cells, cell => Assert.True(heap.Contains(cell)));
 
-        var order = cells.ConvertAll(_ => heap.RemoveFirst());
+        var order = cells.Select(_ => cells[open.RemoveFirst()]).ToList();
 
-        Assert.Equal(cells.Select(cell => (cell.fCost, cell.hCost)).Order(), order.Select(cell => (cell.fCost, cell.hCost)));
-        Assert.DoesNotContain(cells, heap.Contains);
+        Assert.Equal(cells.Select(cell => (cell.Cost + cell.Estimate, cell.Estimate)).Order(),
+            order.Select(cell => (cell.Cost + cell.Estimate, cell.Estimate)));
+        Assert.Equal(0, open.Count);
     }
 
     [Fact]
@@ -186,29 +184,32 @@ public class SearchTests : KitTest
     string Spell(Vector3[] path) =>
         string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
 
-    /// <summary>A* put together from the grid's neighbour lists, the heap and a set of finished cells.</summary>
+    /// <summary>A* put together from the grid's neighbour lists, the open list and sets of open and finished cells.</summary>
     bool PlainSearch(Node start, Node target)
     {
-        var open = new Heap<Node>(grid.MaxSize);
-        var closed = new HashSet<Node>();
+        var open = new OpenCells(new CellNote[grid.MaxSize]);
+        HashSet<Node> opened = [start], closed = [];
         (start.gCost, start.parent) = (0, start);
-        open.Add(start);
+        open.Add(Number(start), 0, 0);
         while (open.Count > 0)
         {
-            var current = open.RemoveFirst();
+            var current = grid.Cells[open.RemoveFirst()];
+            opened.Remove(current);
             closed.Add(current);
             if (current == target) return true;
             foreach (var next in grid.GetNeighbours(current).Where(next => next.walkable && !closed.Contains(next)))
             {
                 int cost = current.gCost + QLM_Pathfinding.GetDistance(current, next) + next.movementPenalty;
-                if (cost >= next.gCost && open.Contains(next)) continue;
+                if (cost >= next.gCost && opened.Contains(next)) continue;
                 (next.gCost, next.hCost, next.parent) = (cost, QLM_Pathfinding.GetDistance(next, target), current);
-                if (open.Contains(next)) open.UpdateItem(next);
-                else open.Add(next);
+                if (opened.Add(next)) open.Add(Number(next), next.gCost, next.hCost);
+                else open.Lower(Number(next), next.gCost, next.hCost);
             }
         }
         return false;
     }
+
+    int Number(Node cell) => cell.gridX * grid.gridSizeY + cell.gridY;
 
     static List<(int, int, int)> WayBack(Node start, Node end)
     {
