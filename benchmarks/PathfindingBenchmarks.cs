@@ -212,16 +212,21 @@ public class PathfindingRoomBenchmarks
             queue.Clear();
             var (first, last) = (grid.NodeFromWorldPoint(start), grid.NodeFromWorldPoint(end));
             queue.Enqueue(first.gridX * rows + first.gridY, 0);
+            costs[first.gridX * rows + first.gridY] = 0;
             while (queue.TryDequeue(out int cell, out int cost))
             {
-                if (cost >= costs[cell]) continue;
-                costs[cell] = cost;
+                // A cell is queued again whenever its cost falls; only its cheapest entry counts.
+                if (cost > costs[cell]) continue;
                 if (cell == last.gridX * rows + last.gridY) return cost;
                 int x = cell / rows, y = cell % rows;
                 for (int nx = Math.Max(x - 1, 0); nx <= Math.Min(x + 1, columns - 1); nx++)
                     for (int ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, rows - 1); ny++)
-                        if (penalties[nx * rows + ny] is >= 0 and var penalty && costs[nx * rows + ny] == int.MaxValue)
-                            queue.Enqueue(nx * rows + ny, cost + (nx == x || ny == y ? 10 : 14) + penalty);
+                    {
+                        int next = nx * rows + ny, nextCost = cost + (nx == x || ny == y ? 10 : 14) + penalties[next];
+                        if (penalties[next] < 0 || nextCost >= costs[next]) continue;
+                        costs[next] = nextCost;
+                        queue.Enqueue(next, nextCost);
+                    }
             }
             return -1;
         }

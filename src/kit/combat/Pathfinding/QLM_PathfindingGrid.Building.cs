@@ -60,9 +60,9 @@ public partial class QLM_PathfindingGrid
         // The smallest cells of which the grid has no more than it can hold, found from below so as to spoil no more than needed.
         float fewest = Math.Max(MinNodeRadius, MathF.Sqrt(gridWorldSize.X * gridWorldSize.Y / (4f * MaxCells)));
         while (CellsWith(fewest) > MaxCells) fewest *= 1.001f;
-        nodeRadius = FieldCheck.Size(this, nameof(nodeRadius), nodeRadius, fewest, MaxWorldSize, string.Create(
-            CultureInfo.InvariantCulture,
-            $"smaller cells would be more than {MaxCells} on a grid of {gridWorldSize.X:0.###} by {gridWorldSize.Y:0.###}"));
+        string why = fewest == MinNodeRadius ? "" : string.Create(CultureInfo.InvariantCulture,
+            $"smaller cells would be more than {MaxCells} on a grid of {gridWorldSize.X:0.###} by {gridWorldSize.Y:0.###}");
+        nodeRadius = FieldCheck.Size(this, nameof(nodeRadius), nodeRadius, fewest, MaxWorldSize, why);
         (gridSizeX, gridSizeY) = (CellsAlong(gridWorldSize.X, nodeRadius), CellsAlong(gridWorldSize.Y, nodeRadius));
 
         // No way across the grid, through every cell at the highest penalty that the blur can leave, may overflow its cost.
