@@ -25,6 +25,62 @@ public class SearchTests : KitTest
     }
 
     [Fact]
+    public void Of_equal_cells_the_open_list_gives_first_the_one_a_textbook_binary_heap_gives()
+    {
+        var random = new Random(2);
+        var open = new OpenCells(new CellNote[300]);
+        var textbook = new List<(int Cell, int Total, int Estimate)>();
+        var inside = new HashSet<int>();
+        var given = new List<(int, int)>();
+        for (int step = 0; step < 3000; step++)
+        {
+            int cell = random.Next(300), cost = random.Next(6) * 10, estimate = random.Next(3) * 10;
+            if (random.Next(3) == 0 && open.Count > 0)
+                given.Add((open.RemoveFirst(), TextbookRemoveFirst()));
+            else if (inside.Add(cell))
+            {
+                open.Add(cell, cost, estimate);
+                textbook.Add((cell, cost + estimate, estimate));
+                TextbookSiftUp(textbook.Count - 1);
+            }
+            else
+            {
+                int slot = textbook.FindIndex(item => item.Cell == cell);
+                int lower = Math.Max(0, textbook[slot].Total - textbook[slot].Estimate - random.Next(3) * 10);
+                open.Lower(cell, lower, textbook[slot].Estimate);
+                textbook[slot] = (cell, lower + textbook[slot].Estimate, textbook[slot].Estimate);
+                TextbookSiftUp(slot);
+            }
+        }
+        Assert.True(given.Count > 500);
+        Assert.All(given, pair => Assert.Equal(pair.Item2, pair.Item1));
+
+        // Lower totals first, then lower estimates. An item rises while it comes strictly before its parent, and sinks
+        // while a child comes strictly before it; the right child is taken only when it comes strictly before the left.
+        bool Before(int a, int b) => (textbook[a].Total, textbook[a].Estimate).CompareTo((textbook[b].Total, textbook[b].Estimate)) < 0;
+        void Swap(int a, int b) => (textbook[a], textbook[b]) = (textbook[b], textbook[a]);
+        void TextbookSiftUp(int slot)
+        {
+            for (; slot > 0 && Before(slot, (slot - 1) / 2); slot = (slot - 1) / 2) Swap(slot, (slot - 1) / 2);
+        }
+        int TextbookRemoveFirst()
+        {
+            int first = textbook[0].Cell;
+            inside.Remove(first);
+            textbook[0] = textbook[^1];
+            textbook.RemoveAt(textbook.Count - 1);
+            for (int slot = 0; 2 * slot + 1 < textbook.Count;)
+            {
+                int child = 2 * slot + 2 < textbook.Count && Before(2 * slot + 2, 2 * slot + 1) ? 2 * slot + 2 : 2 * slot + 1;
+                if (!Before(child, slot)) break;
+                Swap(child, slot);
+                slot = child;
+            }
+            return first;
+        }
+    }
+
+    [Fact]
     public void Paths_cost_what_Dijkstra_says_on_random_grids()
     {
         int found = 0, unreachable = 0;
