@@ -81,10 +81,13 @@ public partial class QLM_TargetDetector : Behaviour
         }
     }
 
+    /// <summary>A whole circle at most: the drawn view casts a ray for each step of it.</summary>
+    float Opening => FieldCheck.Size(this, nameof(viewAngle), viewAngle, 0, 360, "a view cannot open wider than a whole turn");
+
     float? DistanceIfVisible(Transform target)
     {
         var way = target.Position - Transform.Position;
-        if (Maths.Angle(GetDirection(), way.Normalized) >= viewAngle / 2) return null;
+        if (Maths.Angle(GetDirection(), way.Normalized) >= Opening / 2) return null;
         float distance = viewType == ViewType._3D ? way.Length() : way.XY.Length();
         return DistanceToObstacle(way.Normalized, distance) is null ? distance : null;
     }

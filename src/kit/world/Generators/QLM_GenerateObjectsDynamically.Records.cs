@@ -71,9 +71,5 @@ public partial class QLM_GenerateObjectsDynamically
         public List<ObjectForLevelGenerator?> objectsToInstantiate = [new()];
 
         private protected override int StartingScoreID => scoreIndexToInitializeNextDif;
-
-        internal int DrawBatchSize() => howManyInstantiate == HowManyInstantiate.RandomNumberOfObjects
-            ? Rng.Range(minQuantityToInstantiate, maxQuantityToInstantiate + 1)
-            : minQuantityToInstantiate;
     }
 }
