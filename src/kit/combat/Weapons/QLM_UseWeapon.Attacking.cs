@@ -5,7 +5,7 @@ namespace QLMSpace;
 // Deciding on an attack, and carrying it out.
 public partial class QLM_UseWeapon
 {
-    /// <summary>Enough for a screen full of shots; a thousand small projectiles take a few megabytes and a few frames' time.</summary>
+    /// <summary>More than a screen can hold in flight; a thousand simple projectiles are made within one frame.</summary>
     const int MostPooledProjectiles = 1000;
 
     float timerToShotAgain;

@@ -53,11 +53,11 @@ public static partial class Utilities
         }
 
         /// <summary>
-        /// A speed of 0 would never finish, and would keep the window's buttons locked for good; the slowest allowed takes ten
-        /// seconds. Above the fastest, one step does it all.
+        /// A speed of 0 would never finish, and would keep the window's buttons locked for good. Steps come a frame apart at
+        /// the least, so the slowest allowed takes a hundred frames or so; above the fastest, one step does it all.
         /// </summary>
         static float Speed(Behaviour owner, string field, float speed) =>
-            FieldCheck.Size(owner, $"effectFields.{field}", speed, 0.1f, 100, "0.1 takes ten seconds and 100 a single step");
+            FieldCheck.Size(owner, $"effectFields.{field}", speed, 1, 100, "1 takes a hundred steps or so, and 100 a single one");
 
         /// <summary>Each alpha may end up to one step above where it was.</summary>
         public static IEnumerator<Wait> AppearFromTransparent(GameObject uiObject, float speed)
