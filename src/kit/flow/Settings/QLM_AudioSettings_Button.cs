@@ -51,7 +51,9 @@ public class QLM_AudioSettings_Button : Behaviour, IPointerClickListener
     void Switch(AudioCategory category, bool on)
     {
         category.IsOn = on;
-        AudioCategory.ApplySwitches(Settings.Exists() ? Settings.categories : [category], [category]);
+        // Categories of one name share the stored choice, so a button may switch the sources of a slider's category.
+        List<AudioCategory> all = Settings.Exists() ? Settings.categories : [category];
+        AudioCategory.ApplySwitches(all, all.Where(other => other.categoryName == category.categoryName));
         ButtonSwitchUI(on);
     }
 }

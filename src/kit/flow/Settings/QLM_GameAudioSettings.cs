@@ -12,8 +12,9 @@ public class QLM_GameAudioSettings : KeptSettings<QLM_GameAudioSettings>
     public bool thisIsASceneWithSettings = true;
 
     /// <summary>
-    /// A sound that several categories share is heard only while all of them are on. In a scene with the on/off buttons of
-    /// these categories each button applies its own; the sounds of the others are left as the scene has them.
+    /// Categories of one name share the player's choice. A sound that several categories share is heard only while all of
+    /// them are on. In a scene with the on/off buttons of these categories each button applies the categories of its name;
+    /// the sounds of the others are left as the scene has them.
     /// </summary>
     public List<AudioCategory> categories = [new()];
 
@@ -32,7 +33,7 @@ public class QLM_GameAudioSettings : KeptSettings<QLM_GameAudioSettings>
             else if (category.button.Exists()) QLM_AudioSettings_Button.Connect(category.button.GameObject, category, this);
         }
         SliderValueChangedCheck();
-        // Where the player has buttons, each applies its own category, and the others keep the scene's own state.
+        // Where the player has buttons, they apply the categories of their names, and the others keep the scene's state.
         if (!Scene.FindAll<QLM_AudioSettings_Button>().Exists(button => button.Settings == this)) CheckValuesOfButtons();
     }
 

@@ -116,15 +116,20 @@ public class AudioSettingsTests : KitTest
     }
 
     [Fact]
-    public void Where_there_are_audio_buttons_only_their_categories_are_applied_and_elsewhere_every_stored_choice_is()
+    public void Where_there_are_audio_buttons_only_their_names_are_applied_and_elsewhere_every_stored_choice_is()
     {
         const string Voice = """ "categoryName": "Voice", "audioSourcesDataConfig": [{ "audioSourceName": "Coin" }] """;
         Play($$"""{ {{Voice}}, {{ByButton}}, "button": "@mute" }""");
         stage.Click("Mute");
-        Play($$"""{ {{Voice}}, {{ByButton}} }, {{MusicButton}}""");
+        Play($$"""
+            { {{Voice}}, {{ByButton}} }, { "categoryName": "Music", {{Music}} },
+            { "categoryName": "Music", {{ByButton}}, "button": "@mute", "audioSourcesDataConfig": [] }
+            """);
         Assert.Equal("Music Coin Coin", Heard);
+        stage.Click("Mute");
+        Assert.Equal("Coin Coin", Heard);
         Load("Level");
-        Assert.Equal("Music Coin", Heard);
+        Assert.Equal("Coin", Heard);
     }
 
     [Fact]
