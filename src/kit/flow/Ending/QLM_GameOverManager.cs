@@ -58,8 +58,8 @@ public partial class QLM_GameOverManager : Behaviour
 
     /// <summary>
     /// Whether a lost level may be continued, and where the player reappears. With <c>ContinueFromSavePoint</c> a death
-    /// before a save point has been reached ends the level, however many lives are left. A revive that has
-    /// no place to go to, such as a missing <c>specificPositionToContinue</c>, puts the player where the level began.
+    /// before a save point has been reached ends the level, however many lives are left. A revive that has no place to go
+    /// to, such as a missing <c>specificPositionToContinue</c>, puts the player where the level began.
     /// </summary>
     public ContinueMethod continueMethod;
 
