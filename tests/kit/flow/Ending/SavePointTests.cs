@@ -92,6 +92,15 @@ public class SavePointTests : LevelTest
     }
 
     [Fact]
+    public void A_death_before_any_point_is_reached_ends_the_level_whatever_lives_are_left()
+    {
+        PlayPoints(rules: """ "continueWithoutAsking": true """);
+        Die();
+        stage.Step(50);
+        Assert.Equal((true, true, 2), (HasLost, Shows("Lost"), PlayerData.PlayerHealth.GetLives()));
+    }
+
+    [Fact]
     public void A_point_made_during_play_is_added_when_it_is_reached()
     {
         PlayPoints(rules: """ "continueWithoutAsking": true """);
