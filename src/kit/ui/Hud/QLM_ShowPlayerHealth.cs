@@ -21,7 +21,7 @@ public class QLM_ShowPlayerHealth : Behaviour
     /// <summary>All its children are replaced by the icons. Give it a layout group.</summary>
     public Transform? parentOfIcons;
 
-    /// <summary>The template of one icon. Part of a health point gets a whole icon.</summary>
+    /// <summary>The template of one icon. Part of a health point gets a whole icon; at most 100 are shown.</summary>
     public GameObject? iconForCounter;
 
     public Text? uiText;

@@ -24,10 +24,10 @@ public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
 
     [RunTime] public float currentCarouselSpeed;
 
-    /// <summary>Also how many parts lie ahead of the player from then on.</summary>
+    /// <summary>Also how many parts lie ahead of the player from then on. At most 100.</summary>
     public int numberOfLevelPartsToStart = 3;
 
-    /// <summary>With more parts than this, the oldest is destroyed.</summary>
+    /// <summary>With more parts than this, the oldest is destroyed. From 1 to 500.</summary>
     public int maxLevelPartsInGame = 6;
 
     /// <summary>Where the first part starts, and the corners of any part that has none of its own.</summary>

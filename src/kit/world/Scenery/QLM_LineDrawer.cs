@@ -14,7 +14,10 @@ public class QLM_LineDrawer : Behaviour
     /// </summary>
     const int MostSegmentsBetweenPoints = 10000;
 
-    /// <summary>The wanted distance between the points of the drawn line.</summary>
+    /// <summary>
+    /// The wanted distance between the points of the drawn line: 0 for straight lines, otherwise from 0.01 to 10000. Between
+    /// two points more than 10000 segments apart, the segments grow longer.
+    /// </summary>
     public float lineSegmentSize = 0.15f;
 
     public float lineWidth = 0.1f;

@@ -25,6 +25,7 @@ public class QLM_Water2D : Behaviour
     /// <summary>The left edge, from the object's position.</summary>
     public float xOffset;
 
+    /// <summary>At most 1000.</summary>
     public float width = 5;
 
     /// <summary>The height of the calm surface, from the object's position.</summary>
