@@ -1,6 +1,6 @@
 namespace Quillmar.Kit.Tests;
 
-/// <summary>Counts and sizes of world objects far beyond what a machine can build: each is told of once and held in bounds.</summary>
+/// <summary>World numbers far beyond what a machine can build or run: each is told of once and held in bounds.</summary>
 public class NumbersTests : GeneratorTest
 {
     /// <summary>A scene, the warning that it earns (or none), and what is then made of the number, measured after some frames.</summary>
@@ -54,6 +54,11 @@ public class NumbersTests : GeneratorTest
             "Water2D: \"width\" is 1E+09, but it must be from 0 to 1000 "
             + "(each fifth of a unit is a strip and a trigger of its own, moved in every physics step); 1000 is used instead.",
             stage => stage.Get<QLM_Water2D>().Body!.points.Count, 5001),
+        ["time scale"] = new(
+            """{ "type": "TimeScaleEffect", "newTimeScale": -1 }, { "type": "BoxCollider2D", "isTrigger": true, "size": [30, 30] }""",
+            "TimeScaleEffect: \"newTimeScale\" is -1, but it must be from 0 to 100 "
+            + "(time cannot run backwards, and faster would make each physics step seconds long); 0 is used instead.",
+            _ => (int)(Time.Scale * 100), 0),
     };
 
     [Theory]
@@ -64,11 +69,13 @@ public class NumbersTests : GeneratorTest
     [InlineData("line segment")]
     [InlineData("line far apart")]
     [InlineData("water width")]
+    [InlineData("time scale")]
     public void A_number_beyond_the_machine_is_told_of_once_and_the_game_goes_on_with_one_in_bounds(string name)
     {
         var (components, warning, made, expected) = Cases[name];
         stage.With("Templates/Strip", """{ "components": [{ "type": "MeshRenderer" }] }""").Play($$"""
-            { "name": "Visitor", "tag": "Player", "position": [10, 0, 0], "components": [{ "type": "Player" }] },
+            { "name": "Visitor", "tag": "Player", "position": [10, 0, 0], "components": [
+              { "type": "Player" }, { "type": "RigidBody2D", "isKinematic": true }, { "type": "BoxCollider2D" }] },
             { "id": "p1", "position": [1, 20, 0] }, { "name": "Subject", "components": [{{components}}] }
             """).Step(300);
 
