@@ -3,11 +3,10 @@ namespace QLMSpace;
 /// <summary>A component that plays one clip on an audio source, which it names as an <see cref="AudioSourceLink"/> does.</summary>
 public abstract class SoundPlayer : Behaviour
 {
+    // Content sets these on the component itself, so they stand here again; what they mean is the link's.
     public AudioSource? _audioSource;
 
-    /// <summary>
-    /// The name of an active object whose source is taken when the one above is empty or on an object of another name.
-    /// </summary>
+    /// <inheritdoc cref="AudioSourceLink._audioSourceName"/>
     public string _audioSourceName = "";
 
     public AudioClip? audioClip;
@@ -17,6 +16,6 @@ public abstract class SoundPlayer : Behaviour
     public AudioSource? audioSource
     {
         get => AudioSourceLink.Find(ref _audioSource, _audioSourceName);
-        set => (_audioSource, _audioSourceName) = (value, value?.Name ?? _audioSourceName);
+        set => AudioSourceLink.Keep(value, ref _audioSource, ref _audioSourceName);
     }
 }
