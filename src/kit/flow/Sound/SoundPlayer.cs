@@ -3,10 +3,12 @@ namespace QLMSpace;
 /// <summary>A component that plays one clip on an audio source, which it names as an <see cref="AudioSourceLink"/> does.</summary>
 public abstract class SoundPlayer : Behaviour
 {
-    // Content sets these on the component itself, so they stand here again; what they mean is the link's.
+    // Content sets these on the component itself, so they stand here again; the link's rule keeps them.
     public AudioSource? _audioSource;
 
-    /// <inheritdoc cref="AudioSourceLink._audioSourceName"/>
+    /// <summary>
+    /// The name of an active object whose source is taken when the one above is empty or on an object of another name.
+    /// </summary>
     public string _audioSourceName = "";
 
     public AudioClip? audioClip;
