@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Quillmar.Desktop;
 
@@ -74,7 +75,61 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("   at ", outcome.Log);
     }
 
+    [Theory]
+    [InlineData("TERM", "--scene Stuck", 143, "A second SIGTERM ended the game while it loaded.")]
+    [InlineData("INT", "--replay ~go.replay", 130, "A second Ctrl+C ended the game in frame 7, with the preferences stored.")]
+    public async Task A_second_signal_ends_at_once_a_game_whose_frame_never_ends(
+        string signal, string options, int exitCode, string message)
+    {
+        // Reading a pipe that nobody writes to stands for a frame that never ends.
+        folder.Write("stuck/Scenes/Menu.json", """
+            { "objects": [{ "name": "Canvas", "components": [{ "type": "Canvas" }], "children": [
+              { "name": "Go", "components": [{ "type": "UiRect" }, { "type": "Image" },
+                { "type": "LoadLevelButton", "whatToLoad": "LoadSceneName", "sceneNameToLoad": "Stuck" }] }] }] }
+            """);
+        folder.Write("go.replay", "2 click Canvas/Go");
+        using (var pipe = Process.Start("mkfifo", [folder["stuck/Scenes/Stuck.json"]])) await pipe.WaitForExitAsync();
+        string[] args = [.. options.Split(' ').Select(word => word[0] == '~' ? folder[word[1..]] : word)];
+        using var program = new RealProgram(
+            [folder["stuck"], "--headless", "--frames", "100", "--saves", folder["saves"], .. args]);
+        await using var writer = await OpenForWriting(folder["stuck/Scenes/Stuck.json"]).WaitAsync(TimeSpan.FromMinutes(1));
+
+        program.Send(signal);
+        RealProgram.WaitUntil(() => program.LogSoFar.Contains("which it has not"), "the first signal to be held up");
+        program.Send(signal);
+
+        var outcome = program.WaitForExit();
+        Assert.Equal(exitCode, outcome.ExitCode);
+        Assert.EndsWith(message, outcome.Log.Trim());
+    }
+
+    [Fact]
+    public void A_start_clears_what_a_killed_copy_left_between_writing_and_renaming()
+    {
+        using var ended = Process.Start("true");
+        ended.WaitForExit();
+        folder.Write("saves/preferences.json", """{ "ints": { "kept": 1 } }""");
+        folder.Write($"saves/preferences.json.{ended.Id}.tmp", "{");
+        folder.Write($"saves/cloud/preferences.json.{ended.Id}.tmp", "{");
+
+        Assert.Equal(0, RealProgram.Run(folder["game"], "--headless", "--frames", "1", "--saves", folder["saves"]).ExitCode);
+        Assert.Equal(["preferences.json"], Directory.GetFiles(folder["saves"]).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(folder["saves/cloud"]));
+        Assert.Contains("kept", File.ReadAllText(folder["saves/preferences.json"]));
+    }
+
+    [Fact]
+    public void Without_a_folder_the_sample_game_is_read_where_it_is_edited_and_a_fault_names_that_folder()
+    {
+        var outcome = RealProgram.Run("--headless", "--frames", "1", "--scene", "Nope");
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Equal($"Scenes: There is no scene \"Nope\".\nThe game was read from {Repository.SampleGame}.\n", outcome.Log);
+    }
+
     public void Dispose() => folder.Dispose();
+
+    static Task<FileStream> OpenForWriting(string pipe) => Task.Run(() => new FileStream(pipe, FileMode.Open, FileAccess.Write));
 
     sealed class Unreadable : Behaviour
     {
