@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Quillmar.Desktop;
 
 namespace Quillmar.Game.Tests;
@@ -76,6 +77,18 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--replay ~click.replay --frames 20", true)]
+    [InlineData("--replay ~click.replay --frames 20 --fast-forward", false)]
+    [InlineData("--frames 20", true)]
+    [InlineData("", true)]
+    public void A_window_keeps_to_the_clock_also_for_a_replay_of_a_set_length_unless_fast_forwarded(string args, bool paced)
+    {
+        var options = CommandLine.Parse([folder["game"], .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word[0] == '~' ? folder[word[1..]] : word)])!;
+        Assert.Equal(paced, options.IsPaced);
+    }
+
+    [Theory]
     [InlineData("TERM", "--scene Stuck", 143, "A second SIGTERM ended the game while it loaded.")]
     [InlineData("INT", "--replay ~go.replay", 130, "A second Ctrl+C ended the game in frame 7, with the preferences stored.")]
     public async Task A_second_signal_ends_at_once_a_game_whose_frame_never_ends(
@@ -125,6 +138,31 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(2, outcome.ExitCode);
         Assert.Equal($"Scenes: There is no scene \"Nope\".\nThe game was read from {Repository.SampleGame}.\n", outcome.Log);
+    }
+
+    [Fact]
+    public void The_command_line_page_has_a_replay_that_plays_every_option_of_the_help_and_only_real_key_names()
+    {
+        string page = File.ReadAllText(Path.Combine(Repository.Root, "docs", "command-line.md"));
+        File.WriteAllText(folder["page.replay"], page.Split("```replay")[1].Split("```")[0]);
+        var outcome = RealProgram.Run(
+            "--headless", "--frames", "400", "--seed", "1", "--replay", folder["page.replay"], "--report", folder["page.json"]);
+        var report = JsonNode.Parse(File.ReadAllText(folder["page.json"]))!;
+        var hero = report["objects"]!.AsArray()
+            .Single(found => found!["components"]!.AsArray().Any(component => (string)component!["type"]! == "Player"));
+        Assert.True(outcome.ExitCode == 0, outcome.Log);
+        Assert.Equal("Meadow", (string)report["scene"]!);
+        Assert.True((float)hero!["position"]![0]! > 5, "The replay of the page does not run right in the first level.");
+
+        var rows = page.Split("### Key names")[1].Split("\n## ")[0].Split('\n').Where(line => line.StartsWith('|'));
+        var names = rows.SelectMany(row => Regex.Matches(row, "`([^`]+)`").Select(name => name.Groups[1].Value)).ToList();
+        Assert.All(names, name => Replay.Parse("page", [$"1 down {name}"]));
+        Assert.Contains("keypad enter", names);
+
+        var help = RealProgram.Run("--help");
+        Assert.Contains("docs/command-line.md", help.Output);
+        Assert.All(Regex.Matches(help.Output, @"^  (--[a-z-]+)", RegexOptions.Multiline).Select(option => option.Groups[1].Value)
+            .Where(option => option is not ("--help" or "--version")), option => Assert.Matches($@"\| `{option}[ `]", page));
     }
 
     public void Dispose() => folder.Dispose();
