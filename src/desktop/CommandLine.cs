@@ -65,7 +65,7 @@ static class CommandLine
         {
             bool looksLikeOption = word.StartsWith("--", StringComparison.Ordinal) && word != "--";
             if (looksLikeOption && !known.Contains(word.Split('=', ':')[0]))
-                throw new LaunchException($"There is no option {word}.{Spelling.Suggest(word, known)}");
+                throw new LaunchException($"There is no option {word}.{OrElse(Spelling.Suggest(word, known), " See --help.")}");
         }
     }
 
@@ -101,7 +101,10 @@ static class CommandLine
 
     static PlatformKind PlatformNamed(string name) => Array.IndexOf(PlatformNames, name) is >= 0 and var index
         ? (PlatformKind)index
-        : throw new LaunchException($"There is no platform \"{name}\".{Spelling.Suggest(name, PlatformNames)}");
+        : throw new LaunchException(
+            $"There is no platform \"{name}\".{OrElse(Spelling.Suggest(name, PlatformNames), $" It is one of {string.Join(", ", PlatformNames)}.")}");
+
+    static string OrElse(string suggestion, string otherwise) => suggestion == "" ? otherwise : suggestion;
 
     static int? WholeNumber(ParseResult given, Option<string?> option) =>
         given.GetValue(option) is not { } text ? null

@@ -61,6 +61,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --frames 1 --frame-time NaN", 2, "--frame-time")]
     [InlineData("--headless --frames 1 --platfrom ios", 2, "Did you mean \"--platform\"?")]
     [InlineData("--headless --frames 1 --platform andriod", 2, "Did you mean \"android\"?")]
+    [InlineData("--headless --frames 1 --platform toaster", 2, "\"toaster\". It is one of desktop, editor, android, ios, console, web.")]
+    [InlineData("--headless --frames 1 --bogus", 2, "There is no option --bogus. See --help.")]
     [InlineData("--headless --frames 1 --scene Frist", 2, "Did you mean \"First\"?")]
     [InlineData("--headless --frames 1 --scene Second", 2, "Scenes/Second.json:2: ")]
     [InlineData("--headless --frames 1 --replay ~missing", 2, "cannot be read")]
