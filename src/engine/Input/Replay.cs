@@ -13,7 +13,7 @@ public sealed class Replay
     static readonly HashSet<string> Buttons = [.. ButtonNames.Keys, .. ButtonNames.JoystickButtons];
 
     /// <summary>What a newcomer writes for some keys, read as the key's own name. None of them is another key's name.</summary>
-    public static IReadOnlyDictionary<string, string> OtherKeyNames { get; } = new Dictionary<string, string>(
+    static readonly Dictionary<string, string> OtherKeyNames = new(
     [
         new("enter", "return"), new("esc", "escape"), new("spacebar", "space"),
         new("left ctrl", "left control"), new("right ctrl", "right control"),
