@@ -55,7 +55,7 @@ public partial class QLM_PathfindingGrid : Behaviour
     /// <summary>Over how many cells, each way, penalties are spread: fewer than the grid has columns and rows.</summary>
     public int penaltyBlurSize = 3;
 
-    /// <summary>By how many cells obstacles are grown, for enemies wider than a cell; at most the grid's columns or rows.</summary>
+    /// <summary>By how many cells obstacles are grown, for enemies wider than a cell: at most as many as the grid has columns or rows, whichever are more.</summary>
     public int obstacleExtension;
 
     public float gizmosOpacity = 1;
