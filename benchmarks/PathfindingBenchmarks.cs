@@ -119,7 +119,9 @@ public class PathfindingBenchmarks
     }
 }
 
-/// <summary>Searches on a grid of rooms joined by doors, which defeat the search's distance estimate, beside a plain Dijkstra.</summary>
+/// <summary>
+/// Searches on a grid of rooms joined by doors, which defeat the search's distance estimate, beside a plain Dijkstra.
+/// </summary>
 public class PathfindingRoomBenchmarks
 {
     readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
@@ -183,7 +185,8 @@ public class PathfindingRoomBenchmarks
         // A search that found a dearer way than the cheapest would be timed at the wrong work.
         Across16Rooms();
         int cost = grid.NodeFromWorldPoint(roomSearch.pathEnd).gCost, cheapest = PlainDijkstraAcross16Rooms();
-        if (cost != cheapest) throw new InvalidOperationException($"{Search}: the search's way costs {cost}, but {cheapest} is cheapest.");
+        if (cost != cheapest)
+            throw new InvalidOperationException($"{Search}: the search's way costs {cost}, but {cheapest} is cheapest.");
     }
 
     [GlobalCleanup]

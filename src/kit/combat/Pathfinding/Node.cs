@@ -22,7 +22,8 @@ public sealed class Node
     internal Node(CellGround[] ground, int number, Vector3 worldPosition, int gridX, int gridY, float speedMultiplierForAI)
     {
         (this.ground, this.number) = (ground, number);
-        (this.worldPosition, this.gridX, this.gridY, this.speedMultiplierForAI) = (worldPosition, gridX, gridY, speedMultiplierForAI);
+        (this.worldPosition, this.gridX, this.gridY) = (worldPosition, gridX, gridY);
+        this.speedMultiplierForAI = speedMultiplierForAI;
     }
 
     public readonly Vector3 worldPosition;

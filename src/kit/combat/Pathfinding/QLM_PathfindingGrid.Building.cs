@@ -46,7 +46,8 @@ public partial class QLM_PathfindingGrid
     {
         PenaltyBlur.Apply(ground, gridSizeX, gridSizeY, Math.Clamp(blurSize, 0, MaxBlurReach));
         (penaltyMin, penaltyMax) = (int.MaxValue, int.MinValue);
-        foreach (var cell in ground) (penaltyMin, penaltyMax) = (Math.Min(penaltyMin, cell.Penalty), Math.Max(penaltyMax, cell.Penalty));
+        foreach (var cell in ground)
+            (penaltyMin, penaltyMax) = (Math.Min(penaltyMin, cell.Penalty), Math.Max(penaltyMax, cell.Penalty));
     }
 
     /// <summary>Holds the sizes to what can be built, and counts the cells.</summary>
@@ -68,9 +69,11 @@ public partial class QLM_PathfindingGrid
         // No way across the grid, through every cell at the highest penalty that the blur can leave, may overflow its cost.
         int most = (int)Math.Min(MaxPenalty, (int.MaxValue / MaxSize - 14) / 2);
         const string Overflow = "higher penalties could make the cost of a way across this grid too large to count";
-        obstacleProximityPenalty = FieldCheck.Count(this, nameof(obstacleProximityPenalty), obstacleProximityPenalty, 0, most, Overflow);
+        obstacleProximityPenalty =
+            FieldCheck.Count(this, nameof(obstacleProximityPenalty), obstacleProximityPenalty, 0, most, Overflow);
         foreach (var terrain in walkableRegions)
-            terrain.terrainPenalty = FieldCheck.Count(this, nameof(terrain.terrainPenalty), terrain.terrainPenalty, 0, most, Overflow);
+            terrain.terrainPenalty =
+                FieldCheck.Count(this, nameof(terrain.terrainPenalty), terrain.terrainPenalty, 0, most, Overflow);
     }
 
     long CellsWith(float radius) => (long)CellsAlong(gridWorldSize.X, radius) * CellsAlong(gridWorldSize.Y, radius);
@@ -136,7 +139,7 @@ public partial class QLM_PathfindingGrid
         grid[cell].isExtension = true;
     }
 
-    /// <summary>Along a line of cells, marks every cell within <paramref name="reach"/> cells of a source, itself included.</summary>
+    /// <summary>Along a line of cells, marks every cell within <paramref name="reach"/> cells of a source, and the source.</summary>
     static void MarkNear(int count, int first, int stride, int reach, Func<int, bool> source, Action<int> mark)
     {
         // How far behind the nearest source lies, up to one beyond the reach: first forwards, then backwards.

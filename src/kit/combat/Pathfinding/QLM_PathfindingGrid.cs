@@ -14,7 +14,10 @@ public partial class QLM_PathfindingGrid : Behaviour
         /// <summary>Its layer. Of several layers, only the highest gets the penalty.</summary>
         public LayerMask terrainMask;
 
-        /// <summary>The extra cost of each cell, from 0 to 10,000, or less on the largest grids (529 at 2,000,000 cells); a straight step costs 10.</summary>
+        /// <summary>
+        /// The extra cost of each cell, from 0 to 10,000, or less on the largest grids (529 at 2,000,000 cells); a straight
+        /// step costs 10.
+        /// </summary>
         public int terrainPenalty = penalty;
 
         public float terrainSpeedMultiplierForAI = 1;
@@ -47,15 +50,18 @@ public partial class QLM_PathfindingGrid : Behaviour
     public List<TerrainType> walkableRegions = [];
 
     /// <summary>
-    /// The cost of obstacle cells, from 0 to 10,000, or less on the largest grids (529 at 2,000,000 cells). The blur spreads it, which keeps
-    /// paths away from walls.
+    /// The cost of obstacle cells, from 0 to 10,000, or less on the largest grids (529 at 2,000,000 cells). The blur spreads
+    /// it, which keeps paths away from walls.
     /// </summary>
     public int obstacleProximityPenalty = 300;
 
     /// <summary>Over how many cells, each way, penalties are spread: fewer than the grid has columns and rows.</summary>
     public int penaltyBlurSize = 3;
 
-    /// <summary>By how many cells obstacles are grown, for enemies wider than a cell: at most as many as the grid has columns or rows, whichever are more.</summary>
+    /// <summary>
+    /// By how many cells obstacles are grown, for enemies wider than a cell: at most as many as the grid has columns or rows,
+    /// whichever are more.
+    /// </summary>
     public int obstacleExtension;
 
     public float gizmosOpacity = 1;

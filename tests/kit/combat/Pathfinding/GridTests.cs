@@ -81,7 +81,8 @@ public class GridTests : KitTest
     public void A_number_that_no_grid_can_be_built_with_is_replaced_after_one_warning(string fields, string warning)
     {
         stage.Play($$"""
-            { "components": [{ "type": "PathfindingGrid", {{fields}} }, { "type": "Pathfinding" }, { "type": "PathRequestManager" }] },
+            { "components": [
+                { "type": "PathfindingGrid", {{fields}} }, { "type": "Pathfinding" }, { "type": "PathRequestManager" }] },
             { "layer": "Obstacle", "components": [{ "type": "BoxCollider2D" }] }
             """);
         var grid = stage.Get<QLM_PathfindingGrid>();
@@ -89,8 +90,8 @@ public class GridTests : KitTest
         Assert.StartsWith($"PathfindingGrid: \"{warning}", Assert.Single(stage.TakeLog(LogLevel.Warning)));
         Assert.InRange(grid.MaxSize, 1, QLM_PathfindingGrid.MaxCells);
         var answers = new List<bool>();
-        QLM_PathRequestManager.RequestPath(
-            new(grid[0, 0].worldPosition, grid[grid.gridSizeX - 1, grid.gridSizeY - 1].worldPosition, (_, found) => answers.Add(found)), 0);
+        var farCorner = grid[grid.gridSizeX - 1, grid.gridSizeY - 1].worldPosition;
+        QLM_PathRequestManager.RequestPath(new(grid[0, 0].worldPosition, farCorner, (_, found) => answers.Add(found)), 0);
         stage.Step();
         Assert.Equal([grid.MaxSize > 4], answers);
     }
@@ -106,7 +107,8 @@ public class GridTests : KitTest
             { "layer": "Obstacle", "position": [{{random.Next(-12, 13)}}, {{random.Next(-8, 9)}}, 0], "scale": [0.5, 0.5, 1],
               "components": [{ "type": "BoxCollider2D" }] }
             """));
-        const string Grid = "\"type\": \"PathfindingGrid\", \"gridWorldSize\": [25, 17], \"nodeRadius\": 0.5, \"penaltyBlurSize\": 0";
+        const string Grid =
+            "\"type\": \"PathfindingGrid\", \"gridWorldSize\": [25, 17], \"nodeRadius\": 0.5, \"penaltyBlurSize\": 0";
         stage.Play($$"""
             { "name": "Bare", "components": [{ {{Grid}}, "unwalkableMask": ["Obstacle"], "obstacleProximityPenalty": 7 }] },
             { "name": "Grown", "components": [{ {{Grid}}, "unwalkableMask": ["Obstacle"], "obstacleProximityPenalty": 7,
@@ -123,7 +125,8 @@ public class GridTests : KitTest
         var grown = stage.Get<QLM_PathfindingGrid>("Grown");
         Assert.Equal(
             cells.Select((cell, i) => (!blocked[i], blocked[i] && cell.walkable, cell.walkable ? blocked[i] ? 7 : 0 : 7)),
-            cells.Select(cell => grown[cell.gridX, cell.gridY]).Select(cell => (cell.walkable, cell.isExtension, cell.movementPenalty)));
+            cells.Select(cell => grown[cell.gridX, cell.gridY])
+                .Select(cell => (cell.walkable, cell.isExtension, cell.movementPenalty)));
         Assert.Contains(cells, cell => cell.walkable && !grown[cell.gridX, cell.gridY].walkable);
     }
 }

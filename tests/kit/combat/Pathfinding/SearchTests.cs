@@ -57,7 +57,8 @@ public class SearchTests : KitTest
 
         // Lower totals first, then lower estimates. An item rises while it comes strictly before its parent, and sinks
         // while a child comes strictly before it; the right child is taken only when it comes strictly before the left.
-        bool Before(int a, int b) => (textbook[a].Total, textbook[a].Estimate).CompareTo((textbook[b].Total, textbook[b].Estimate)) < 0;
+        bool Before(int a, int b) =>
+            (textbook[a].Total, textbook[a].Estimate).CompareTo((textbook[b].Total, textbook[b].Estimate)) < 0;
         void Swap(int a, int b) => (textbook[a], textbook[b]) = (textbook[b], textbook[a]);
         void TextbookSiftUp(int slot)
         {
