@@ -44,7 +44,7 @@ public class QLM_LevelCards : Behaviour
         }
         catch (FormatException)
         {
-            Log.WarningOnce((this, nameof(format)), $"LevelCards: \"format\" is \"{format}\", which cannot write a number; \"{{0}}\" is used instead.", GameObject);
+            Log.WarningOnce((this, nameof(format)), $"{FieldCheck.OwnerName(this)}: \"format\" is \"{format}\", which cannot write a number; \"{{0}}\" is used instead.", GameObject);
             return levels.ToString(Application.Culture);
         }
     }
@@ -55,7 +55,7 @@ public class QLM_LevelCards : Behaviour
         if (cards.Count == 0)
         {
             if (levels > 0)
-                Log.WarningOnce((this, world), $"LevelCards: world {world} has no card on this page, so its levels cannot be placed. "
+                Log.WarningOnce((this, world), $"{FieldCheck.OwnerName(this)}: world {world} has no card on this page, so its levels cannot be placed. "
                     + "Give the page one card with a level box of that world.", GameObject);
             return;
         }
@@ -89,7 +89,7 @@ public class QLM_LevelCards : Behaviour
         if (!cardTemplate.Exists())
         {
             Log.WarningOnce((this, nameof(cardTemplate)),
-                $"LevelCards: \"cardTemplate\" is not set, so level {worldAndLevel.Y} of world {worldAndLevel.X} gets no card.", GameObject);
+                $"{FieldCheck.OwnerName(this)}: \"cardTemplate\" is not set, so level {worldAndLevel.Y} of world {worldAndLevel.X} gets no card.", GameObject);
             return null;
         }
         var holder = new GameObject("Holder", Transform);
@@ -97,7 +97,7 @@ public class QLM_LevelCards : Behaviour
         var card = cardTemplate.Copy(holder.Transform);
         if (card.GetComponent<QLM_LevelBox>() is not { } box)
         {
-            Log.WarningOnce((this, "box"), "LevelCards: \"cardTemplate\" has no LevelBox, so it cannot stand for a level.", GameObject);
+            Log.WarningOnce((this, "box"), $"{FieldCheck.OwnerName(this)}: \"cardTemplate\" has no LevelBox, so it cannot stand for a level.", GameObject);
             holder.Destroy();
             return null;
         }
@@ -105,7 +105,7 @@ public class QLM_LevelCards : Behaviour
         card.Name = scene;
         box.worldAndLevel = worldAndLevel;
         if (card.Transform.Find(nameText)?.GameObject.GetComponent<Text>() is { } name) name.text = scene;
-        else Log.WarningOnce((this, nameof(nameText)), $"LevelCards: \"nameText\" is \"{nameText}\", but the card has no text there, "
+        else Log.WarningOnce((this, nameof(nameText)), $"{FieldCheck.OwnerName(this)}: \"nameText\" is \"{nameText}\", but the card has no text there, "
             + "so its cards do not show their level's name.", GameObject);
         card.Transform.SetParent(Transform, keepWorldPlacement: false);
         holder.Destroy();
