@@ -17,27 +17,27 @@ public class FallingTests
     [MemberData(nameof(EveryLevel))]
     public void A_hero_who_runs_jumps_and_turns_at_random_never_falls_below_the_level_alive(string level)
     {
-        var fall = new FallWatch(level);
-        var random = new Random(level.Length);
+        using var fall = new FallWatch(level);
+        var random = new Random(7);
         string ahead = "right";
-        for (int frame = 0; frame < 2500 && fall.Found is null; frame++)
+        for (int frame = 0; frame < 6000 && fall.Found is null; frame++)
         {
             var input = fall.Stage.Input;
             switch (random.Next(100))
             {
-                case < 3:
+                // Mostly onwards, so that the hero gets through the level.
+                case < 2:
                     input.Release(ahead);
-                    ahead = ahead == "right" ? "left" : "right";
-                    input.Press(ahead);
+                    ahead = random.Next(4) == 0 ? "left" : "right";
                     break;
-                case < 6: input.Release(ahead); break;
-                case < 20: input.Press(ahead); break;
-                case < 26: input.Press("space"); break;
-                case < 40: input.Release("space"); break;
+                case < 3: input.Release(ahead); break;
+                case < 30: input.Press(ahead); break;
+                case < 36: input.Press("space"); break;
+                case < 50: input.Release("space"); break;
             }
             fall.Step();
+            if (fall.Lost) fall.Restart();
         }
-        fall.Dispose();
         Assert.Null(fall.Found);
     }
 
@@ -48,7 +48,7 @@ public class FallingTests
     [MemberData(nameof(EveryLevel))]
     public void A_hero_who_walks_off_any_ledge_lands_or_loses_a_life(string level)
     {
-        var fall = new FallWatch(level);
+        using var fall = new FallWatch(level);
         var found = new List<string>();
         foreach (var (edge, side) in Ledges())
             foreach (bool turnsBack in new[] { false, true })
@@ -71,7 +71,6 @@ public class FallingTests
                 if (fall.Found is not null) found.Add($"{fall.Found}, after stepping off x {edge.X}, y {edge.Y}");
                 if (fall.Found is not null || fall.Lost) fall.Restart();
             }
-        fall.Dispose();
         Assert.True(found.Count == 0, string.Join('\n', found));
     }
 
