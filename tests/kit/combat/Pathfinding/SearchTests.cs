@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmar.Kit.Tests;
 
 public class SearchTests : KitTest
@@ -107,6 +109,47 @@ public class SearchTests : KitTest
             }
         }
         Assert.True(found > 100 && unreachable > 10, $"{found} found, {unreachable} unreachable");
+    }
+
+    [Fact]
+    public void Paths_cost_what_Dijkstra_says_across_rooms_with_the_grids_own_penalties()
+    {
+        // 16 rooms of 12 × 12 cells; each room's left and bottom walls stop short of one end, which leaves a door.
+        const int Side = 48, Room = 12, Door = 3;
+        var random = new Random(3);
+        var walls = new List<string>();
+        for (int x = -Side / 2; x < Side / 2; x += Room)
+            for (int y = -Side / 2; y < Side / 2; y += Room)
+            {
+                float along = (Room + (random.Next(2) == 0 ? Door : -Door)) / 2f;
+                if (x > -Side / 2) walls.Add(Wall(x, y + along, 1, Room - Door));
+                if (y > -Side / 2) walls.Add(Wall(x + along, y, Room - Door, 1));
+            }
+        stage.Play($$"""
+            { "components": [{ "type": "PathfindingGrid", "gridWorldSize": [{{Side}}, {{Side}}], "nodeRadius": 0.5,
+              "unwalkableMask": ["Obstacle"] }, { "type": "Pathfinding" }, { "type": "PathRequestManager" }] },
+            {{string.Join(",", walls)}}
+            """);
+        grid = stage.Get<QLM_PathfindingGrid>();
+        var ground = Cells().FindAll(cell => cell.walkable);
+        Assert.Contains(ground, cell => cell.movementPenalty > 0);
+
+        int acrossRooms = 0;
+        for (int search = 0; search < 40; search++)
+        {
+            Node start = ground[random.Next(ground.Count)], end = ground[random.Next(ground.Count)];
+            if (start == end || grid.GetNeighbours(start).Contains(end)) continue;
+            Assert.True(Find(start, end).success);
+            int best = Dijkstra(start)[end];
+            Assert.Equal((best, best), (end.gCost, CostAlongParents(start, end)));
+            if (start.gridX / Room != end.gridX / Room || start.gridY / Room != end.gridY / Room) acrossRooms++;
+        }
+        Assert.True(acrossRooms > 25, $"{acrossRooms} searches across rooms");
+
+        static string Wall(float x, float y, float width, float height) => string.Create(CultureInfo.InvariantCulture, $$"""
+            { "layer": "Obstacle", "position": [{{x}}, {{y}}, 0], "scale": [{{width}}, {{height}}, 1],
+              "components": [{ "type": "BoxCollider2D" }] }
+            """);
     }
 
     [Fact]
