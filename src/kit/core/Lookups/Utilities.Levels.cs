@@ -10,7 +10,8 @@ public static partial class Utilities
         static List<World> Worlds => QLM_LevelsManager.instance.world;
 
         /// <summary>
-        /// The first place at which the running scene is listed; <see cref="NoLevel"/>, with an error, if it is no level.
+        /// The first place at which the running scene is listed; <see cref="NoLevel"/>, with an error once for the scene,
+        /// if it is no level.
         /// </summary>
         public static Int2 GetWorldAndLevelOfCurrentScene()
         {
@@ -18,7 +19,7 @@ public static partial class Utilities
             for (int world = 0; world < worlds.Count; world++)
                 for (int level = 1; level < worlds[world].level.Count; level++)
                     if (worlds[world].level[level].sceneName == Scene.Name) return new(world, level);
-            Log.Error("The scene name does not exist in the list of levels or you have changed the name of the scene. "
+            Log.ErrorOnce((typeof(Levels), Scene.Name), "The scene name does not exist in the list of levels or you have changed the name of the scene. "
                 + "Please add the current scene to the \"Levels Manager\" window or re-add it again.");
             return NoLevel;
         }
