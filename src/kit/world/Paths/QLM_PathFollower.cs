@@ -57,7 +57,6 @@ public partial class QLM_PathFollower : Behaviour
     public float rotationSpeed = 15;
 
     public ScoreCondition scoreCondition = new();
-    [RunTime] public bool isInCollider;
 
     /// <summary>When <see cref="objectToDestroy"/> is destroyed.</summary>
     public DestroyObjectWhen destroyWhen;
