@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -6,7 +7,8 @@ namespace Quillmar.Game.Tests;
 
 /// <summary>
 /// One value of the sample game changed as a designer new to it might: a null in a list, an id of -1, -100 or far past the
-/// end, a count or size of 0, below 0 or huge. <see cref="All"/> lists every such change in a fixed order.
+/// end, a count or size of 0, below 0 or huge. <see cref="All"/> lists every such change in a fixed order. A whole number
+/// that a component leaves at its default, such as the id of a weapon to show, is changed as well.
 /// </summary>
 /// <param name="File">The file changed, such as "Templates/Items/Coin.json".</param>
 /// <param name="Where">The value's place in it, such as "components[2].requiredTags[0]".</param>
@@ -21,18 +23,10 @@ public sealed record OneWrongValue(string File, string Where, string Value)
     static readonly string[] Fractions = ["0", "-1", "1000000000"];
 
     /// <summary>
-    /// Counts and sizes that make work or memory, which are being held to bounds apart from this test: the target detector's
-    /// view, pools, window effects, generators, level parts, drawn lines and water, and the path grid. Take each out of this
-    /// list once its bound is in.
+    /// The path grid's numbers, which make work and memory and are being held to bounds apart from this test. Take each out
+    /// of this list once its bound is in.
     /// </summary>
-    static readonly HashSet<string> LeftOut =
-    [
-        "meshResolution", "viewAngle", "initialProjectilesInPool",
-        "colorAppearanceSpeed", "speedToScaleWhenAppear", "colorDisappearSpeed", "speedToScaleWhenDisappear",
-        "minQuantityToInstantiate", "maxQuantityToInstantiate", "numberOfLevelPartsToStart", "maxLevelPartsInGame",
-        "lineSegmentSize", "width",
-        "gridWorldSize", "nodeRadius", "penaltyBlurSize", "obstacleExtension",
-    ];
+    static readonly HashSet<string> LeftOut = ["gridWorldSize", "nodeRadius", "penaltyBlurSize", "obstacleExtension"];
 
     public override string ToString() => $"{File} {Where} = {Value}";
 
@@ -50,23 +44,30 @@ public sealed record OneWrongValue(string File, string Where, string Value)
     }
 
     /// <summary>Every change to the JSON files in the content's scenes, templates and data.</summary>
-    public static IEnumerable<OneWrongValue> All(IContentFiles content) =>
+    /// <param name="classes">The classes that content names, by their names.</param>
+    public static IEnumerable<OneWrongValue> All(IContentFiles content, IReadOnlyDictionary<string, Type> classes) =>
         from folder in new[] { "Scenes", "Templates", "Data" }
         from file in content.List(folder)
         where file.EndsWith(".json", StringComparison.Ordinal)
-        from change in In(file, JsonNode.Parse(content.Read(file), documentOptions: Reading)!, "")
+        from change in In(file, JsonNode.Parse(content.Read(file), documentOptions: Reading)!, "", classes)
         select change;
 
-    static IEnumerable<OneWrongValue> In(string file, JsonNode node, string where)
+    static IEnumerable<OneWrongValue> In(string file, JsonNode node, string where, IReadOnlyDictionary<string, Type> classes)
     {
         if (node is JsonObject record)
         {
+            if (record["type"] is JsonValue name && name.GetValueKind() == JsonValueKind.String
+                && classes.TryGetValue(name.GetValue<string>(), out var type))
+            {
+                foreach (string field in WholeNumberFields(type).Where(field => !record.ContainsKey(field) && !LeftOut.Contains(field)))
+                    foreach (string wrong in WholeNumbers) yield return new(file, $"{where}{(where == "" ? "" : ".")}{field}", wrong);
+            }
             foreach (var (key, value) in record)
             {
                 if (value is null || LeftOut.Contains(key)) continue;
                 string inner = where == "" ? key : $"{where}.{key}";
                 foreach (var change in ValuesFor(file, value, inner)) yield return change;
-                foreach (var change in In(file, value, inner)) yield return change;
+                foreach (var change in In(file, value, inner, classes)) yield return change;
             }
         }
         else if (node is JsonArray list)
@@ -78,10 +79,16 @@ public sealed record OneWrongValue(string File, string Where, string Value)
                 string inner = $"{where}[{i}]";
                 if (item.GetValueKind() is JsonValueKind.Object or JsonValueKind.String) yield return new(file, inner, "null");
                 if (!isVector) foreach (var change in ValuesFor(file, item, inner)) yield return change;
-                foreach (var change in In(file, item, inner)) yield return change;
+                foreach (var change in In(file, item, inner, classes)) yield return change;
             }
         }
     }
+
+    static IEnumerable<string> WholeNumberFields(Type type) =>
+        from field in type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+        where field.FieldType == typeof(int) && !field.IsInitOnly
+            && field.GetCustomAttribute<RunTimeAttribute>() is null && field.GetCustomAttribute<ContentKeyAttribute>() is null
+        select field.Name;
 
     static IEnumerable<OneWrongValue> ValuesFor(string file, JsonNode value, string where)
     {

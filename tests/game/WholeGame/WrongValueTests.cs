@@ -33,7 +33,7 @@ public partial class WrongValueTests(ITestOutputHelper output)
         var content = SampleGame.Files;
         var uses = SceneUses.Of(content);
         var match = new Regex(Setting("QUILLMAR_WRONG_VALUES_MATCH") ?? "");
-        var all = OneWrongValue.All(content)
+        var all = OneWrongValue.All(content, QuillmarGame.Code().Classes)
             .Where(change => uses.ScenesWith(change.File).Count > 0 && match.IsMatch(change.ToString()))
             .ToList();
         var random = new Random(Setting("QUILLMAR_WRONG_VALUES_SEED") is { } seed ? int.Parse(seed) : 1);
