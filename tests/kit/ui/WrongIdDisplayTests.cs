@@ -1,5 +1,20 @@
 namespace Quillmar.Kit.Tests;
 
+/// <summary>Asks in every frame for a weapon, a projectile and the weapon that a character starts with, by the ids given.</summary>
+public class WeaponAsker : Behaviour
+{
+    public int weapon, projectile, character;
+
+    public WeaponData? Asked { get; private set; }
+
+    protected override void OnFrame()
+    {
+        Asked = Utilities.Weapons.GetWeaponData(weapon);
+        Utilities.Weapons.GetProjectileData(projectile);
+        PlayerData.Weapons.GetTheWeaponInUse(character);
+    }
+}
+
 /// <summary>A display or an asset that names a weapon, score, character or level that is not there.</summary>
 public class WrongIdDisplayTests : ShopTest
 {
@@ -15,6 +30,10 @@ public class WrongIdDisplayTests : ShopTest
           "ShowScore: \"scoreIndex\" is 99, but the score types of Data/ScoreTypesManager.json has ids 0 to 3; 0 is shown." },
         { $$"""{{BlankText}}, { "type": "HandleObjectsWithScore", "objectsToHandle": [{ "whatToCompare": "AccumulatedScore", "scoreIndex": -1, "_object": "@lamp" }] }""",
           "HandleObjectsWithScore: \"score id\" is -1, but the score types of Data/ScoreTypesManager.json has ids 0 to 3; a score of 0 that is neither kept nor saved is used." },
+        { $$"""{{BlankText}}, { "type": "ShowNumberOfLevelsCleared", "whatToShow": "LevelsClearedOfWorld", "worldNumber": 3 }""",
+          "ShowNumberOfLevelsCleared: \"world number\" is 3, but the worlds of Data/LevelsManager.json has ids 0 to 2; it has no levels." },
+        { $$"""{{BlankText}}, { "type": "ShowScore", "whatToShow": "SumOfBestScoresOfAWorld", "worldNumber": -100 }""",
+          "ShowScore: \"world number\" is -100, but the worlds of Data/LevelsManager.json has ids 0 to 2; it has no levels." },
     };
 
     [Theory]
@@ -26,6 +45,24 @@ public class WrongIdDisplayTests : ShopTest
         Assert.Equal([told], stage.TakeLog(LogLevel.Warning));
         Assert.True(stage["Display"].GetComponent<Text>() is not { } text || text.text is "" or "0");
         Assert.Null(stage["Display"].GetComponent<Image>()?.sprite);
+    }
+
+    [Fact]
+    public void A_weapon_projectile_or_character_that_is_not_there_is_told_once_and_read_with_the_defaults()
+    {
+        stage.With("Data/WeaponFactory", """
+            { "type": "WeaponFactory", "howToAssignTheWeapons": "EachCharacterUsesIndependentWeapon", "weaponsData": [{ "weaponName": "Bow", "weaponType": "MeleeWeapon" }],
+              "defaultWeaponForEachCharacter": [{ "startWithWeaponTheFirstTime": true }] }
+            """).Play("""{ "name": "Asker", "components": [{ "type": "WeaponAsker", "weapon": 99, "projectile": -1, "character": 1 }] }""");
+        stage.Step(30);
+
+        Assert.Equal(("", PlayerData.Weapons.NoWeapon), (stage.Get<WeaponAsker>().Asked?.weaponName, PlayerData.Weapons.GetTheWeaponInUse(1)));
+        Assert.Equal(
+        [
+            "WeaponAsker: \"weapon id\" is 99, but the weapons of Data/WeaponFactory.json has ids 0 to 0; one with the defaults is used.",
+            "WeaponAsker: \"projectile id\" is -1, but the projectiles of Data/WeaponFactory.json has no entries; one with the defaults is used.",
+            "Data/WeaponFactory.json: \"defaultWeaponForEachCharacter\" has no entry for character 1, so that character starts unarmed. Give each character an entry.",
+        ], stage.TakeLog(LogLevel.Warning));
     }
 
     [Fact]
