@@ -96,6 +96,7 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
 
     protected override void OnBegin()
     {
+        if (points.Count > 0) startPoint = FieldCheck.Id(this, nameof(startPoint), startPoint, points.Count, "the points");
         currentPointNumber = startPoint;
         if (flipObjWhenItChangesItsDirection) PublishFacing(forward: currentDirection == CurrentDirectionOfObject.Right);
         if (objectToMove.Exists() && Waypoint(startPoint) is { } start)
