@@ -19,6 +19,8 @@ sealed class Guard
         var guard = Run.Current.Guard;
         if (!guard.Admits(context)) return;
         guard.depth++;
+        var outer = Log.Subject;
+        Log.Subject = context ?? outer;
         try
         {
             call(state);
@@ -29,6 +31,7 @@ sealed class Guard
         }
         finally
         {
+            Log.Subject = outer;
             if (--guard.depth == 0) guard.cutOff = false;
         }
     }

@@ -49,6 +49,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         var (context, iterator, delayed) = (owner, steps, call);
+        var outer = Log.Subject;
+        Log.Subject = context;
         try
         {
             if (iterator is not null && iterator.MoveNext())
@@ -63,6 +65,10 @@ public sealed class Routine
         {
             Stop();
             Log.Failure(failure, context);
+        }
+        finally
+        {
+            Log.Subject = outer;
         }
     }
 }

@@ -22,6 +22,7 @@ sealed class StepList(Steps step)
     {
         Tidy();
         var pass = CollectionsMarshal.AsSpan(members);
+        var outer = Log.Subject;
         // The handler sits outside the loop, which resumes after a failure: entering a try for each member costs time.
         for (int next = 0; next < pass.Length;)
         {
@@ -34,6 +35,7 @@ sealed class StepList(Steps step)
                 Log.Failure(failure, pass[next - 1]);
             }
         }
+        Log.Subject = outer;
     }
 
     /// <summary>Takes in those that joined and lets go of those that stopped.</summary>
@@ -49,7 +51,9 @@ sealed class StepList(Steps step)
         for (int i = next; i < pass.Length; i++)
         {
             next = i + 1;
-            if (pass[i].IsRunning) pass[i].Dispatch(current);
+            if (!pass[i].IsRunning) continue;
+            Log.Subject = pass[i];
+            pass[i].Dispatch(current);
         }
     }
 

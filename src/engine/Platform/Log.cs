@@ -20,9 +20,19 @@ public static class Log
     public static void WarningOnce(object key, string text, Entity? context = null) =>
         Run.Current.Logbook.WriteOnce(key, LogLevel.Warning, text, context);
 
+    /// <summary>A piece of information given only the first time in the run for its key.</summary>
+    public static void InfoOnce(object key, string text, Entity? context = null) =>
+        Run.Current.Logbook.WriteOnce(key, LogLevel.Info, text, context);
+
     /// <summary>An error given only the first time in the run for its key.</summary>
     public static void ErrorOnce(object key, string text, Entity? context = null) =>
         Run.Current.Logbook.WriteOnce(key, LogLevel.Error, text, context);
+
+    /// <summary>
+    /// The object whose step, callback or routine runs now: what a message is about when the value that it concerns does
+    /// not know its owner, such as an id in a record of a list.
+    /// </summary>
+    public static Entity? Subject { get; internal set; }
 
     /// <summary>Reports an exception that ended a step, a callback or a routine, with the method that it came from.</summary>
     public static void Failure(Exception failure, Entity? context)

@@ -24,6 +24,8 @@ static class Messages
     static void Deliver<TReceiver, TEvent>(Component receiver, TEvent message, Action<TReceiver, TEvent> call) where TReceiver : class
     {
         if (receiver.Destroyed) return;
+        var outer = Log.Subject;
+        Log.Subject = receiver;
         try
         {
             call((TReceiver)(object)receiver, message);
@@ -31,6 +33,10 @@ static class Messages
         catch (Exception failure)
         {
             Log.Failure(failure, receiver);
+        }
+        finally
+        {
+            Log.Subject = outer;
         }
     }
 }

@@ -15,6 +15,9 @@ public abstract class ConfigurationAsset<TSelf> : Asset where TSelf : Configurat
     public static TSelf instance => TryLoad() ?? throw new DesignerFault(
         $"{Path}.json is missing or could not be loaded, so what needs it stays idle. Mend that file; any faults in it are listed above.");
 
+    /// <summary>The asset's file in the content, for messages.</summary>
+    public static string File => $"{Path}.json";
+
     /// <summary>The asset, once it has been loaded in this run.</summary>
     public static TSelf? reference => Run.Service<Slot>().Loaded;
 

@@ -15,11 +15,16 @@ public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
     public LivesInfo livesInfo = new();
     public HealthConfigs healthConfigs = new();
 
-    protected override void OnEnable() => StartingItems.GrantOnce(StartingItems.CharactersFlag, () =>
+    protected override void OnEnable()
     {
-        foreach (var (id, character) in charactersInfo.Index())
-            if (character.startUnlocked) PlayerData.CharacterSelection.UnlockCharacter(id);
-    });
+        if (charactersInfo.Count > 0)
+            defaultCharacter = FieldCheck.Id(this, nameof(defaultCharacter), defaultCharacter, charactersInfo.Count, $"the characters of {File}");
+        StartingItems.GrantOnce(StartingItems.CharactersFlag, () =>
+        {
+            foreach (var (id, character) in charactersInfo.Index())
+                if (character.startUnlocked) PlayerData.CharacterSelection.UnlockCharacter(id);
+        });
+    }
 
     /// <summary>How many lives the player has, how they come back, and what losing the last one costs.</summary>
     public class LivesInfo

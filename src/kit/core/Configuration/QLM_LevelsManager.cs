@@ -31,6 +31,18 @@ public class QLM_LevelsManager : ConfigurationAsset<QLM_LevelsManager>
 
     /// <summary>The menu.</summary>
     public MainScene? mainScene;
+
+    /// <summary>A level without a scene, such as an empty slot, is told once as the asset loads.</summary>
+    protected override void OnEnable()
+    {
+        for (int number = 0; number < world.Count; number++)
+            for (int slot = 1; slot < world[number].level.Count; slot++)
+                if (world[number].level[slot].sceneName == "")
+                {
+                    Log.Warning($"{File}: level {slot} of world {number} has no \"sceneName\", so it cannot be played and "
+                        + "the next level to play stops there. Name its scene, or take the slot out.", this);
+                }
+    }
 }
 
 /// <summary>A group of levels that are played in order.</summary>

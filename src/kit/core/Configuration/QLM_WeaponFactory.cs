@@ -34,11 +34,24 @@ public class QLM_WeaponFactory : ConfigurationAsset<QLM_WeaponFactory>
     /// <summary>The starting weapons by character id, when each character has its own.</summary>
     public List<DefaultWeaponForCharacter> defaultWeaponForEachCharacter = [];
 
-    protected override void OnEnable() => StartingItems.GrantOnce(StartingItems.WeaponsFlag, () =>
+    protected override void OnEnable()
     {
         foreach (var (id, weapon) in weaponsData.Index())
-            if (weapon.startInWeaponInventory) PlayerData.Weapons.SetWeaponToInventory(id);
-    });
+        {
+            if (weapon.weaponType != WeaponType.MeleeWeapon)
+            {
+                FieldCheck.IsId(this, $"weaponsData[{id}].ProjectileToShoot", weapon.ProjectileToShoot, ProjectileData.Count,
+                    $"the projectiles of {File}", "the weapon shoots nothing");
+            }
+            FieldCheck.IsId(this, $"weaponsData[{id}].weaponCategory", weapon.weaponCategory, weaponCategories.Count,
+                $"the weapon categories of {File}", "no state tells that it is used");
+        }
+        StartingItems.GrantOnce(StartingItems.WeaponsFlag, () =>
+        {
+            foreach (var (id, weapon) in weaponsData.Index())
+                if (weapon.startInWeaponInventory) PlayerData.Weapons.SetWeaponToInventory(id);
+        });
+    }
 
     /// <summary>The weapon in use until the player takes another.</summary>
     public class DefaultWeaponForCharacter

@@ -44,18 +44,20 @@ public class CrossPlatformInputs : Behaviour
 
     protected override void AfterFrame() => InputValues.EndFrame();
 
+    /// <summary>A wrong id is told once for the component that asks, since it would ask again in every frame.</summary>
     static InputValues.Sources SourcesOf(int inputID)
     {
-        if (inputID < QLM_InputsManagerWindow.instance.inputNames.Count) return disableInputs ? default : InputValues.Of(inputID);
-        Log.Info($"Error trying to check the input ID: {inputID} (It does not exist). "
-            + "You must check the selected input in the used components.");
+        if ((uint)inputID < (uint)QLM_InputsManagerWindow.instance.inputNames.Count) return disableInputs ? default : InputValues.Of(inputID);
+        Log.InfoOnce((Log.Subject, typeof(CrossPlatformInputs), inputID), $"Error trying to check the input ID: {inputID} (It does not exist). "
+            + "You must check the selected input in the used components.", Log.Subject);
         return default;
     }
 
     static void PollKeys(QLM_InputsManagerWindow table)
     {
         for (int id = 0; id < table.inputNames.Count; id++)
-            PollButton(id, InputSource.Key, QLM_InputsManagerWindow.CustomKeyCodesPC[table.keyCodePC[id]]);
+            if (table.keyCodePC[id] != QLM_InputsManagerWindow.NoCode)
+                PollButton(id, InputSource.Key, QLM_InputsManagerWindow.CustomKeyCodesPC[table.keyCodePC[id]]);
     }
 
     static void PollJoysticks(QLM_InputsManagerWindow table)
@@ -63,6 +65,7 @@ public class CrossPlatformInputs : Behaviour
         for (int id = 0; id < table.inputNames.Count; id++)
         {
             int code = table.keyCodeJoystick[id];
+            if (code == QLM_InputsManagerWindow.NoCode) continue;
             if (table.useJoystickAxis[id])
             {
                 float value = Input.Axis(QLM_InputsManagerWindow.CustomKeyCodesJoystickAxis[code]);

@@ -69,6 +69,51 @@ public class QLM_InputsManagerWindow : ConfigurationAsset<QLM_InputsManagerWindo
     /// <summary>Reads clicks, touches and swipes.</summary>
     public bool useTouchOrClickEvents;
 
+    /// <summary>A key or joystick code that a fault in the table left without a button: nothing drives the input there.</summary>
+    internal const int NoCode = -1;
+
+    /// <summary>
+    /// Makes the per-input lists as long as <see cref="inputNames"/> and every code one that exists, telling the designer
+    /// once, when the table loads, of each list that was short and each code that was not in its table.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        int inputs = inputNames.Count;
+        Fit(keyCodePC, nameof(keyCodePC), useInPC, NoCode, "no key");
+        Fit(keyCodeJoystick, nameof(keyCodeJoystick), useInJoystick, NoCode, "no joystick button");
+        Fit(useJoystickAxis, nameof(useJoystickAxis), useInJoystick, false, "a joystick button, not an axis");
+        Fit(positiveAxisValue, nameof(positiveAxisValue), useInJoystick, false, "the negative direction of their axis");
+        Fit(keyCodeCursorEvent, nameof(keyCodeCursorEvent), useTouchOrClickEvents, 0, "no cursor event");
+        Fit(keyCodeAccelerometer, nameof(keyCodeAccelerometer), useAcelerometerAsInput, 0, "no tilt");
+        for (int id = 0; id < inputs; id++)
+        {
+            var joystickCodes = useJoystickAxis[id] ? CustomKeyCodesJoystickAxis : CustomKeyCodesJoystick;
+            CheckCode(keyCodePC, nameof(keyCodePC), id, CustomKeyCodesPC.Count, NoCode, "the input has no key");
+            CheckCode(keyCodeJoystick, nameof(keyCodeJoystick), id, joystickCodes.Count, NoCode,
+                $"the input has no joystick {(useJoystickAxis[id] ? "axis" : "button")}");
+            CheckCode(keyCodeCursorEvent, nameof(keyCodeCursorEvent), id, CursorEvents.Count, 0, "the input has no cursor event");
+            CheckCode(keyCodeAccelerometer, nameof(keyCodeAccelerometer), id, AccelerometerDirections.Count, 0, "the input has no tilt");
+        }
+
+        // A list of a source that the game does not use may be left short or empty.
+        void Fit<T>(List<T> list, string field, bool used, T gap, string meaning)
+        {
+            if (list.Count >= inputs) return;
+            if (used)
+            {
+                Log.Warning($"{File}: \"{field}\" has {list.Count} entries, but \"inputNames\" has {inputs}; the inputs past its end have "
+                    + $"{meaning}. Give each list one entry for each input.", this);
+            }
+            list.AddRange(Enumerable.Repeat(gap, inputs - list.Count));
+        }
+    }
+
+    void CheckCode(List<int> codes, string field, int id, int count, int gap, string fallback)
+    {
+        if (codes[id] == gap) return;
+        if (!FieldCheck.IsId(this, $"{field}[{id}]", codes[id], count, $"the list of {field} codes", fallback)) codes[id] = gap;
+    }
+
     internal float HoldTimeOf(CursorEvent swipe) => swipe switch
     {
         CursorEvent.SwipeUp => timeToKeepSwipeUp,

@@ -10,7 +10,8 @@ public static partial class Utilities
         static List<World> Worlds => QLM_LevelsManager.instance.world;
 
         /// <summary>
-        /// The first place at which the running scene is listed; <see cref="NoLevel"/>, with an error, if it is no level.
+        /// The first place at which the running scene is listed; <see cref="NoLevel"/>, with an error once for the scene,
+        /// if it is no level.
         /// </summary>
         public static Int2 GetWorldAndLevelOfCurrentScene()
         {
@@ -25,8 +26,18 @@ public static partial class Utilities
             return NoLevel;
         }
 
-        /// <summary>Counts the placeholder too: the playable levels are 1 to one less than this.</summary>
-        public static int GetNumberOfLevelsOfWorld(int worldID) => Worlds[worldID].level.Count;
+        /// <summary>
+        /// Counts the placeholder too: the playable levels are 1 to one less than this. A world that is not there has none,
+        /// told once for the component that asks.
+        /// </summary>
+        public static int GetNumberOfLevelsOfWorld(int worldID)
+        {
+            var worlds = Worlds;
+            if ((uint)worldID < (uint)worlds.Count) return worlds[worldID].level.Count;
+            if (Log.Subject is { } owner)
+                FieldCheck.IsId(owner, "world number", worldID, worlds.Count, $"the worlds of {QLM_LevelsManager.File}", "it has no levels");
+            return 0;
+        }
 
         /// <summary>Empty when there is no such level.</summary>
         public static string GetSceneNameFromWorldAndLevel(Int2 worldAndLevel)

@@ -14,9 +14,13 @@ public static partial class Utilities
 
         public static bool IsWeapon(int id) => Factory.weaponsData.HasIndex(id);
 
-        public static WeaponData GetWeaponData(int weaponID) => Factory.weaponsData[weaponID];
+        /// <summary>A weapon with the defaults, after a warning once for the component that asks, for an id that is no weapon.</summary>
+        public static WeaponData GetWeaponData(int weaponID) =>
+            IsId("weapon id", weaponID, Factory.weaponsData.Count, "weapons") ? Factory.weaponsData[weaponID] : new();
 
-        public static ProjectileData GetProjectileData(int projectileID) => Factory.ProjectileData[projectileID];
+        /// <summary>A projectile with the defaults, which launches nothing, for an id that is no projectile.</summary>
+        public static ProjectileData GetProjectileData(int projectileID) =>
+            IsId("projectile id", projectileID, Factory.ProjectileData.Count, "projectiles") ? Factory.ProjectileData[projectileID] : new();
 
         public static bool WeaponHasInfiniteProjectiles(int weaponID) => GetWeaponData(weaponID).infiniteProjectiles;
 
@@ -42,6 +46,11 @@ public static partial class Utilities
 
         public static WeaponData[] GetWeaponsNotForPlayer(int[] categoriesID) =>
             InCategories(GetWeaponsNotForPlayer(), categoriesID);
+
+        static bool IsId(string field, int id, int count, string list) =>
+            (uint)id < (uint)count
+            || (Log.Subject is { } owner
+                && FieldCheck.IsId(owner, field, id, count, $"the {list} of {QLM_WeaponFactory.File}", "one with the defaults is used"));
 
         static WeaponData[] InCategories(WeaponData[] weapons, int[] categoriesID) =>
             Array.FindAll(weapons, weapon => categoriesID.Contains(weapon.weaponCategory));

@@ -26,11 +26,20 @@ public static partial class Utilities
 
         public static ScoreData[] GetAllScoresData() => [.. All];
 
-        public static ScoreData GetScoreData(int scoreID) => All[scoreID];
+        /// <summary>What a score id that is not a score type stands for: 0, neither kept across levels nor saved.</summary>
+        static readonly ScoreData NoScore = new("", false, false, false, false, 0);
 
-        public static bool IsAccumulative(int scoreID) => All[scoreID].accumulative;
+        public static ScoreData GetScoreData(int scoreID) => IsScore(scoreID) ? All[scoreID] : NoScore;
 
-        public static bool ScoreIsSavingTheBest(int scoreID) => All[scoreID].saveBestByLevel;
+        public static bool IsAccumulative(int scoreID) => GetScoreData(scoreID).accumulative;
+
+        public static bool ScoreIsSavingTheBest(int scoreID) => GetScoreData(scoreID).saveBestByLevel;
+
+        /// <summary>A wrong id is told once for the component that asks.</summary>
+        static bool IsScore(int scoreID) =>
+            All.HasIndex(scoreID)
+            || (Log.Subject is { } owner && FieldCheck.IsId(owner, "score id", scoreID, All.Count,
+                $"the score types of {QLM_ScoreTypesManager.File}", "a score of 0 that is neither kept nor saved is used"));
     }
 
     public static class DefaultValuesOfPowerUps

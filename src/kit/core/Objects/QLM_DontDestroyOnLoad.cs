@@ -46,7 +46,9 @@ public class QLM_DontDestroyOnLoad : Behaviour
     {
         HowToDestroyDuplicated.DestroyDuplicateByName => Scene.Objects().Exists(other => other.Name == Name && IsRival(other)),
         HowToDestroyDuplicated.DestroyDuplicateByType =>
-            Scene.FindAll(GameObject.Components[componentIndex].GetType()).Exists(other => IsRival(other.GameObject)),
+            FieldCheck.IsId(this, nameof(componentIndex), componentIndex, GameObject.Components.Count, "the object's components",
+                "no duplicate is looked for")
+            && Scene.FindAll(GameObject.Components[componentIndex].GetType()).Exists(other => IsRival(other.GameObject)),
         _ => false,
     };
 

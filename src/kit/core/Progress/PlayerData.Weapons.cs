@@ -18,7 +18,7 @@ public static partial class PlayerData
         public static int GetTheWeaponInUse(int characterID)
         {
             var factory = QLM_WeaponFactory.instance;
-            var start = IsShared ? factory.defaultWeaponForAllCharacters : factory.defaultWeaponForEachCharacter[characterID];
+            var start = IsShared ? factory.defaultWeaponForAllCharacters : StartOf(factory, characterID);
             return DataSaveManager.GetInt(InUseEntry(characterID), start.startWithWeaponTheFirstTime ? start.weaponToStart : NoWeapon);
         }
 
@@ -42,6 +42,15 @@ public static partial class PlayerData
 
         public static void AddProjectilesToWeapon(int weaponID, int valueToAdd) =>
             SetProjectilesToWeapon(weaponID, Plus(GetProjectilesOfWeapon(weaponID), valueToAdd));
+
+        static QLM_WeaponFactory.DefaultWeaponForCharacter StartOf(QLM_WeaponFactory factory, int characterID)
+        {
+            if (factory.defaultWeaponForEachCharacter.ElementAtOrDefault(characterID) is { } start) return start;
+            Log.WarningOnce((factory, "defaultWeaponForEachCharacter", characterID),
+                $"{QLM_WeaponFactory.File}: \"defaultWeaponForEachCharacter\" has no entry for character {characterID}, "
+                + "so that character starts unarmed. Give each character an entry.", factory);
+            return new();
+        }
 
         static string InUseEntry(int characterID) => EntryName("WeaponInUse-ByTheCharacter-{0}", IsShared ? 0 : characterID);
 

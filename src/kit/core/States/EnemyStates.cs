@@ -14,8 +14,9 @@ public static class EnemyStates
         EnemyState.EnemyDirectionIsDownAndRight, EnemyState.EnemyDirectionIsDownAndLeft,
     ];
 
+    /// <summary>Without the weapons' asset, which is told about where weapons are used, the states hold no weapon categories.</summary>
     public static void InicializeStates(QLM_Enemy enemy) =>
-        enemy.States = new(QLM_PlayerAndEnemyStates.instance.EnemyStates, QLM_WeaponFactory.instance.weaponCategories.Count);
+        enemy.States = new(QLM_PlayerAndEnemyStates.instance.EnemyTable, QLM_WeaponFactory.TryLoad()?.weaponCategories.Count ?? 0);
 
     public static bool GetBoolState(QLM_Enemy enemy, string customEvent) => TableOf(enemy).Bools[customEvent];
 
@@ -43,6 +44,10 @@ public static class EnemyStates
     /// <summary>Raises one of the eight direction states and clears the other seven.</summary>
     public static void SetEnemyDirectionState(QLM_Enemy enemy, string state) => TableOf(enemy).SetOnly(state, Directions);
 
-    internal static StateTable TableOf(QLM_Enemy enemy) =>
-        enemy.States ?? throw new InvalidOperationException($"The enemy {enemy.Name} has no states before it is first active.");
+    /// <summary>An enemy's states are made when it is first active, or when something needs them before.</summary>
+    internal static StateTable TableOf(QLM_Enemy enemy)
+    {
+        if (enemy.States is null) InicializeStates(enemy);
+        return enemy.States!;
+    }
 }

@@ -18,6 +18,9 @@ public class PathFollowerStates
 {
     StatesForObjects[] objectStates = [];
 
+    /// <summary>How many objects have states.</summary>
+    public int Count => objectStates.Length;
+
     /// <summary>What a state holds, as the marker in its name says.</summary>
     public static StateKind KindOf(PathFollowerStatesEnum state) => StateTable.KindOf(Enum.GetName(state) ?? "");
 

@@ -56,7 +56,7 @@ public static class PlayerStates
 
     static StateTable Build()
     {
-        table = new(QLM_PlayerAndEnemyStates.instance.PlayerStates, QLM_WeaponFactory.instance.weaponCategories.Count);
+        table = new(QLM_PlayerAndEnemyStates.instance.PlayerTable, QLM_WeaponFactory.TryLoad()?.weaponCategories.Count ?? 0);
         SetFloatState(PlayerState.PlayerHealth_FloatValue, PlayerData.PlayerHealth.GetHealth());
         SetIntState(PlayerState.LivesOfPlayer_IntValue, PlayerData.PlayerHealth.GetLives());
         return table;

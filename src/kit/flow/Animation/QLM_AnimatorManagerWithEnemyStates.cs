@@ -27,5 +27,5 @@ public class QLM_AnimatorManagerWithEnemyStates : StateAnimationDriver<QLM_Anima
     }
 
     private protected override (string, StateValue) Read(AnimatorStates entry) =>
-        (entry.parameterName, StateSource.OfEnemy(enemy!, entry.enemyState, entry.selectedCategoryOfAttack));
+        (entry.parameterName, StateSource.OfEnemy(enemy!, entry.enemyState, entry.selectedCategoryOfAttack, nameof(entry.selectedCategoryOfAttack)));
 }

@@ -41,5 +41,6 @@ public class QLM_AnimatorManagerWithPlayerStates : StateAnimationDriver<QLM_Anim
 
     private protected override (string, StateValue) Read(AnimatorStates entry) => (
         entry.parameterNames,
-        StateSource.OfPlayer(entry.playerState, entry.selectedCategoryOfAttack, entry.categoryOfWeaponSelected));
+        StateSource.OfPlayer(entry.playerState, entry.selectedCategoryOfAttack, entry.categoryOfWeaponSelected,
+            nameof(entry.selectedCategoryOfAttack), nameof(entry.categoryOfWeaponSelected)));
 }

@@ -37,7 +37,8 @@ static class LanguageChoice
     static bool IsOffered(int index, Component asker)
     {
         if (Offered.HasIndex(index)) return true;
-        Log.Error($"The game's list of languages has no language {index}.", asker.GameObject);
+        Log.ErrorOnce((asker, typeof(LanguageChoice), index),
+            $"The game's list of languages in {QLM_QuillmarLanguages.File} has no language {index}.", asker.GameObject);
         return false;
     }
 }

@@ -61,7 +61,7 @@ public class QLM_DistanceCounter : LevelCounter
     {
         if (!playerPosition.Exists())
         {
-            Log.Warning("Player not found in scene. You are trying to use the DistanceCounter component, "
+            Log.WarningOnce((this, "player"), "Player not found in scene. You are trying to use the DistanceCounter component, "
                 + "but there is no player in scene.", this);
             return 0;
         }

@@ -15,8 +15,9 @@ public partial class QLM_PlayerHealthManager : Behaviour
     readonly ImmunityTimer immunity = new();
     float immunityTime;
 
+    /// <summary>A character with the defaults when the selection is not one of the characters, as after a list was shortened.</summary>
     internal static CharacterInfo SelectedCharacter =>
-        QLM_CharactersManager.instance.charactersInfo[CharacterSelection.GetSelectedCharacter()];
+        QLM_CharactersManager.instance.charactersInfo.ElementAtOrDefault(CharacterSelection.GetSelectedCharacter()) ?? new();
 
     static QLM_CharactersManager.LivesInfo LivesRules => QLM_CharactersManager.instance.livesInfo;
 

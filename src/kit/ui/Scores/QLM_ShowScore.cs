@@ -43,7 +43,10 @@ public class QLM_ShowScore : Behaviour
 
     public void RefreshScore()
     {
-        float score = ((ScoreSource)whatToShow).Read(scoreIndex, showScoreOfThisLevel, worldNumber, levelNumber);
+        int scores = QLM_ScoreTypesManager.instance.ScoresData.Count;
+        float score = FieldCheck.IsId(this, nameof(scoreIndex), scoreIndex, scores, $"the score types of {QLM_ScoreTypesManager.File}", "0 is shown")
+            ? ((ScoreSource)whatToShow).Read(scoreIndex, showScoreOfThisLevel, worldNumber, levelNumber)
+            : 0;
         if (ShowsText || whatToShow == WhatToShow.SumOfBestScoresOfAWorld) thisText.Show(score, format);
         if (showScoreOrEnableObjects != ShowScoreOrEnableObjects.ShowScoreOnText) ActivateObjectsReachedBy(score);
     }

@@ -14,6 +14,7 @@ public class QLM_ShowNumberOfProjectiles : WeaponDisplay
 
     protected override bool FollowsWeaponInUse => showProjectilesOf == ShowProjectilesOf.CurrentWeaponInUse;
     protected override ref int WeaponId => ref weaponToShowProjectiles;
+    protected override string WeaponField => nameof(weaponToShowProjectiles);
 
     protected override void Show(WeaponData weapon)
     {

@@ -14,9 +14,10 @@ public class QLM_ShowProjectileIcon : WeaponDisplay
 
     protected override bool FollowsWeaponInUse => showProjectileIconOf == ShowProjectileIconOf.CurrentWeaponInUse;
     protected override ref int WeaponId => ref weaponToShowProjectileIcon;
+    protected override string WeaponField => nameof(weaponToShowProjectileIcon);
 
     protected override void Show(WeaponData weapon) => GetComponent<Image>()?.sprite =
         weapon.weaponType == QLM_WeaponFactory.WeaponType.MeleeWeapon
             ? iconIfItIsMeleeWeapon
-            : Utilities.Weapons.GetProjectileData(weapon.ProjectileToShoot).icon;
+            : QLM_WeaponFactory.instance.ProjectileData.ElementAtOrDefault(weapon.ProjectileToShoot)?.icon;
 }

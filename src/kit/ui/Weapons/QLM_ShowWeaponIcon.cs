@@ -15,6 +15,7 @@ public class QLM_ShowWeaponIcon : WeaponDisplay
 
     protected override bool FollowsWeaponInUse => showIconOf == ShowIconOf.CurrentWeaponInUse;
     protected override ref int WeaponId => ref weaponToShowIcon;
+    protected override string WeaponField => nameof(weaponToShowIcon);
 
     protected override void OnEnable()
     {

@@ -10,11 +10,17 @@ public abstract class WeaponDisplay : PollingDisplay
     /// <summary>The designer's field that holds the id of the weapon shown.</summary>
     protected abstract ref int WeaponId { get; }
 
+    /// <summary>That field's name, for a message.</summary>
+    protected abstract string WeaponField { get; }
+
     protected abstract void Show(WeaponData weapon);
 
     protected sealed override void Refresh()
     {
         if (FollowsWeaponInUse) WeaponId = SelectedWeapon.Id;
-        if (WeaponId != PlayerData.Weapons.NoWeapon) Show(Utilities.Weapons.GetWeaponData(WeaponId));
+        if (WeaponId == PlayerData.Weapons.NoWeapon) return;
+        int weapons = QLM_WeaponFactory.instance.weaponsData.Count;
+        if (FieldCheck.IsId(this, WeaponField, WeaponId, weapons, $"the weapons of {QLM_WeaponFactory.File}", "nothing is shown"))
+            Show(Utilities.Weapons.GetWeaponData(WeaponId));
     }
 }

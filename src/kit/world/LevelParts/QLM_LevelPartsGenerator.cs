@@ -116,7 +116,7 @@ public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
     {
         if (QLM_Player.Instance is not { } player)
         {
-            Log.Warning(NoPlayer, this);
+            Log.WarningOnce((this, "player"), NoPlayer, this);
             return;
         }
         var entry = createdPartsInScene.ElementAtOrDefault(lastPartObtained)?.a_Point;

@@ -102,7 +102,7 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
     {
         bool hasPlayer = QLM_Player.Instance is not null;
         if (hasPlayer && LevelEnding.Stops(stopWhenPlayerWins, stopWhenPlayerLoses)) return;
-        if (!hasPlayer && (stopWhenPlayerWins || stopWhenPlayerLoses)) Log.Warning(nobodyToStopFor, this);
+        if (!hasPlayer && (stopWhenPlayerWins || stopWhenPlayerLoses)) Log.WarningOnce((this, "player"), nobodyToStopFor, this);
 
         var moved = OnScrollingAxes(currentOffset + rate * Time.Delta);
         ShownOffset = currentOffset = new(Wrap(moved.X), Wrap(moved.Y));

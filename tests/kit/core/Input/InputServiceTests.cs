@@ -1,5 +1,10 @@
 namespace Quillmar.Kit.Tests;
 
+public class UnknownInputAsker : Behaviour
+{
+    protected override void OnFrame() => CrossPlatformInputs.GetInput(-1);
+}
+
 public class InputServiceTests : InputTest
 {
     const string Panel = """
@@ -147,5 +152,46 @@ public class InputServiceTests : InputTest
         Assert.False(CrossPlatformInputs.GetInput(4));
         Assert.False(CrossPlatformInputs.GetInput(5));
         Assert.StartsWith("Error trying to check the input ID: 5 (It", Assert.Single(stage.TakeLog(LogLevel.Info)));
+    }
+
+    [Fact]
+    public void A_table_with_short_lists_or_codes_that_do_not_exist_is_told_once_as_it_loads_and_the_other_inputs_work()
+    {
+        stage.With("Data/InputsManagerWindow", """
+            { "type": "InputsManagerWindow", "inputNames": ["Tap", "Up", "Down", "Right", "Left"],
+              "useInPC": true, "keyCodePC": [6, 88, -100, 90],
+              "useInJoystick": true, "keyCodeJoystick": [21, 99, 1], "useJoystickAxis": [false, true, true], "positiveAxisValue": [false] }
+            """);
+        Play();
+        stage.Input.Press("space");
+        stage.Input.Press("right");
+        stage.Input.SetAxis("Y axis", -1);
+        Next();
+        Assert.Equal("Tap Down Right", Next());
+        stage.Step(20);
+
+        string[] told =
+        [
+            "Data/InputsManagerWindow.json: \"keyCodePC\" has 4 entries, but \"inputNames\" has 5; the inputs past its end have no key.",
+            "Data/InputsManagerWindow.json: \"keyCodeJoystick\" has 3 entries, but \"inputNames\" has 5;",
+            "Data/InputsManagerWindow.json: \"useJoystickAxis\" has 3 entries,",
+            "Data/InputsManagerWindow.json: \"positiveAxisValue\" has 1 entries,",
+            "Data/InputsManagerWindow: \"keyCodeJoystick[1]\" is 99, but the list of keyCodeJoystick codes has ids 0 to 27; the input has no joystick axis.",
+            "Data/InputsManagerWindow: \"keyCodePC[2]\" is -100, but the list of keyCodePC codes has ids 0 to 139; the input has no key.",
+        ];
+        var warnings = stage.TakeLog(LogLevel.Warning);
+        Assert.Equal(told.Length, warnings.Count);
+        Assert.All(told.Zip(warnings), pair => Assert.StartsWith(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void An_unknown_id_that_a_component_asks_for_in_every_frame_is_told_once()
+    {
+        Play(objects: """{ "name": "A", "components": [{ "type": "UnknownInputAsker" }] }, { "name": "B", "components": [{ "type": "UnknownInputAsker" }] }""");
+        stage.Step(30);
+        Assert.Equal(
+            ["Error trying to check the input ID: -1 (It does not exist). You must check the selected input in the used components. [A]",
+             "Error trying to check the input ID: -1 (It does not exist). You must check the selected input in the used components. [B]"],
+            stage.Run.Logbook.Entries.Where(entry => entry.Level == LogLevel.Info).Select(entry => $"{entry.Text} [{entry.Context}]"));
     }
 }

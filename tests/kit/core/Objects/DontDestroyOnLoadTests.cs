@@ -27,6 +27,17 @@ public class DontDestroyOnLoadTests : KitTest
     }
 
     [Fact]
+    public void A_component_position_past_the_last_is_told_once_for_each_object_and_looks_for_no_duplicate()
+    {
+        string fields = """ "howToDestroyDuplicated": "DestroyDuplicateByType", "componentIndex": 9 """;
+        stage.Play(Kept(fields));
+        Load("Next", Kept(fields, "Other"));
+        Assert.Equal(2, Scene.FindAll<EnableCounter>().Count);
+        const string Told = "DontDestroyOnLoad: \"componentIndex\" is 9, but the object's components has ids 0 to 1; no duplicate is looked for.";
+        Assert.Equal([Told, Told], stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
     public void One_of_two_twins_in_a_scene_remains()
     {
         stage.Play($"{Kept()}, {Kept()}");

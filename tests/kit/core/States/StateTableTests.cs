@@ -80,4 +80,38 @@ public class StateTableTests : KitTest
             .Select(index => (states.GetBoolState(index, ObjectIsMoving), states.GetIntState(index, NextPointOfObject_IntValue))));
         Assert.Throws<IndexOutOfRangeException>(() => states.GetBoolState(-1, ObjectIsMoving));
     }
+
+    [Fact]
+    public void A_catalogue_that_lacks_a_state_of_the_kit_or_repeats_one_is_told_once_and_the_kit_reads_its_states_all_the_same()
+    {
+        var names = new PlayerAndEnemyStates().PlayerStates;
+        names[StateIndex.OfPlayer(PlayerState.PlayerIsRidingAMount)] = null!;
+        names[0] = PlayerState.PlayerIsGrounded;
+        stage.With("Data/PlayerAndEnemyStates", $$"""
+            { "type": "PlayerAndEnemyStates", "PlayerStates": [{{string.Join(", ", names.Select(name => name is null ? "null" : $"\"{name}\""))}}] }
+            """).Play();
+        PlayerStates.SetBoolState(PlayerState.PlayerIsGrounded, true);
+
+        Assert.False(PlayerStates.GetBoolState(PlayerState.PlayerIsRidingAMount));
+        Assert.False(PlayerStates.GetBoolState(PlayerState.UsingPowerToFly));
+        Assert.True(PlayerStateCondition.ConditionIsMet(new(0)));
+        Assert.Equal(
+        [
+            "Data/PlayerAndEnemyStates.json: \"PlayerStates\" lists \"PlayerIsGrounded\" more than once; every position of it reads the same state. Give each position its own name.",
+            "Data/PlayerAndEnemyStates.json: \"PlayerStates\" lacks \"UsingPowerToFly\", \"PlayerIsRidingAMount\", which the kit's components use; they are kept, but no position reads them. Add new names at the end of the list.",
+        ], stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Without_the_weapons_asset_an_enemy_still_has_its_states_and_the_fault_is_told_by_what_needs_weapons()
+    {
+        stage.With("Data/WeaponFactory", """{ "type": "WeaponFactory", "weaponCategories": 5 }""").Play(
+            """{ "name": "Boar", "components": [{ "type": "Enemy" }, { "type": "HandleObjectsWithEnemyStates", "objectsList": [{ "conditions": [{ "enemyState": 3 }] }] }] }""");
+        var boar = stage.Get<QLM_Enemy>();
+        stage.Step(100);
+
+        Assert.False(EnemyStates.GetBoolState(boar, EnemyState.EnemyDies));
+        var fault = Assert.Single(stage.TakeErrors());
+        Assert.StartsWith("Data/WeaponFactory.json:1: ", fault);
+    }
 }

@@ -22,6 +22,17 @@ public class FixedPointsTests : ControllerTest
     }
 
     [Fact]
+    public void A_start_point_that_is_not_there_is_told_once_and_the_first_is_taken()
+    {
+        PlayPath(""" "startPoint": 9 """);
+        stage.Hold("right", 3).Step(200);
+        AssertNear(new(4, 0, 0), Hero.Position, 0.05f);
+        Assert.Equal(
+            ["PlayerMovementToFixedPoints: \"startPoint\" is 9, but the points has ids 0 to 2; 0 is used instead."],
+            stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
     public void Holding_travels_on_and_releasing_stops_between_points()
     {
         PlayPath(""" "inputAction": "WhilePressingTheInput", "flipObjWhenItChangesItsDirection": true """);

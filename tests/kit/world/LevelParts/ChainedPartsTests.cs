@@ -132,5 +132,7 @@ public class ChainedPartsTests : GeneratorTest
         Assert.Collection(stage.TakeLog(LogLevel.Warning),
             warning => Assert.StartsWith("Oops!, The Level Part with index: 1 (In the Difficulty 0) is Null", warning),
             warning => Assert.StartsWith("Player not found in scene.", warning));
+        stage.Step(30);
+        Assert.Empty(stage.TakeLog(LogLevel.Warning));
     }
 }

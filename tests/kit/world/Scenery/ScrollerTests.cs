@@ -61,5 +61,7 @@ public class ScrollerTests : GeneratorTest
         PlayBoth(""" "constantScroll": true, "positionToFollow": "PlayerPosition", "scrollInX": true, "velocityToScrollInX": -10 """, player: false);
         Assert.Equal(-0.25f, RendererOffset.X);
         Assert.Equal(["Player", "Player", "Whoops", "Whoops"], stage.TakeLog(LogLevel.Warning).Select(warning => warning[..6]));
+        stage.Step(30);
+        Assert.Empty(stage.TakeLog(LogLevel.Warning));
     }
 }
