@@ -55,7 +55,8 @@ sealed class Simulation(PhysicsWorld world)
         }
     }
 
-    void AnticipateContacts(float step)
+    /// <summary>Finds where each pair touches, or will during the step, and joins abutting surfaces.</summary>
+    public void AnticipateContacts(float step)
     {
         var contacts = BroadPhase.Contacts;
         for (int i = 0; i < contacts.Count;)
