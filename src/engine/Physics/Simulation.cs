@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>The bodies and contacts of one world, and the step that moves them. No game code runs inside a step.</summary>
@@ -65,10 +67,10 @@ sealed class Simulation(PhysicsWorld world)
             if (contact.IsObsolete) BroadPhase.Remove(contact);
             else contacts[i++].Anticipate(world.Ignores(contact.A, contact.B), still, step);
         }
-        foreach (var body in bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
             if (body.isKinematic) continue;
-            foreach (var collider in body.Colliders) new Seams(collider, step).Smooth();
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step).Smooth();
         }
     }
 
