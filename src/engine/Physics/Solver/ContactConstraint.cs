@@ -110,8 +110,11 @@ struct ContactConstraint
     {
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var direction = Wide.Of(contact.Manifold.Normal, used);
+        // With one or two points, the rows of the points that are not there are never solved, and their own responses only
+        // give them no mass, as zero does.
         normal.Prepare(
-            direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b);
+            direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b,
+            coupled: count <= 2 ? count : Manifold.Capacity);
         pointMasses = Rows.MassesOf(normal.OwnResponses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
