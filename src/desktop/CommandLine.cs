@@ -15,9 +15,16 @@ static class CommandLine
         Arity = ArgumentArity.ZeroOrOne,
     };
 
+    const string Guide = "docs/command-line.md";
+
     static readonly Option<bool> Headless = new("--headless")
     {
         Description = "No window, sound or network; as fast as it can; needs --frames",
+    };
+
+    static readonly Option<bool> FastForward = new("--fast-forward")
+    {
+        Description = "In the window too, frames as fast as they can, one in 25 drawn; otherwise the window keeps to the clock",
     };
 
     static readonly Option<string?>
@@ -27,17 +34,19 @@ static class CommandLine
         Frames = WithValue("--frames", "N", "Quit in the ordinary way after N frames"),
         FrameTime = WithValue("--frame-time", "S", "Fixed length of a frame; 0.02 when headless or replaying"),
         Seed = WithValue("--seed", "N", "Seed of every random source"),
-        Replay = WithValue("--replay", "FILE", "Take input from a file"),
+        Replay = WithValue("--replay", "FILE",
+            "Input from a file, a line an event, frames from 1, pixels from the bottom left: 12 down right, 40 up right, " +
+            $"50 pointer 640 360, 50 down mouse 0, 51 up mouse 0, 60 click Canvas/Play, 70 tilt 0.4 0 -1 (keys: {Guide})"),
         Screenshot = WithValue("--screenshot", "FILE", "Write a PNG of the last frame"),
-        Report = WithValue("--report", "FILE", "Write the state after the last frame as JSON");
+        Report = WithValue("--report", "FILE", $"Write the state after the last frame as JSON ({Guide})");
 
     /// <summary>Null when the command line only asked for the help or the version, which has then been printed.</summary>
     /// <exception cref="LaunchException">The command line is wrong.</exception>
     public static LaunchOptions? Parse(string[] args)
     {
-        var command = new RootCommand("Plays a Quillmar game.")
+        var command = new RootCommand($"Plays a Quillmar game. Its options, replays and reports: {Guide}.")
         {
-            Content, Scene, Saves, Platform, Headless, Frames, FrameTime, Seed, Replay, Screenshot, Report,
+            Content, Scene, Saves, Platform, Headless, FastForward, Frames, FrameTime, Seed, Replay, Screenshot, Report,
         };
         LaunchOptions? options = null;
         command.SetAction(given => { options = Checked(Collect(given)); });
@@ -56,17 +65,18 @@ static class CommandLine
         {
             bool looksLikeOption = word.StartsWith("--", StringComparison.Ordinal) && word != "--";
             if (looksLikeOption && !known.Contains(word.Split('=', ':')[0]))
-                throw new LaunchException($"There is no option {word}.{Spelling.Suggest(word, known)}");
+                throw new LaunchException($"There is no option {word}.{OrElse(Spelling.Suggest(word, known), " See --help.")}");
         }
     }
 
     static LaunchOptions Collect(ParseResult given) => new()
     {
-        Content = given.GetValue(Content) ?? Path.Combine(AppContext.BaseDirectory, "content"),
+        Content = given.GetValue(Content) ?? SampleGameFolder.Chosen,
         Scene = given.GetValue(Scene),
         Saves = given.GetValue(Saves),
         Platform = given.GetValue(Platform) is { } kind ? PlatformNamed(kind) : PlatformKind.Desktop,
         Headless = given.GetValue(Headless),
+        FastForward = given.GetValue(FastForward),
         Frames = WholeNumber(given, Frames),
         FrameTime = given.GetValue(FrameTime) is { } text ? Seconds(text)
             : given.GetValue(Headless) || given.GetValue(Replay) is not null ? DefaultFixedFrameTime
@@ -91,7 +101,10 @@ static class CommandLine
 
     static PlatformKind PlatformNamed(string name) => Array.IndexOf(PlatformNames, name) is >= 0 and var index
         ? (PlatformKind)index
-        : throw new LaunchException($"There is no platform \"{name}\".{Spelling.Suggest(name, PlatformNames)}");
+        : throw new LaunchException(
+            $"There is no platform \"{name}\".{OrElse(Spelling.Suggest(name, PlatformNames), $" It is one of {string.Join(", ", PlatformNames)}.")}");
+
+    static string OrElse(string suggestion, string otherwise) => suggestion == "" ? otherwise : suggestion;
 
     static int? WholeNumber(ParseResult given, Option<string?> option) =>
         given.GetValue(option) is not { } text ? null

@@ -10,8 +10,11 @@ sealed record LaunchOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
 
-    /// <summary>A run of a set length goes as fast as it can; any other keeps to the clock.</summary>
-    public bool IsPaced => Frames is null;
+    /// <summary>A window is there to be watched, so it keeps to the clock unless asked to go as fast as it can.</summary>
+    public bool IsPaced => !FastForward;
+
+    /// <summary>In a window: frames as fast as they can, and only some drawn. Headless runs always go so.</summary>
+    public bool FastForward { get; init; }
 
     /// <summary>The fixed length of a frame in seconds; null when frames follow the clock.</summary>
     public double? FrameTime { get; init; }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quillmar.Desktop;
 
 static class Program
@@ -9,13 +7,18 @@ static class Program
 
     static int Main(string[] args)
     {
+        LaunchOptions? options = null;
         try
         {
-            return CommandLine.Parse(args) is { } options ? Play(options) : 0;
+            options = CommandLine.Parse(args);
+            return options is null ? 0 : Play(options);
         }
         catch (Exception refusal) when (refusal is LaunchException or ContentException)
         {
             Console.Error.WriteLine(refusal.Message);
+            // A fault's file is named within the game's folder, and which folder that was is not always plain.
+            if (refusal is ContentException && options is not null)
+                Console.Error.WriteLine($"The game was read from {Path.GetFullPath(options.Content)}.");
             return CouldNotStart;
         }
     }
@@ -26,9 +29,9 @@ static class Program
             throw new LaunchException($"{why} To run without a window, use --headless with --frames.");
 
         using var speaker = options.Headless ? null : Speaker.Open();
+        using var stop = new StopSignals();
         using var session = Start(options, speaker);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        stop.Watch(session);
         if (options.Headless)
         {
             while (!session.IsOver) session.Frame(measuredSeconds: 0);
@@ -37,13 +40,6 @@ static class Program
 
         session.Finish();
         return options.Frames is not null && session.Run.Logbook.AnyError ? LoggedAnError : 0;
-
-        void QuitInstead(PosixSignalContext signal)
-        {
-            // A game that hangs never gets to quit, so a second Ctrl+C ends it the hard way.
-            signal.Cancel = signal.Signal != PosixSignal.SIGINT || !session.IsQuitAsked;
-            session.AskToQuit();
-        }
     }
 
     /// <summary>Loading the game takes about as long as opening its window, so the two are done side by side.</summary>

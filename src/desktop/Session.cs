@@ -9,7 +9,8 @@ sealed class Session : IDisposable
     const string CloudVariable = "QUILLMAR_CLOUD_DIR";
 
     readonly Replay? replay;
-    volatile bool quitAsked;
+    volatile bool quitAsked, finished;
+    volatile int framesPlayed;
 
     /// <exception cref="LaunchException">The replay is missing or faulty.</exception>
     /// <exception cref="ContentException">game.json or the first scene is faulty.</exception>
@@ -23,17 +24,38 @@ sealed class Session : IDisposable
 
     public LaunchOptions Options { get; }
     public Run Run { get; }
-    public bool IsQuitAsked => quitAsked;
     public bool IsOver => quitAsked || Time.Frame >= Options.Frames;
+
+    /// <summary>Any thread may read it.</summary>
+    public int FramesPlayed => framesPlayed;
+
+    /// <summary>The run has quit in the ordinary way. Any thread may read it.</summary>
+    public bool IsFinished => finished;
 
     /// <summary>Any thread may ask.</summary>
     public void AskToQuit() => quitAsked = true;
+
+    /// <summary>For a game that ends while a frame is stuck; any thread may call it.</summary>
+    /// <returns>Whether the preferences are stored.</returns>
+    public bool TryStorePreferences(TimeSpan patience)
+    {
+        try
+        {
+            return finished || Preferences.TryFlushFromAnyThread(patience);
+        }
+        catch (InvalidOperationException)
+        {
+            // The run has just ended, and stored them itself.
+            return true;
+        }
+    }
 
     /// <param name="measuredSeconds">Real time since the last frame; used unless the frame time is fixed.</param>
     public void Frame(double measuredSeconds)
     {
         replay?.FeedNextFrame();
         Run.Frame(Options.FrameTime ?? measuredSeconds);
+        framesPlayed = Time.Frame;
     }
 
     /// <summary>Writes the report, if one was asked for, and quits in the ordinary way.</summary>
@@ -49,6 +71,7 @@ sealed class Session : IDisposable
             Log.Error($"The report could not be written: {failure.GetBaseException().Message}");
         }
         Run.Dispose();
+        finished = true;
     }
 
     public void Dispose() => Run.Dispose();
@@ -60,7 +83,7 @@ sealed class Session : IDisposable
         var host = new Host
         {
             Content = content,
-            Storage = saves is null ? new MemoryStorage() : new FolderStorage(saves),
+            Storage = saves is null ? new MemoryStorage() : Opened(saves),
             Links = options.Headless ? null : new LinkOpener(),
             Ads = new LocalAdService(),
             SavedGames = new LocalSavedGames(CloudFor(saves)),
@@ -78,8 +101,16 @@ sealed class Session : IDisposable
     /// <summary>Runs that name the same cloud folder and different saves are one player's devices.</summary>
     static IStorage CloudFor(string? saves)
     {
-        if (Environment.GetEnvironmentVariable(CloudVariable) is { Length: > 0 } shared) return new FolderStorage(shared);
-        return saves is null ? new MemoryStorage() : new FolderStorage(Path.Combine(saves, "cloud"));
+        if (Environment.GetEnvironmentVariable(CloudVariable) is { Length: > 0 } shared) return Opened(shared);
+        return saves is null ? new MemoryStorage() : Opened(Path.Combine(saves, "cloud"));
+    }
+
+    /// <summary>A copy of the game that was killed while it saved may have left a temporary file.</summary>
+    static FolderStorage Opened(string folder)
+    {
+        var storage = new FolderStorage(folder);
+        storage.ClearLeftovers();
+        return storage;
     }
 
     /// <summary>The title comes from content, so it is reduced to something that can only be one folder's name.</summary>

@@ -26,7 +26,7 @@ public sealed class ReachabilityTests : IDisposable
     public void A_run_in_a_window_asks_the_address_of_its_settings()
     {
         using var screen = new VirtualScreen();
-        using var program = new RealProgram([folder["game"], "--frames", "120", "--saves", folder["saves"]], screen.Display);
+        using var program = new RealProgram([folder["game"], "--frames", "120", "--fast-forward", "--saves", folder["saves"]], screen.Display);
         Assert.True(server.Server.Poll(TimeSpan.FromMinutes(1), SelectMode.SelectRead), "Nothing asked the server.");
         using var client = server.AcceptTcpClient();
         Assert.Equal("GET /ping HTTP/1.1", new StreamReader(client.GetStream()).ReadLine());

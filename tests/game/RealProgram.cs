@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Quillmar.Game.Tests;
 
@@ -10,6 +11,7 @@ public sealed class RealProgram : IDisposable
 
     readonly Process process;
     readonly Task<string> output, log;
+    readonly StringBuilder logSoFar = new();
 
     /// <param name="display">The X display for its window; null for none at all.</param>
     public RealProgram(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
@@ -29,10 +31,24 @@ public sealed class RealProgram : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         process = Process.Start(start)!;
         output = process.StandardOutput.ReadToEndAsync();
-        log = process.StandardError.ReadToEndAsync();
+        log = Task.Run(async () =>
+        {
+            while (await process.StandardError.ReadLineAsync() is { } line)
+                lock (logSoFar) logSoFar.AppendLine(line);
+            return LogSoFar;
+        });
     }
 
     public int Id => process.Id;
+
+    /// <summary>What it has logged until now, while it runs.</summary>
+    public string LogSoFar
+    {
+        get
+        {
+            lock (logSoFar) return logSoFar.ToString();
+        }
+    }
 
     /// <summary>Runs it to its end without a display.</summary>
     public static Outcome Run(params string[] args)

@@ -7,8 +7,8 @@ sealed class GameWindow : IDisposable
 {
     const int SmallestSide = 160;
 
-    /// <summary>A replay of a set length is fast-forwarded, and only one of this many frames is drawn.</summary>
-    const int FastForward = 25;
+    /// <summary>Fast-forwarded, only one of this many frames is drawn.</summary>
+    const int DrawnWhenFastForwarded = 25;
 
     readonly Session session;
     readonly Speaker? speaker;
@@ -88,7 +88,7 @@ sealed class GameWindow : IDisposable
             session.Frame(seconds);
         }
         if (minimised) Thread.Sleep(FramePacer.IdleInterval);
-        else if (session.Options is { Frames: null } or { Replay: null } || Time.Frame % FastForward == 1)
+        else if (!session.Options.FastForward || Time.Frame % DrawnWhenFastForwarded == 1)
         {
             Paint();
             Raylib.SwapScreenBuffer();

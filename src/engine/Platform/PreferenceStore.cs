@@ -3,10 +3,15 @@ using System.Text.Json;
 
 namespace Quillmar.Engine;
 
-/// <summary>The preferences and their file, which is read on first use.</summary>
+/// <summary>
+/// The preferences and their file, which is read on first use. A game that must end while its frame is stuck stores them
+/// from another thread, so each use holds the store alone.
+/// </summary>
 sealed class PreferenceStore(IStorage storage)
 {
     const string FileName = "preferences.json";
+
+    readonly Lock gate = new();
 
     Dictionary<string, object>? loaded;
     bool changed;
@@ -16,34 +21,73 @@ sealed class PreferenceStore(IStorage storage)
 
     Dictionary<string, object> Values => loaded ??= Load();
 
-    public object? Get(string key) => Values.GetValueOrDefault(key);
+    public object? Get(string key)
+    {
+        lock (gate) return Values.GetValueOrDefault(key);
+    }
 
     public void Set(string key, object value)
     {
-        changed |= !value.Equals(Get(key));
-        Values[key] = value;
+        lock (gate)
+        {
+            changed |= !value.Equals(Values.GetValueOrDefault(key));
+            Values[key] = value;
+        }
     }
 
     public void Clear()
     {
-        changed |= Values.Count > 0;
-        Values.Clear();
+        lock (gate)
+        {
+            changed |= Values.Count > 0;
+            Values.Clear();
+        }
     }
 
     public void Flush()
     {
-        if (!changed) return;
+        lock (gate)
+        {
+            try
+            {
+                Store();
+            }
+            catch (IOException failure)
+            {
+                Log.Error($"{FileName} could not be saved: {failure.Message}");
+            }
+        }
+    }
+
+    /// <summary>From any thread: stores the preferences unless another holds the store longer than <paramref name="patience"/>.</summary>
+    /// <returns>Whether they are stored.</returns>
+    public bool TryFlush(TimeSpan patience)
+    {
+        if (!gate.TryEnter(patience)) return false;
         try
         {
-            if (unreadableFileInTheWay) storage.SetAside(FileName);
-            unreadableFileInTheWay = false;
-            storage.Write(FileName, Encode());
-            changed = false;
+            // Never read, so nothing was set.
+            if (loaded is null) return true;
+            Store();
+            return true;
         }
-        catch (IOException failure)
+        catch (IOException)
         {
-            Log.Error($"{FileName} could not be saved: {failure.Message}");
+            return false;
         }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    void Store()
+    {
+        if (!changed) return;
+        if (unreadableFileInTheWay) storage.SetAside(FileName);
+        unreadableFileInTheWay = false;
+        storage.Write(FileName, Encode());
+        changed = false;
     }
 
     Dictionary<string, object> Load()

@@ -30,4 +30,11 @@ public static class Preferences
 
     /// <summary>A failure is logged, and the next flush tries again.</summary>
     public static void Flush() => Store.Flush();
+
+    /// <summary>
+    /// For a game that must end at once although its frame has not: stores the preferences from any thread, unless the
+    /// store stays in use longer than <paramref name="patience"/>. Nothing is logged.
+    /// </summary>
+    /// <returns>Whether all that was set is stored.</returns>
+    public static bool TryFlushFromAnyThread(TimeSpan patience) => Store.TryFlush(patience);
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Quillmar.Engine;
 
 /// <summary>A place for a few named files. Failures are <see cref="IOException"/>s.</summary>
@@ -67,6 +70,40 @@ public sealed class FolderStorage(string folder) : IStorage
         if (Path.Exists(PathOf(name))) File.Delete(PathOf(name));
         return true;
     });
+
+    /// <summary>
+    /// Deletes the temporary files that copies of the game, killed between writing and renaming, left behind. Those of
+    /// copies that still run are theirs. The stored files are never touched. Whatever cannot be deleted is left.
+    /// </summary>
+    public void ClearLeftovers()
+    {
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(Folder, "*.tmp"))
+                if (WriterOf(Path.GetFileName(file)) is { } writer && !IsRunning(writer)) File.Delete(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The process that a temporary file is named by; null for a file of some other kind.</summary>
+    static int? WriterOf(string file) =>
+        file.Split('.') is [.., var stored, var number, "tmp"] && stored != ""
+        && int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int process) && process > 0
+            ? process : null;
+
+    static bool IsRunning(int process)
+    {
+        if (process == Environment.ProcessId) return true;
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception gone) when (gone is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     public string SetAside(string name) => Attempt(() =>
     {

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text;
+
 namespace Quillmar.Engine.Tests;
 
 public sealed class PreferencesTests : EngineTest
@@ -55,5 +58,84 @@ public sealed class PreferencesTests : EngineTest
         File.Delete(obstacle);
         stage.Run.SetPaused(true);
         Assert.True(File.Exists(saves["folder/preferences.json"]));
+    }
+
+    [Fact]
+    public void A_game_that_ends_during_a_stuck_frame_stores_what_was_set_unless_the_store_itself_is_stuck()
+    {
+        var storage = new HeldStorage();
+        stage.Host = stage.Host with { Storage = storage };
+        stage.Play();
+        Preferences.SetInt("coins", 12);
+
+        bool stored = false;
+        OnAnotherThread(() => stored = Preferences.TryFlushFromAnyThread(TimeSpan.Zero)).Join();
+        Assert.True(stored);
+        Assert.Contains("\"coins\": 12", Encoding.UTF8.GetString(storage.Files["preferences.json"]));
+
+        Preferences.SetInt("coins", 13);
+        storage.Hold.Reset();
+        var stuck = OnAnotherThread(Preferences.Flush);
+        Assert.True(SpinWait.SpinUntil(() => storage.IsHolding, TimeSpan.FromMinutes(1)));
+        Assert.False(Preferences.TryFlushFromAnyThread(TimeSpan.Zero));
+        storage.Hold.Set();
+        stuck.Join();
+        Assert.Contains("\"coins\": 13", Encoding.UTF8.GetString(storage.Files["preferences.json"]));
+    }
+
+    [Fact]
+    public void The_temporary_files_of_killed_copies_are_cleared_and_those_of_running_ones_kept()
+    {
+        using var saves = new TemporaryFolder();
+        using var running = Process.Start("sleep", "60");
+        using var ended = Process.Start("true");
+        ended.WaitForExit();
+        foreach (string name in new[] { "preferences.json", $"preferences.json.{ended.Id}.tmp", $"preferences.json.{running.Id}.tmp", "notes.tmp" })
+            saves.Write(name, name);
+        try
+        {
+            new FolderStorage(saves.Path).ClearLeftovers();
+        }
+        finally
+        {
+            running.Kill();
+        }
+
+        Assert.Equal(
+            ["notes.tmp", "preferences.json", $"preferences.json.{running.Id}.tmp"],
+            Directory.GetFiles(saves.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("preferences.json", File.ReadAllText(saves["preferences.json"]));
+    }
+
+    static Thread OnAnotherThread(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        return thread;
+    }
+
+    /// <summary>Stands still in a write until let go.</summary>
+    sealed class HeldStorage : IStorage
+    {
+        readonly MemoryStorage inner = new();
+        volatile bool holding;
+
+        public ManualResetEventSlim Hold { get; } = new(initialState: true);
+        public bool IsHolding => holding;
+        public Dictionary<string, byte[]> Files => inner.Files;
+
+        public byte[]? Read(string name) => inner.Read(name);
+
+        public void Write(string name, byte[] bytes)
+        {
+            holding = true;
+            Hold.Wait();
+            holding = false;
+            inner.Write(name, bytes);
+        }
+
+        public void Delete(string name) => inner.Delete(name);
+
+        public string SetAside(string name) => inner.SetAside(name);
     }
 }

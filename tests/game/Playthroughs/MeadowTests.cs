@@ -31,6 +31,23 @@ public class MeadowTests
     }
 
     [Fact]
+    public void The_spring_throws_a_hero_who_drops_on_it_but_not_one_who_walks_into_it()
+    {
+        using var stage = new Stage(QuillmarGame.Code(), SampleGame.Files).Start("Meadow");
+        var hero = QLM_Player.Instance!.Transform;
+        hero.Position = new(110.5f, -2.25f, 0);
+        stage.Step(10);
+        float highest = hero.Position.Y;
+        stage.Input.Press("right");
+        for (int frame = 0; frame < 60; frame++, stage.Step()) highest = MathF.Max(highest, hero.Position.Y);
+        stage.Input.Release("right");
+        Assert.Equal(-2.25f, highest, 0.1f);
+
+        hero.Position = new(113.5f, -1, 0);
+        stage.StepUntil(() => hero.Position.Y > 2, limit: 60);
+    }
+
+    [Fact]
     public void Meadow_is_won_on_a_phone_with_one_finger_and_its_signs_name_no_keys()
     {
         using var pilot = new Pilot("Meadow", PlatformKind.Android) { UsesOneFinger = true };

@@ -8,7 +8,7 @@ namespace Quillmar.Game.Tests;
 /// <summary>
 /// Plays the sample game as a person would, by watching it and pressing keys, and writes down what it presses.
 /// <see cref="Perform"/> then has the real program play that replay blind. A route so survives small changes to a level.
-/// The replay is left in artifacts/replays, to be watched with <c>--replay</c> and the options in its first line.
+/// The replay is left in artifacts/replays; its first line is the command that shows it in the window at the game's speed.
 /// </summary>
 public sealed class Pilot : IDisposable
 {
@@ -153,7 +153,7 @@ public sealed class Pilot : IDisposable
             [Repository.SampleGame, .. replaying, .. options, .. savesOption],
             environment: saves is null ? null : new Dictionary<string, string> { ["QUILLMAR_CLOUD_DIR"] = saves["program/cloud"] });
         var outcome = program.WaitForExit();
-        Assert.True(outcome.ExitCode == 0, outcome.Log);
+        Assert.True(outcome.ExitCode == 0, $"{outcome.Log}\nTo watch it: {WatchCommand}");
 
         var report = JsonNode.Parse(File.ReadAllText(scratch["report"]))!;
         Assert.Equal(Scene.Name, (string)report["scene"]!);
@@ -165,14 +165,25 @@ public sealed class Pilot : IDisposable
         return report;
     }
 
-    static void AssertSame(JsonNode pilot, JsonNode program, string part)
+    void AssertSame(JsonNode pilot, JsonNode program, string part)
     {
         var (expected, actual) = (Shown(pilot, part), Shown(program, part));
         string pilotHas = expected.Except(actual).FirstOrDefault() ?? "the same";
         string programHas = actual.Except(expected).FirstOrDefault() ?? "the same";
         Assert.True(
             expected.SequenceEqual(actual),
-            $"The real program ended otherwise than the pilot. The pilot has {pilotHas} where the program has {programHas}.");
+            $"The real program ended otherwise than the pilot. The pilot has {pilotHas} where the program has {programHas}. " +
+            $"To watch it: {WatchCommand}");
+    }
+
+    /// <summary>From the repository's folder. A folder of its own for saves, since the window would otherwise use the player's.</summary>
+    string WatchCommand
+    {
+        get
+        {
+            string file = Path.GetRelativePath(Repository.Root, replayFile);
+            return $"dotnet run --project src/desktop -- --replay {file} {string.Join(' ', options)} --frames {Time.Frame} --saves \"$(mktemp -d)\"";
+        }
     }
 
     /// <summary>Each state, or each object with its place and fields, as a line of JSON.</summary>
@@ -214,7 +225,7 @@ public sealed class Pilot : IDisposable
     void WriteReplay()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(replayFile)!);
-        File.WriteAllLines(replayFile, [$"# {string.Join(' ', options)} --frames {Time.Frame}", .. lines]);
+        File.WriteAllLines(replayFile, [$"# To watch: {WatchCommand}", .. lines]);
     }
 
     InvalidOperationException Lost(string why) => new(

@@ -9,18 +9,38 @@ public class DocumentTests
     public void The_component_reference_is_what_the_code_says() => Assert.True(
         File.ReadAllText(ComponentReference.File) == new ComponentReference().Write(), "Run: dotnet run --project tools/docs");
 
+    /// <summary>Follows the steps of the readme's "A level of your own" word for word, with the sample's own levels asset.</summary>
     [Fact]
-    public void The_level_in_the_readme_can_be_won()
+    public void The_level_in_the_readme_gets_a_card_on_the_levels_page_and_can_be_won()
     {
-        string level = File.ReadAllText(Path.Combine(Repository.Root, "README.md")).Split("```jsonc")[1].Split("```")[0];
+        string readme = File.ReadAllText(Path.Combine(Repository.Root, "README.md"));
+        string level = readme.Split("```jsonc")[1].Split("```")[0];
+        readme = readme.ReplaceLineEndings(" ");
+        var step = Regex.Match(readme, @"Save this as `content/(?<file>[^`]+)\.json`, add `(?<entry>[^`]+)` to a world in `content/(?<asset>[^`]+)\.json`, after `(?<before>[^`]+)` say, and play it with `[^`]* --scene (?<scene>\w+)`");
+        Assert.True(step.Success, "The readme's steps are not where this test looks for them.");
+        string asset = step.Groups["asset"].Value, levels = System.Text.Encoding.UTF8.GetString(SampleGame.Files.Read($"{asset}.json"));
+        Assert.Contains(step.Groups["before"].Value, levels);
         using var stage = new Stage(QuillmarGame.Code(), SampleGame.Files);
-        stage.With("Data/LevelsManager", """{ "type": "LevelsManager", "world": [{}, { "level": [{}, { "sceneName": "Mine" }] }] }""");
-        stage.With("Scenes/Mine", level).Start("Mine").Input.Press("right");
+        stage.With(asset, levels.Replace(step.Groups["before"].Value, $"{step.Groups["before"].Value}, {step.Groups["entry"].Value}"));
+        stage.With(step.Groups["file"].Value, level);
 
+        const string Row = "Menu/Pages/Levels/Pages/Adventure";
+        stage.Start().Step(60).Click("Menu/Pages/Home/Levels").Step(30);
+        var card = stage[$"{Row}/Mine"];
+        Assert.Equal("Mine", card.GetComponentInChildren<Text>()!.text);
+        Assert.Equal("/ 5", stage[$"{Row}/World1/Of"].GetComponent<Text>()!.text);
+        Assert.InRange(stage.ScreenPoint($"{Row}/Mine", 1, 0.5f).X, 0, Application.ScreenSize.X);
+        Assert.True(stage.ScreenPoint($"{Row}/Mine", 0, 0.5f).X > stage.ScreenPoint($"{Row}/Ramparts", 1, 0.5f).X, "The cards overlap.");
+
+        foreach (int greenvale in new[] { 1, 2, 3, 4 }) PlayerData.Levels.SetLevelCleared(new(1, greenvale), true);
+        stage.Start(step.Groups["scene"].Value).Input.Press("right");
         stage.StepUntil(() => QLM_Player.Instance!.Transform.Position.X > 11.5f);
         stage.Hold("space").StepUntil(() => PlayerStates.GetBoolState(PlayerState.PlayerHasWonTheLevel));
-
         Assert.Equal(13, PlayerData.Scores.GetAccumulatedScore(0));
+
+        stage.StepUntil(() => Scene.FindAtPath("Rules/Windows/Win/Panel/Next") is { IsActive: true }, limit: 300);
+        stage.Step(60).Click("Rules/Windows/Win/Panel/Next").StepUntil(() => Scene.Name != "Mine", limit: 300);
+        Assert.Equal("Maze", Scene.Name);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class ReadOutTests
         using var folder = new TemporaryFolder();
         using var screen = new VirtualScreen();
         using var program = new RealProgram(
-            ["--scene", "Firefly", "--frames", "60", "--saves", folder["saves"], "--screenshot", folder["shot.png"]], screen.Display);
+            ["--scene", "Firefly", "--frames", "60", "--fast-forward", "--saves", folder["saves"], "--screenshot", folder["shot.png"]], screen.Display);
         Assert.Equal(0, program.WaitForExit().ExitCode);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.None);

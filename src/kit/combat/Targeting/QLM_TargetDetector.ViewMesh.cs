@@ -13,6 +13,9 @@ public partial class QLM_TargetDetector
 
     const int EdgeResolveIterations = 6;
 
+    /// <summary>A tenth of a degree between rays is finer than any view needs: 3601 casts for a whole circle.</summary>
+    const float MostRaysPerDegree = 10;
+
     /// <summary>Neighbouring rays whose lengths differ by more have an edge between them.</summary>
     const float EdgeDstThreshold = 1;
 
@@ -83,12 +86,14 @@ public partial class QLM_TargetDetector
     void TraceOutline()
     {
         viewPoints.Clear();
-        int steps = Math.Max(1, Maths.RoundToInt(viewAngle * meshResolution));
-        float firstAngle = OwnAngle + GetDirectionAngle() - viewAngle / 2;
+        float opening = Opening, density = FieldCheck.Size(this, nameof(meshResolution), meshResolution, 0, MostRaysPerDegree,
+            "each ray is a cast through the physics world in every frame");
+        int steps = Math.Max(1, Maths.RoundToInt(opening * density));
+        float firstAngle = OwnAngle + GetDirectionAngle() - opening / 2;
         ViewCastInfo previous = default;
         for (int i = 0; i <= steps; i++)
         {
-            var cast = ViewCast(firstAngle + viewAngle / steps * i);
+            var cast = ViewCast(firstAngle + opening / steps * i);
             if (i > 0 && HaveEdgeBetween(previous, cast)) AddEdge(FindEdge(previous, cast));
             viewPoints.Add(cast.point);
             previous = cast;

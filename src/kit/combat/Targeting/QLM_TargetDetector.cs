@@ -20,7 +20,7 @@ public partial class QLM_TargetDetector : Behaviour
 
     public float viewRadius = 20;
 
-    /// <summary>The whole opening of the view, in degrees.</summary>
+    /// <summary>The whole opening of the view, in degrees, up to 360.</summary>
     public float viewAngle = 360;
 
     /// <summary>The object's own axis along which it looks.</summary>
@@ -32,7 +32,7 @@ public partial class QLM_TargetDetector : Behaviour
     /// <summary>The layers of what blocks its view.</summary>
     public LayerMask obstacleMask;
 
-    /// <summary>Rays for each degree of the drawn view.</summary>
+    /// <summary>Rays for each degree of the drawn view, up to 10.</summary>
     public float meshResolution = 1;
 
     /// <summary>Shows the field of view, cut off by obstacles, through the view mesh filter.</summary>
@@ -81,10 +81,13 @@ public partial class QLM_TargetDetector : Behaviour
         }
     }
 
+    /// <summary>A whole circle at most: the drawn view casts a ray for each step of it.</summary>
+    float Opening => FieldCheck.Size(this, nameof(viewAngle), viewAngle, 0, 360, "a view cannot open wider than a whole turn");
+
     float? DistanceIfVisible(Transform target)
     {
         var way = target.Position - Transform.Position;
-        if (Maths.Angle(GetDirection(), way.Normalized) >= viewAngle / 2) return null;
+        if (Maths.Angle(GetDirection(), way.Normalized) >= Opening / 2) return null;
         float distance = viewType == ViewType._3D ? way.Length() : way.XY.Length();
         return DistanceToObstacle(way.Normalized, distance) is null ? distance : null;
     }

@@ -5,6 +5,9 @@ namespace QLMSpace;
 // Deciding on an attack, and carrying it out.
 public partial class QLM_UseWeapon
 {
+    /// <summary>More than a screen can hold in flight; a thousand simple projectiles are made within one frame.</summary>
+    const int MostPooledProjectiles = 1000;
+
     float timerToShotAgain;
     bool isFirstShot = true;
     int? currentProjectilesPoolID;
@@ -135,7 +138,17 @@ public partial class QLM_UseWeapon
         if (Weapon is { weaponType: QLM_WeaponFactory.WeaponType.RangedWeapon, useProjectilePool: true } weapon
             && ProjectileOf(weapon) is { } projectile)
             currentProjectilesPoolID =
-                ObjectPooler.CreatePool(projectile, weapon.initialProjectilesInPool, weapon.howToSolveTheLackOfProjectilesInThePool);
+                ObjectPooler.CreatePool(projectile, PoolSize(weapon), weapon.howToSolveTheLackOfProjectilesInThePool);
+    }
+
+    /// <summary>Copies made when the weapon is taken up: each is a whole projectile, made in that one frame.</summary>
+    static int PoolSize(WeaponData weapon)
+    {
+        var factory = QLM_WeaponFactory.instance;
+        // Reuse needs a copy to take back.
+        int least = weapon.howToSolveTheLackOfProjectilesInThePool == ReuseTheOldestActiveProjectileInThePool ? 1 : 0;
+        return FieldCheck.Count(factory, $"weaponsData[{factory.weaponsData.IndexOf(weapon)}].initialProjectilesInPool",
+            weapon.initialProjectilesInPool, least, MostPooledProjectiles, "more would take too long to make and fill memory");
     }
 
     void DestroyPool(float delay)

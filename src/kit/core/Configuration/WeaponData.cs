@@ -54,6 +54,10 @@ public class WeaponData
     /// <summary>Reuses ready-made projectiles, which must then be disabled when they end, not destroyed.</summary>
     public bool useProjectilePool = true;
 
+    /// <summary>
+    /// Copies made when the weapon is taken up, at most 1000. Reusing the oldest needs one at least; under the other
+    /// policies it may be 0.
+    /// </summary>
     public int initialProjectilesInPool = 20;
 
     public ObjectPooler.HowToSolveTheLackOfObjectsInThePool howToSolveTheLackOfProjectilesInThePool =

@@ -9,6 +9,16 @@ public static class DelayedActions
     public static Routine? RunAfter(this Behaviour owner, float seconds, Action action) =>
         owner.GameObject.IsActive ? owner.StartRoutine(WaitThen(seconds, action)) : null;
 
+    /// <summary>Runs an action at once and again after every stretch of game time, for as long as the routine lives.</summary>
+    internal static IEnumerator<Wait> Every(float seconds, Action action)
+    {
+        while (true)
+        {
+            action();
+            yield return Wait.Seconds(seconds);
+        }
+    }
+
     internal static IEnumerator<Wait> WaitThen(float seconds, Action action)
     {
         yield return Wait.Seconds(seconds);

@@ -13,4 +13,11 @@ public static class InputMoments
         InputControlActions.WhileHoldingDown => CrossPlatformInputs.GetInput(inputID),
         _ => false,
     };
+
+    /// <summary>
+    /// True if the input went down in this frame, false if it went up, null if neither. A press and a release in one frame
+    /// count as the press, so that what follows an input by its presses and releases ends the frame as held.
+    /// </summary>
+    public static bool? PressOrRelease(int inputID) =>
+        CrossPlatformInputs.GetInputDown(inputID) ? true : CrossPlatformInputs.GetInputUp(inputID) ? false : null;
 }

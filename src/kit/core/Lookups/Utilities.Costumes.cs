@@ -31,12 +31,5 @@ public static partial class Utilities
         public static int GetDefaultItemIdOfCategory(int categoryID) =>
             Find(Categories, categoryID, "You are trying to get the Default item ID from a non-existent categoryID. Returned value: 0")
                 ?.defaultItemID ?? 0;
-
-        static T? Find<T>(List<T> records, int id, string error) where T : class
-        {
-            if (records.HasIndex(id)) return records[id];
-            Log.Error(error);
-            return null;
-        }
     }
 }

@@ -18,8 +18,10 @@ public static partial class Utilities
             for (int world = 0; world < worlds.Count; world++)
                 for (int level = 1; level < worlds[world].level.Count; level++)
                     if (worlds[world].level[level].sceneName == Scene.Name) return new(world, level);
-            Log.Error("The scene name does not exist in the list of levels or you have changed the name of the scene. "
-                + "Please add the current scene to the \"Levels Manager\" window or re-add it again.");
+            string scene = Scene.Name;
+            Log.ErrorOnce((typeof(Levels), scene), "The scene name does not exist in the list of levels or you have changed the name of the scene. "
+                + "Please add the current scene to the \"Levels Manager\" window or re-add it again. "
+                + $"(The scene is \"{scene}\"; Data/LevelsManager.json lists the levels.)");
             return NoLevel;
         }
 

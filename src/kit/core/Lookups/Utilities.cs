@@ -14,12 +14,8 @@ public static partial class Utilities
         public static CharacterInfo[] GetAllCharactersInfo() => [.. All];
 
         /// <summary>Null, with an error, for an unknown id.</summary>
-        public static CharacterInfo? GetCharacterInfo(int characterID)
-        {
-            if (All.HasIndex(characterID)) return All[characterID];
-            Log.Error($"You are trying to get the character info from an inexistent character. ID: {characterID}");
-            return null;
-        }
+        public static CharacterInfo? GetCharacterInfo(int characterID) =>
+            Find(All, characterID, $"You are trying to get the character info from an inexistent character. ID: {characterID}");
     }
 
     public static class Scores
@@ -44,5 +40,13 @@ public static partial class Utilities
 
         public static int GetDefaultNumberOfUses(PowerUpsEnum powerUp) =>
             QLM_OptionsOfPowerUps.instance.defaultQuantityForPowerUp.Of(powerUp);
+    }
+
+    /// <summary>The record of that id, or null with the error.</summary>
+    static T? Find<T>(List<T> records, int id, string error) where T : class
+    {
+        if (records.HasIndex(id)) return records[id];
+        Log.Error(error);
+        return null;
     }
 }

@@ -19,10 +19,10 @@ public static partial class PlayerData
             if (shouldInvokeOnLivesUpdated) QLM_PlayerHealthManager.InvokeOnLivesUpdated();
         }
 
-        public static void AddLives(int valueToAdd) => SetLives(GetLives() + valueToAdd, shouldInvokeOnLivesUpdated: true);
+        public static void AddLives(int valueToAdd) => SetLives(Plus(GetLives(), valueToAdd), shouldInvokeOnLivesUpdated: true);
 
         public static void ReduceLives(int valueToReduce, bool shouldInvokeOnLivesUpdated) =>
-            SetLives(GetLives() - valueToReduce, shouldInvokeOnLivesUpdated);
+            SetLives(Plus(GetLives(), -(long)valueToReduce), shouldInvokeOnLivesUpdated);
 
         public static float GetHealth()
         {

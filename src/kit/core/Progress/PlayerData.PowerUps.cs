@@ -39,7 +39,7 @@ public static partial class PlayerData
         public static void AddNumberOfUses(PowerUpsEnum powerUp, int valueToAdd)
         {
             if (EntriesOf(powerUp) is { } entries)
-                DataSaveManager.SetInt(entries.Uses, GetTheNumberOfAvailableUses(powerUp) + valueToAdd);
+                DataSaveManager.SetInt(entries.Uses, Plus(GetTheNumberOfAvailableUses(powerUp), valueToAdd));
         }
 
         static Entries? EntriesOf(PowerUpsEnum powerUp) => (uint)powerUp < AllEntries.Length ? AllEntries[(int)powerUp] : null;

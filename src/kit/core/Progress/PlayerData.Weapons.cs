@@ -41,7 +41,7 @@ public static partial class PlayerData
         }
 
         public static void AddProjectilesToWeapon(int weaponID, int valueToAdd) =>
-            SetProjectilesToWeapon(weaponID, GetProjectilesOfWeapon(weaponID) + valueToAdd);
+            SetProjectilesToWeapon(weaponID, Plus(GetProjectilesOfWeapon(weaponID), valueToAdd));
 
         static string InUseEntry(int characterID) => EntryName("WeaponInUse-ByTheCharacter-{0}", IsShared ? 0 : characterID);
 

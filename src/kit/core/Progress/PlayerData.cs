@@ -8,6 +8,12 @@ public static partial class PlayerData
 {
     static Dictionary<(string Pattern, int, int, int), string> entryNames = [];
 
+    /// <summary>
+    /// A stored count plus an amount that a designer wrote, held to the range of an int: a huge price or reward must not wrap
+    /// the player's count round to a negative one.
+    /// </summary>
+    static int Plus(int count, long amount) => (int)Math.Clamp((long)count + amount, int.MinValue, int.MaxValue);
+
     /// <summary>Fills ids into a pattern. Each name is built once, since displays read their values in every frame.</summary>
     static string EntryName(string pattern, int first, int second = 0, int third = 0)
     {

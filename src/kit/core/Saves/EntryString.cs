@@ -24,6 +24,9 @@ public readonly record struct EntryString(string Name, string ValueText, bool Is
     /// <summary>All that comes before the first separator.</summary>
     public static string NameOf(string text) => text.IndexOf(Separator) is >= 0 and var end ? text[..end] : text;
 
+    /// <summary>All between the first and the second separator, or up to the end; "" for a text without a separator.</summary>
+    public static string ValueTextOf(string text) => text.Split(Separator, 3) is [_, var value, ..] ? value : "";
+
     /// <summary>False for a text that lacks a separator or the type letter.</summary>
     public static bool TryRead(string text, out EntryString entry)
     {

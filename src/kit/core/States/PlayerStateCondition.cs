@@ -12,8 +12,8 @@ public class PlayerStateCondition(int _playerState) : NamedStateCondition
         condition.IsMetBy(StateSource.OfPlayer(condition.playerState, condition.attackCategory, condition.attackCategory));
 
     /// <summary>True for an empty list.</summary>
-    public static bool AllConditionsAreMet(List<PlayerStateCondition> conditions) => conditions.TrueForAll(ConditionIsMet);
+    public static bool AllConditionsAreMet(List<PlayerStateCondition> conditions) => conditions.AllMet(ConditionIsMet);
 
     /// <summary>False for an empty list.</summary>
-    public static bool SomeConditionIsMet(List<PlayerStateCondition> conditions) => conditions.Exists(ConditionIsMet);
+    public static bool SomeConditionIsMet(List<PlayerStateCondition> conditions) => conditions.AnyMet(ConditionIsMet);
 }

@@ -11,8 +11,7 @@ public abstract class InputParameter
 
     internal void ApplyTo(Animator animator)
     {
-        bool pressed = CrossPlatformInputs.GetInputDown(requiredInput);
-        if (!pressed && !CrossPlatformInputs.GetInputUp(requiredInput)) return;
+        if (InputMoments.PressOrRelease(requiredInput) is not { } pressed) return;
         if (inputAction == InputControlActions.WhileHoldingDown) animator.SetBool(parameterName, pressed);
         else if (pressed == (inputAction == InputControlActions.PressingTheInput)) animator.SetTrigger(parameterName);
     }

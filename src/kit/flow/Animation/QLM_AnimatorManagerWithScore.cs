@@ -36,14 +36,7 @@ public class QLM_AnimatorManagerWithScore : AnimationDriver
         if (DataSaveManager.CanBeUsed()) VerifyScores();
     }
 
-    IEnumerator<Wait> VerifyScoresContinually()
-    {
-        while (true)
-        {
-            VerifyScores();
-            yield return Wait.Seconds(RefreshTime);
-        }
-    }
+    IEnumerator<Wait> VerifyScoresContinually() => DelayedActions.Every(RefreshTime, VerifyScores);
 
     void VerifyScores()
     {

@@ -31,14 +31,7 @@ public class QLM_AnimatorManagerWithTargetDetection : Behaviour
         StopAllRoutines();
     }
 
-    IEnumerator<Wait> ValidateTarget()
-    {
-        while (true)
-        {
-            SetValueToParameters();
-            yield return Wait.Seconds(RefreshTime);
-        }
-    }
+    IEnumerator<Wait> ValidateTarget() => DelayedActions.Every(RefreshTime, SetValueToParameters);
 
     void SetValueToParameters()
     {

@@ -5,10 +5,6 @@ public partial class QLM_GameOverManager
 {
     const float Percent = 100;
 
-    /// <summary>The listed point whose number the scene has stored, if there is one.</summary>
-    internal QLM_SavePoint? SavedPoint =>
-        savePoints.ElementAtOrDefault(PlayerData.SavePoints.GetSavedPointID()) is var point && point.Exists() ? point : null;
-
     /// <summary>It has shown the continue window itself, and the player has not been revived since.</summary>
     internal bool HasOfferedToContinue { get; private set; }
 
@@ -92,9 +88,11 @@ public partial class QLM_GameOverManager
                     copyYPositionOfSavePoint ? saved.Y : current.Y,
                     copyZPositionOfSavePoint ? saved.Z : current.Z);
             default:
-                Log.Warning($"The {nameof(QLM_GameOverManager)} has no place for {continueMethod}, so the player is not moved. "
-                    + $"Check its {nameof(savePoints)} and {nameof(specificPositionToContinue)}.", this);
-                return current;
+                // Where the player died may be a pit: the start of the level is a place the level knows to be safe.
+                Log.WarningOnce((this, nameof(continueMethod)), $"The {nameof(QLM_GameOverManager)} has no place for "
+                    + $"{continueMethod}, so the player continues where the level began. Check its {nameof(savePoints)} and "
+                    + $"{nameof(specificPositionToContinue)}.", this);
+                return levelStart ?? current;
         }
     }
 
@@ -103,10 +101,5 @@ public partial class QLM_GameOverManager
         foreach (string className in componentsOfPlayerToDisable)
             if (player.GetComponent(className) is Behaviour listed) listed.Enabled = !frozen;
         if (disableRigidbodyOfPlayer) player.Body?.isKinematic = frozen;
-    }
-
-    void NumberSavePoints()
-    {
-        foreach (var (number, point) in savePoints.Index()) point?.savePointNumber = number;
     }
 }

@@ -56,7 +56,11 @@ public partial class QLM_GameOverManager : Behaviour
     /// <summary>The axes on which a revived player takes the save point's position. On the others it keeps its own.</summary>
     public bool copyXPositionOfSavePoint = true, copyYPositionOfSavePoint = true, copyZPositionOfSavePoint;
 
-    /// <summary>Whether a lost level may be continued, and where the player reappears.</summary>
+    /// <summary>
+    /// Whether a lost level may be continued, and where the player reappears. With <c>ContinueFromSavePoint</c> a death
+    /// before a save point has been reached ends the level, however many lives are left. A revive that has no place to go
+    /// to, such as a missing <c>specificPositionToContinue</c>, puts the player where the level began.
+    /// </summary>
     public ContinueMethod continueMethod;
 
     /// <summary>Added to the position of the save point, or of the death.</summary>
@@ -80,19 +84,24 @@ public partial class QLM_GameOverManager : Behaviour
     /// <summary>The game is paused, without its pause window, while the continue window is up.</summary>
     public bool pauseTheGameUntilContinuing = true;
 
-    /// <summary>Every save point of the level. A point's number is its position here.</summary>
+    /// <summary>
+    /// Every save point of the level. A point's number is its position here. A save point of the level that is not listed
+    /// is added after the listed ones, with a warning.
+    /// </summary>
     public List<QLM_SavePoint?> savePoints = [];
 
     readonly SceneTimers timers = new();
     bool finishLevel;
+
+    /// <summary>Where the player stood when the level began.</summary>
+    Vector3? levelStart;
 
     /// <summary>The scene's manager; null, with an error, when it has none.</summary>
     public static QLM_GameOverManager? instance
     {
         get
         {
-            if (!known.Exists()) known = Scene.Find<QLM_GameOverManager>();
-            if (known is null)
+            if (Present is null)
                 Log.Error("You must create a new GameObject with the 'GameOverManager' component in order to finish the game.");
             return known;
         }
@@ -127,13 +136,14 @@ public partial class QLM_GameOverManager : Behaviour
         HideUntil(youLoseUI, "loses");
         instance = this;
         if (!allowsToContinueWhenLevelStart) PlayerData.SavePoints.DeleteSavedPointOfCurrentScene();
-        if (continueMethod == ContinueMethod.ContinueFromSavePoint) NumberSavePoints();
+        if (continueMethod == ContinueMethod.ContinueFromSavePoint) ListAndNumberSavePoints();
     }
 
     protected override void OnEnable() => timers.Find();
 
     protected override void OnBegin()
     {
+        levelStart = QLM_Player.Instance?.Transform.Position;
         if (allowsToContinueWhenLevelStart && PlayerData.SavePoints.ExistSavedPointInCurrentScene()) OfferEarlierSavePoint();
     }
 

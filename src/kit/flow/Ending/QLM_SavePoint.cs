@@ -1,7 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>
-/// A checkpoint at which a player who loses can continue. It must be listed in the game-over manager's <c>savePoints</c>.
+/// A checkpoint at which a player who loses can continue. It belongs in the game-over manager's <c>savePoints</c>; one that
+/// the level does not list there is added after the listed ones, with a warning.
 /// </summary>
 public class QLM_SavePoint : Behaviour
 {
@@ -38,13 +39,21 @@ public class QLM_SavePoint : Behaviour
     /// <summary>Makes this the scene's saved point, with the level's time at this moment.</summary>
     public void SavePosition()
     {
-        if (PlayerData.SavePoints.ExistSavedPointInCurrentScene()) QLM_GameOverManager.instance?.SavedPoint?.ShowSaved(false);
+        var manager = QLM_GameOverManager.Present;
+        manager?.Enlist(this);
+        if (PlayerData.SavePoints.ExistSavedPointInCurrentScene()) manager?.SavedPoint?.ShowSaved(false);
         PlayerData.SavePoints.SetSavedPointID(savePointNumber);
         if (timers.Find() is [var timer, ..]) PlayerData.SavePoints.SetTimeOfSavedPoint(timer.timeOfCounter);
         ShowSaved(true);
     }
 
     protected override void OnEnable() => timers.Find();
+
+    // In the editor the points list themselves with the scene's game-over manager.
+    protected override void OnDrawGuides()
+    {
+        if (QLM_GameOverManager.Present is { } manager) manager.ListInGuides(this);
+    }
 
     protected override void OnBegin()
     {

@@ -43,22 +43,22 @@ public class AudioCategory
     string SliderKey => $"sliderValue{categoryName}";
     string SwitchKey => $"audioButtonValue{categoryName}";
     IEnumerable<AudioSourceConfig> Found => audioSourcesDataConfig.Where(entry => entry.audioFound.Exists());
+    IEnumerable<AudioSource> Sources => Found.Select(entry => entry.audioFound!);
 
     bool IsOnByDefault => (Found.FirstOrDefault() ?? audioSourcesDataConfig.FirstOrDefault())?.defaultAudioValueForButton
         != AudioSourceConfig.DisabledOrEnabled.Off;
 
-    /// <summary>Switches the categories' sources. One that several share is heard only if all of them are on.</summary>
-    internal static void ApplySwitches(List<AudioCategory> categories)
+    /// <summary>
+    /// Switches the sources of the applied categories, storing their first-run state. A source that several categories of
+    /// <paramref name="all"/> share is heard only if all of them are on, so that no category turns on a sound that the
+    /// player turned off with another.
+    /// </summary>
+    internal static void ApplySwitches(List<AudioCategory> all, IEnumerable<AudioCategory> applied)
     {
-        var heard = new Dictionary<AudioSource, bool>();
-        foreach (var category in categories.Where(category => category.Found.Any()))
-        {
-            bool on = category.IsOn;
-            if (!Preferences.HasKey(category.SwitchKey)) category.IsOn = on;
-            foreach (var source in category.Found.Select(entry => entry.audioFound!))
-                heard[source] = on && heard.GetValueOrDefault(source, true);
-        }
-        foreach (var (source, on) in heard) source.Enabled = on;
+        var switched = applied.Where(category => category.Found.Any()).ToList();
+        foreach (var category in switched.Where(category => !Preferences.HasKey(category.SwitchKey))) category.IsOn = category.IsOn;
+        foreach (var source in switched.SelectMany(category => category.Sources).Distinct())
+            source.Enabled = all.Where(category => category.Sources.Contains(source)).All(category => category.IsOn);
     }
 
     internal void Gather(List<AudioSource> sources) => audioSourcesDataConfig.AddRange(

@@ -5,8 +5,12 @@ public class QLM_AudioSettings_Button : Behaviour, IPointerClickListener
 {
     public AudioCategory? audioCategory;
 
-    QLM_GameAudioSettings? settings;
+    bool begun;
 
+    internal QLM_GameAudioSettings? Settings { get; private set; }
+
+    // The category is switched as a whole, whatever state its sources are in: a source that another category has turned
+    // off stays off, and one click turns all of this category's sounds off or on, as the button then shows.
     public void OnPointerClick(PointerEvent pointer)
     {
         if (audioCategory is not null) Switch(audioCategory, !audioCategory.IsOn);
@@ -33,18 +37,23 @@ public class QLM_AudioSettings_Button : Behaviour, IPointerClickListener
         var handler = button.GetComponents<QLM_AudioSettings_Button>()
             .Find(present => present.audioCategory is null || present.audioCategory.categoryName == category.categoryName)
             ?? button.AddComponent<QLM_AudioSettings_Button>();
-        (handler.audioCategory, handler.settings) = (category, settings);
+        (handler.audioCategory, handler.Settings) = (category, settings);
+        // A button kept from an earlier scene has begun already, and applies its category to this one at once.
+        if (handler.begun) handler.Switch(category, category.IsOn);
     }
 
     protected override void OnBegin()
     {
+        begun = true;
         if (audioCategory is not null) Switch(audioCategory, audioCategory.IsOn);
     }
 
     void Switch(AudioCategory category, bool on)
     {
         category.IsOn = on;
-        AudioCategory.ApplySwitches(settings.Exists() ? settings.categories : [category]);
+        // Categories of one name share the stored choice, so a button may switch the sources of a slider's category.
+        List<AudioCategory> all = Settings.Exists() ? Settings.categories : [category];
+        AudioCategory.ApplySwitches(all, all.Where(other => other.categoryName == category.categoryName));
         ButtonSwitchUI(on);
     }
 }

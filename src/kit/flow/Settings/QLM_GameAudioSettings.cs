@@ -11,6 +11,11 @@ public class QLM_GameAudioSettings : KeptSettings<QLM_GameAudioSettings>
     /// <summary>Has no effect.</summary>
     public bool thisIsASceneWithSettings = true;
 
+    /// <summary>
+    /// Categories of one name share the player's choice. A sound that several categories share is heard only while all of
+    /// them are on. In a scene with the on/off buttons of these categories each button applies the categories of its name;
+    /// the sounds of the others are left as the scene has them.
+    /// </summary>
     public List<AudioCategory> categories = [new()];
 
     public static bool AudioSourceConfigContainsString(List<AudioSourceConfig> entries, string name) =>
@@ -28,7 +33,8 @@ public class QLM_GameAudioSettings : KeptSettings<QLM_GameAudioSettings>
             else if (category.button.Exists()) QLM_AudioSettings_Button.Connect(category.button.GameObject, category, this);
         }
         SliderValueChangedCheck();
-        CheckValuesOfButtons();
+        // Where the player has buttons, they apply the categories of their names, and the others keep the scene's state.
+        if (!Scene.FindAll<QLM_AudioSettings_Button>().Exists(button => button.Settings == this)) CheckValuesOfButtons();
     }
 
     /// <summary>Applies and stores every slider's value.</summary>
@@ -38,7 +44,7 @@ public class QLM_GameAudioSettings : KeptSettings<QLM_GameAudioSettings>
     }
 
     /// <summary>Applies every category's stored on or off.</summary>
-    public void CheckValuesOfButtons() => AudioCategory.ApplySwitches(categories);
+    public void CheckValuesOfButtons() => AudioCategory.ApplySwitches(categories, categories);
 
     void FindSources()
     {

@@ -18,8 +18,12 @@ public abstract class AudioSourceLink
     public AudioSource? audioSource
     {
         get => Find(ref _audioSource, _audioSourceName);
-        set => (_audioSource, _audioSourceName) = (value, value?.Name ?? _audioSourceName);
+        set => Keep(value, ref _audioSource, ref _audioSourceName);
     }
+
+    /// <summary>Remembers the source's object by name as well, so that it can be found again when made anew.</summary>
+    internal static void Keep(AudioSource? value, ref AudioSource? source, ref string name) =>
+        (source, name) = (value, value?.Name ?? name);
 
     internal static AudioSource? Find(ref AudioSource? source, string name)
     {

@@ -10,6 +10,5 @@ static class SoundLoops
     }
 
     /// <summary>Follows an input by its presses and releases, so one that was down before the first look does not count.</summary>
-    public static bool IsStillHeld(int inputID, bool wasHeld) =>
-        CrossPlatformInputs.GetInputDown(inputID) || (wasHeld && !CrossPlatformInputs.GetInputUp(inputID));
+    public static bool IsStillHeld(int inputID, bool wasHeld) => InputMoments.PressOrRelease(inputID) ?? wasHeld;
 }

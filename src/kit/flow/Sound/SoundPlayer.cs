@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>A component that plays one clip on an audio source, which it names as an <see cref="AudioSourceLink"/> does.</summary>
 public abstract class SoundPlayer : Behaviour
 {
+    // Content sets these on the component itself, so they stand here again; the link's rule keeps them.
     public AudioSource? _audioSource;
 
     /// <summary>
@@ -17,6 +18,6 @@ public abstract class SoundPlayer : Behaviour
     public AudioSource? audioSource
     {
         get => AudioSourceLink.Find(ref _audioSource, _audioSourceName);
-        set => (_audioSource, _audioSourceName) = (value, value?.Name ?? _audioSourceName);
+        set => AudioSourceLink.Keep(value, ref _audioSource, ref _audioSourceName);
     }
 }

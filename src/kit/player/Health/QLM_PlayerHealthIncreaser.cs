@@ -74,6 +74,7 @@ public class QLM_PlayerHealthIncreaser : Pickup
         Validate();
     }
 
+    // Capped before it is written, so that no health bar or health condition ever sees more than full health.
     static void Heal(float amount) => PlayerHealth.SetHealth(
         MathF.Min(PlayerHealth.GetHealth() + amount, FullHealth), ignoreImmunityTime: false, shouldInvokeOnHealthUpdated: true);
 

@@ -96,6 +96,10 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
 
     protected override void OnBegin()
     {
+        // A point starts with a speed of 0: a path of such points never moves the player.
+        if (points.Count > 1 && points.TrueForAll(point => point is null || point.velocityInThisPoint <= 0))
+            StillSettings.Say(this, "velocityInThisPoint", "\"velocityInThisPoint\" is 0 at every point, so the player never moves "
+                + "along this path. Give the points a speed.");
         currentPointNumber = startPoint;
         if (flipObjWhenItChangesItsDirection) PublishFacing(forward: currentDirection == CurrentDirectionOfObject.Right);
         if (objectToMove.Exists() && Waypoint(startPoint) is { } start)
@@ -180,7 +184,10 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
     /// <summary>A waypoint, with the way from it to the following one.</summary>
     public class Point() : PathPoint
     {
-        /// <summary>The speed of the line that ends here, or of the curve that starts here.</summary>
+        /// <summary>
+        /// The speed of the line that ends here, or of the curve that starts here. At 0, the default, the player stops short of
+        /// the point, and a path whose points are all at 0 says so when it starts; the sample's paths use 10 and 11.
+        /// </summary>
         public float velocityInThisPoint;
 
         /// <summary>How the object leaves this point. While an input is held it is always MoveTowards.</summary>

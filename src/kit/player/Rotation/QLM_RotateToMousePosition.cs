@@ -74,6 +74,8 @@ public class QLM_RotateToMousePosition : Behaviour
         else if (howToRotate == HowToRotate.RotateWhileClickIsPressed) return;
 
         var way = mousePosition - Transform.Position;
+        // Measured in the plane of the aim: in 3D height says nothing of the direction, and a target straight ahead or
+        // behind differs only in z.
         if ((perspective == Perspective._3D ? new Vector2(way.X, way.Z) : way.XY).Length() > LeastDistance) Rotate(way);
     }
 

@@ -29,11 +29,11 @@ public partial class QLM_AdsManagerForNetworkAds
     IEnumerator<Wait> LoadBanner(IAdService service, Placement placement)
     {
         while (!service.IsReady(placement.placementID)) yield return Wait.Seconds(AvailabilityInterval);
-        TestDebug($"Loading banner (to be able to show it later): {placement.placementID}");
+        StartUpDebug($"Loading banner (to be able to show it later): {placement.placementID}");
         service.SetBannerPosition(PositionOf(placement));
         service.LoadBanner(
             placement.placementID,
-            loaded: () => TestDebug("The banner have been loaded and it is ready to be shown."),
+            loaded: () => StartUpDebug("The banner have been loaded and it is ready to be shown."),
             failed: message => TestDebug($"Error trying to load banner: {message}"));
     }
 

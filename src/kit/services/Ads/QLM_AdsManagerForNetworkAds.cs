@@ -64,7 +64,17 @@ public partial class QLM_AdsManagerForNetworkAds : ServiceManager<QLM_AdsManager
         Log.Info(textToAdd);
     }
 
-    void IAdListener.OnAdReady(string placementId) => TestDebug($"Network Ads Ready for Placement: {placementId}");
+    /// <summary>
+    /// Like <see cref="TestDebug"/> for what the service does by itself as the game starts, which only a designer looking at
+    /// the ads wants to read: it goes to the log on the editor platform only.
+    /// </summary>
+    void StartUpDebug(string textToAdd)
+    {
+        if (debugText.Exists()) debugText.text += $"{textToAdd} || ";
+        if (Application.IsEditor) Log.Info(textToAdd);
+    }
+
+    void IAdListener.OnAdReady(string placementId) => StartUpDebug($"Network Ads Ready for Placement: {placementId}");
 
     void IAdListener.OnAdError(string message) => TestDebug($"Network Ads Error: {message}");
 

@@ -37,7 +37,7 @@ public partial class QLM_GPSavedGamesManager
     public int GetIntValueFromReceivedCloudData(string name) => IntValueOf(CloudText.Read(stringReceivedFromCloud) ?? [], name);
 
     /// <summary>The value's text in an entry string, or "0" if it has none.</summary>
-    public string GetIntValueFromData(string entry) => entry.Split('|') is [_, not "" and var value, ..] ? value : "0";
+    public string GetIntValueFromData(string entry) => EntryString.ValueTextOf(entry) is not "" and var value ? value : "0";
 
     /// <summary>Marks the progress as this installation's, and allows it to be uploaded.</summary>
     protected void ClaimCloudCopy()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QLMSpace;
 
 /// <summary>
@@ -11,12 +13,15 @@ public class QLM_ShowPlayerHealth : Behaviour
 
     const string ClassName = nameof(QLM_ShowPlayerHealth);
 
+    /// <summary>More icons than this could not be told apart on a screen, and each is an object of its own.</summary>
+    const int MostIcons = 100;
+
     public Image? uiFillerImage;
 
     /// <summary>All its children are replaced by the icons. Give it a layout group.</summary>
     public Transform? parentOfIcons;
 
-    /// <summary>The template of one icon. Part of a health point gets a whole icon.</summary>
+    /// <summary>The template of one icon. Part of a health point gets a whole icon; at most 100 are shown.</summary>
     public GameObject? iconForCounter;
 
     public Text? uiText;
@@ -85,17 +90,28 @@ public class QLM_ShowPlayerHealth : Behaviour
     {
         if (!parentOfIcons.Exists()) ReportMissing("a \"Parent\"");
         else if (!iconForCounter.Exists()) ReportMissing("an \"Icon (Prefab)\"");
-        else RebuildRow(parentOfIcons, iconForCounter, value);
+        else RebuildRow(parentOfIcons, iconForCounter, IconsFor(value));
     }
 
-    static void RebuildRow(Transform row, GameObject icon, float value)
+    /// <summary>A whole icon for each point or part of one, up to as many as a screen could show.</summary>
+    int IconsFor(float value)
+    {
+        if (!(value > 0)) return 0;
+        if (value <= MostIcons) return (int)MathF.Ceiling(value);
+        string amount = value.ToString("G6", CultureInfo.InvariantCulture);
+        Log.WarningOnce((this, "icons"), $"{FieldCheck.OwnerName(this)}: {amount} {whatToShow.ToString().ToLowerInvariant()} "
+            + $"would need as many icons; only the first {MostIcons} are shown. Show so many as a bar or a number instead.", this);
+        return MostIcons;
+    }
+
+    static void RebuildRow(Transform row, GameObject icon, int icons)
     {
         while (row.Children is [.., var old])
         {
             old.SetParent(null);
             old.GameObject.Destroy();
         }
-        for (int i = 0; i < value; i++) icon.Copy(row).Name = $"Icon-{i}";
+        for (int i = 0; i < icons; i++) icon.Copy(row).Name = $"Icon-{i}";
     }
 
     void ReportMissing(string part) =>

@@ -49,14 +49,8 @@ public partial class QLM_ButtonToContinueAndReviveThePlayer : ContinueWindowButt
         if (disableButtonIfDoNotHaveTheRequiredScore) StartRoutine(ValidateIfDisableButton());
     }
 
-    IEnumerator<Wait> ValidateIfDisableButton()
-    {
-        while (true)
-        {
-            SetInteractable(Price is { IsAffordable: true });
-            yield return Wait.Seconds(AffordabilityPeriod);
-        }
-    }
+    IEnumerator<Wait> ValidateIfDisableButton() =>
+        DelayedActions.Every(AffordabilityPeriod, () => SetInteractable(Price is { IsAffordable: true }));
 
     bool TryToPay()
     {

@@ -11,7 +11,10 @@ public static partial class Utilities
         /// <summary>How a scale moves: at a constant speed, or by a share of the remaining way.</summary>
         public enum Method { MoveTowards, Lerp }
 
-        /// <summary>How a window appears and disappears, by one step in a frame at most. Speeds must be above 0.</summary>
+        /// <summary>
+        /// How a window appears and disappears, by one step in a frame at most. Speeds go from 1, a hundred steps or so, to
+        /// 100, a single step.
+        /// </summary>
         public class EffectFields
         {
             public AppearMethod windowAppearanceEffect = AppearMethod.AppearFromTransparentAndScale;

@@ -25,10 +25,12 @@ public static partial class Utilities
         {
             var mode = fields.windowAppearanceEffect;
             if (mode is AppearMethod.AppearFromTransparent or AppearMethod.AppearFromTransparentAndScale)
-                whereIsItBeingCalled.StartRoutine(AppearFromTransparent(uiObject, fields.colorAppearanceSpeed));
+                whereIsItBeingCalled.StartRoutine(AppearFromTransparent(
+                    uiObject, Speed(whereIsItBeingCalled, nameof(fields.colorAppearanceSpeed), fields.colorAppearanceSpeed)));
             if (mode is AppearMethod.ScaleToAppear or AppearMethod.AppearFromTransparentAndScale)
                 whereIsItBeingCalled.StartRoutine(ScaleToAppear(
-                    uiObject, fields.speedToScaleWhenAppear, fields.scaleMultiplierToStartWhenAppear, fields.scaleToAppearMethod));
+                    uiObject, Speed(whereIsItBeingCalled, nameof(fields.speedToScaleWhenAppear), fields.speedToScaleWhenAppear),
+                    fields.scaleMultiplierToStartWhenAppear, fields.scaleToAppearMethod));
         }
 
         /// <param name="actionOnFinish">Runs once: after the fade, else after the scale, else at once.</param>
@@ -39,13 +41,23 @@ public static partial class Utilities
             var mode = fields.windowDisappearEffect;
             bool fades = !ignoreColorEffect && (mode is DisappearMethod.FadeToDisappear or DisappearMethod.ScaleAndFadeToDisappear);
             bool scales = mode is DisappearMethod.ScaleToDisappear or DisappearMethod.ScaleAndFadeToDisappear;
-            if (fades) whereIsItBeingCalled.StartRoutine(FadeToDisappear(actionOnFinish, uiObject, fields.colorDisappearSpeed));
+            if (fades)
+                whereIsItBeingCalled.StartRoutine(FadeToDisappear(
+                    actionOnFinish, uiObject, Speed(whereIsItBeingCalled, nameof(fields.colorDisappearSpeed), fields.colorDisappearSpeed)));
             if (scales)
                 whereIsItBeingCalled.StartRoutine(ScaleToDisappear(
-                    fades ? null : actionOnFinish, uiObject, fields.speedToScaleWhenDisappear,
+                    fades ? null : actionOnFinish, uiObject,
+                    Speed(whereIsItBeingCalled, nameof(fields.speedToScaleWhenDisappear), fields.speedToScaleWhenDisappear),
                     fields.targetScaleMultiplierToDisappear, fields.scaleToDisappearMethod));
             if (!fades && !scales) actionOnFinish?.Invoke();
         }
+
+        /// <summary>
+        /// A speed of 0 would never finish, and would keep the window's buttons locked for good. Steps come a frame apart at
+        /// the least, so the slowest allowed takes a hundred frames or so; above the fastest, one step does it all.
+        /// </summary>
+        static float Speed(Behaviour owner, string field, float speed) =>
+            FieldCheck.Size(owner, $"effectFields.{field}", speed, 1, 100, "1 takes a hundred steps or so, and 100 a single one");
 
         /// <summary>Each alpha may end up to one step above where it was.</summary>
         public static IEnumerator<Wait> AppearFromTransparent(GameObject uiObject, float speed)

@@ -2,7 +2,9 @@ namespace QLMSpace;
 
 /// <summary>
 /// A trigger zone in which the player climbs. Up or down gets it on; leaving the zone, or left or right on the ground, gets it
-/// off. A player that rides a mount cannot climb.
+/// off. A player that rides a mount cannot climb. Every speed and control starts at 0: such a ladder takes the player on with
+/// input 0 and holds it still, and says so when it starts. The sample's ladders climb at 5 up and down, with the inputs 2 up,
+/// 3 down, 0 left and 1 right.
 /// </summary>
 public class QLM_Ladders : LadderSettings
 {
@@ -24,8 +26,23 @@ public class QLM_Ladders : LadderSettings
 
     static bool IsRiding => PlayerStates.GetBoolState(PlayerState.PlayerIsRidingAMount);
 
-    protected override void OnBegin() =>
+    protected override void OnBegin()
+    {
         this.When(EventMode.WhileInsideTheCollider, [new()], () => IsOnTrigger = !IsRiding, onLeave: Leave);
+        SayIfItCannotBeClimbed();
+    }
+
+    /// <summary>The fields all start at 0: such a ladder takes the player on and holds it still.</summary>
+    void SayIfItCannotBeClimbed()
+    {
+        bool sideways = enableControlsForSides && velocityForSides > 0;
+        if (velocityToGoUp <= 0 && velocityToGoDown <= 0 && !sideways)
+            StillSettings.Say(this, "velocities", "\"velocityToGoUp\" and \"velocityToGoDown\" are 0, so a player who gets on this "
+                + "ladder cannot move on it. Give them a speed in units a second.");
+        if (controlToGoUp == controlToGoDown)
+            StillSettings.Say(this, "controls", $"\"controlToGoUp\" and \"controlToGoDown\" are both input {controlToGoUp}, so up "
+                + "cannot be told from down on this ladder. Give them the inputs of up and down.");
+    }
 
     protected override void OnFrame()
     {

@@ -5,7 +5,10 @@ public class QLM_TimeScaleEffect : Behaviour
 {
     const float NormalPhysicsStep = 0.02f;
 
-    /// <summary>The speed of time inside; 1 is normal. The physics step follows it, so that motion stays smooth.</summary>
+    /// <summary>A physics step of two seconds: bodies would pass through walls in a single step.</summary>
+    const float MostTimeScale = 100;
+
+    /// <summary>The speed of time inside, from 0 to 100; 1 is normal. The physics step follows it, so that motion stays smooth.</summary>
     public float newTimeScale = 0.5f;
 
     public List<SpecialTag> requiredTags = [new()];
@@ -28,7 +31,8 @@ public class QLM_TimeScaleEffect : Behaviour
         EndWhenEmpty();
         if (visitors.Count == 0) return;
         isInEffect = true;
-        SetSpeedOfTime(newTimeScale);
+        SetSpeedOfTime(FieldCheck.Size(this, nameof(newTimeScale), newTimeScale, 0, MostTimeScale,
+            "time cannot run backwards, and faster would make each physics step seconds long"));
     }
 
     // The speed of time outlives the scene, and no visitor leaves a zone whose scene is unloaded.

@@ -62,18 +62,14 @@ public partial class QLM_GenerateObjectsDynamically
 
         public HowManyInstantiate howManyInstantiate;
 
-        /// <summary>The fixed size of a batch, or the smallest random one.</summary>
+        /// <summary>The fixed size of a batch, or the smallest random one. At most 6001, the tries that a batch makes.</summary>
         public int minQuantityToInstantiate = 1;
 
-        /// <summary>The largest random size.</summary>
+        /// <summary>The largest random size: not below the smallest, and at most 6001.</summary>
         public int maxQuantityToInstantiate = 1;
 
         public List<ObjectForLevelGenerator?> objectsToInstantiate = [new()];
 
         private protected override int StartingScoreID => scoreIndexToInitializeNextDif;
-
-        internal int DrawBatchSize() => howManyInstantiate == HowManyInstantiate.RandomNumberOfObjects
-            ? Rng.Range(minQuantityToInstantiate, maxQuantityToInstantiate + 1)
-            : minQuantityToInstantiate;
     }
 }

@@ -36,7 +36,7 @@ public partial class QLM_GenerateObjectsDynamically : TriggeredGenerator<QLM_Gen
         foreach (var place in possiblePositions) place?.Vacate(destroyObjectsEveryNewGeneration);
         foreach (var entry in Level.objectsToInstantiate) entry?.quantityOfObjectsCreated = 0;
 
-        int missing = Level.DrawBatchSize();
+        int missing = DrawBatchSize();
         CountGeneration();
         for (int tries = 0; missing > 0 && tries < TriesPerBatch; tries++)
             if (TryToPlaceOne()) missing--;
@@ -69,6 +69,18 @@ public partial class QLM_GenerateObjectsDynamically : TriggeredGenerator<QLM_Gen
             yield return Wait.Seconds(Level.conditionValueToGenerate);
             GenerateObjects();
         }
+    }
+
+    /// <summary>A batch larger than its tries could never be placed whole.</summary>
+    int DrawBatchSize()
+    {
+        string level = $"difficultyLevels[{GetCurrentDifficulty()}].";
+        int least = FieldCheck.Count(this, level + "minQuantityToInstantiate", Level.minQuantityToInstantiate, 0, TriesPerBatch,
+            "a batch makes at most that many tries");
+        if (Level.howManyInstantiate != DifficultyLevel.HowManyInstantiate.RandomNumberOfObjects) return least;
+        int most = FieldCheck.Count(this, level + "maxQuantityToInstantiate", Level.maxQuantityToInstantiate, least, TriesPerBatch,
+            "it must not be below the smallest, and a batch makes at most that many tries");
+        return Rng.Range(least, most + 1);
     }
 
     bool TryToPlaceOne()

@@ -9,6 +9,7 @@ public abstract class TriggeredGenerator<TLevel> : StoppableGenerator<TLevel> wh
     /// <summary>The input to press while inside the collider.</summary>
     public int requiredInput;
 
+    // Its own flag, not the area watch's: the two operations below arm the input in every mode, with or without a watch.
     bool isInCollider;
 
     private protected bool InputIsPressedInside => isInCollider && CrossPlatformInputs.GetInputDown(requiredInput);

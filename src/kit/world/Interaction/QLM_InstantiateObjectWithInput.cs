@@ -61,6 +61,7 @@ public class QLM_InstantiateObjectWithInput : Behaviour
         bool pressed = CrossPlatformInputs.GetInputDown(inputControl), released = CrossPlatformInputs.GetInputUp(inputControl);
         if (whenInstantiate == WhenInstantiate.WhileHoldingDown)
         {
+            // A release in the frame of a press ends the hold here, whereas the sound players' hold goes on.
             startTimer = (startTimer || pressed) && !released;
             if (startTimer) Repeat();
             return;

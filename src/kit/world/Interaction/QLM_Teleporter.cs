@@ -21,35 +21,41 @@ public class QLM_Teleporter : Behaviour
     /// <summary>What another teleporter sends here lands inside, and is not sent on until it has left and come back.</summary>
     public bool willTheObjectHaveImmediateContactWithAnotherTeleporter = true;
 
-    /// <summary>The input will send <see cref="objInTrigger"/>.</summary>
-    [RunTime] public bool playerIsOnTrigger;
-
-    [RunTime] public GameObject? objInTrigger;
     [RunTime] public GameObject? objBeingTeleported;
     [RunTime] public bool isTeleportedFromOtherTeleporter;
 
     Routine? flight;
+    EventBinding? area;
+
+    /// <summary>The input will send <see cref="objInTrigger"/>. Entering arms it; a send or a leave disarms it.</summary>
+    public bool playerIsOnTrigger => ByInput && area is { IsInside: true };
+
+    /// <summary>The tagged object that entered last, while the input is armed.</summary>
+    public GameObject? objInTrigger => playerIsOnTrigger ? area!.Visitor : null;
+
+    bool ByInput => howToTeleport == HowToTeleport.ActivatingInputWhileInsideTheCollider;
 
     protected override void OnBegin()
     {
         isTeleportedFromOtherTeleporter = false;
-        this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
+        area = this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
     }
 
     protected override void OnFrame()
     {
         if (!playerIsOnTrigger || !CrossPlatformInputs.GetInputDown(inputControl)) return;
-        playerIsOnTrigger = false;
-        Send(objInTrigger);
+        var traveller = objInTrigger;
+        area!.IsInside = false;
+        Send(traveller);
     }
 
     void Enter(GameObject? visitor)
     {
-        if (howToTeleport == HowToTeleport.ActivatingInputWhileInsideTheCollider) (playerIsOnTrigger, objInTrigger) = (true, visitor);
-        else if (!(isTeleportedFromOtherTeleporter && willTheObjectHaveImmediateContactWithAnotherTeleporter)) Send(visitor);
+        if (ByInput || (isTeleportedFromOtherTeleporter && willTheObjectHaveImmediateContactWithAnotherTeleporter)) return;
+        Send(visitor);
     }
 
-    void Leave() => (playerIsOnTrigger, objInTrigger, isTeleportedFromOtherTeleporter) = (false, null, false);
+    void Leave() => isTeleportedFromOtherTeleporter = false;
 
     void Send(GameObject? traveller)
     {

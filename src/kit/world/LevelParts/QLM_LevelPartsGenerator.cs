@@ -5,6 +5,9 @@ namespace QLMSpace;
 /// </summary>
 public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
 {
+    /// <summary>Parts may hold many objects each; a few hundred are as many as the first frame and memory can take.</summary>
+    const int MostPartsToStart = 100, MostPartsInGame = 500;
+
     const string NoPlayer =
         "Player not found in scene. You want to use the LevelPartsGenerator component and this requires a player in scene.";
 
@@ -21,10 +24,10 @@ public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
 
     [RunTime] public float currentCarouselSpeed;
 
-    /// <summary>Also how many parts lie ahead of the player from then on.</summary>
+    /// <summary>Also how many parts lie ahead of the player from then on. At most 100.</summary>
     public int numberOfLevelPartsToStart = 3;
 
-    /// <summary>With more parts than this, the oldest is destroyed.</summary>
+    /// <summary>With more parts than this, the oldest is destroyed. From 1 to 500.</summary>
     public int maxLevelPartsInGame = 6;
 
     /// <summary>Where the first part starts, and the corners of any part that has none of its own.</summary>
@@ -75,7 +78,9 @@ public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
     protected override void OnBegin()
     {
         if (carouselType) currentCarouselSpeed = difficultyLevels[0].carouselSpeed;
-        for (int i = 0; i < numberOfLevelPartsToStart; i++) CreateLevelPartAtLastPosition();
+        int starting = FieldCheck.Count(this, nameof(numberOfLevelPartsToStart), numberOfLevelPartsToStart, 0, MostPartsToStart,
+            "each is a copy of a whole part, made in the first frame");
+        for (int i = 0; i < starting; i++) CreateLevelPartAtLastPosition();
     }
 
     protected override void OnFrame()
@@ -94,7 +99,9 @@ public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
     {
         for (int i = createdPartsInScene.Count - 1; i >= 0; i--)
             if (!createdPartsInScene[i].Exists()) Drop(i);
-        if (createdPartsInScene.Count > Math.Max(maxLevelPartsInGame, 0)) Drop(0);
+        if (createdPartsInScene.Count > FieldCheck.Count(this, nameof(maxLevelPartsInGame), maxLevelPartsInGame, 1, MostPartsInGame,
+                "no part would stay, and more would fill memory on a long run"))
+            Drop(0);
     }
 
     void Drop(int index)

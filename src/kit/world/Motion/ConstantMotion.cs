@@ -12,6 +12,7 @@ public abstract class ConstantMotion : Behaviour
     /// </summary>
     public InputControlActions inputAction;
 
+    // Its own flag, not the area watch's: with a press or a release, leaving keeps it set.
     [RunTime] public bool isInCollider;
 
     protected abstract EventMode? StartMode { get; }

@@ -2,6 +2,11 @@ namespace QLMSpace;
 
 public partial class QLM_PathFollower
 {
+    EventBinding? inputArea;
+
+    /// <summary>In the input mode: a tagged object is inside, so the input counts.</summary>
+    public bool isInCollider => inputArea is { IsInside: true };
+
     bool StopsAtTheEnd => howToMove == HowToMove.FinishMovementWhenItReachesTheEnd;
 
     bool StartsByScore => whenToMoveTheObject == WhenMovesTheObject.WithScoreCondition;
@@ -37,7 +42,7 @@ public partial class QLM_PathFollower
         PauseAllObjects();
         if (StartsByScore) ValidateScore();
         else if (whenToMoveTheObject == WhenMovesTheObject.ActivatingInputWhileInsideTheCollider)
-            this.When(EventMode.WhileInsideTheCollider, requiredTags, EnterInputArea, onLeave: LeaveInputArea);
+            inputArea = this.When(EventMode.WhileInsideTheCollider, requiredTags, EnterInputArea, onLeave: LeaveInputArea);
         else this.When(whenToMoveTheObject, requiredTags, StartObjects, onLeave: PauseAllObjects);
     }
 
@@ -64,12 +69,10 @@ public partial class QLM_PathFollower
     void EnterInputArea()
     {
         foreach (var mover in objectsToMove) mover.continueTheMovement |= CanReturn(mover);
-        isInCollider = true;
     }
 
     void LeaveInputArea()
     {
-        isInCollider = false;
         if (inputType == InputType.WhileHoldingDown) PauseAllObjects();
     }
 

@@ -40,7 +40,11 @@ public partial class QLM_PathFollower
     /// <summary>A waypoint, with the way from it to the following one.</summary>
     public class Point() : PathPoint
     {
-        /// <summary>The speed of a straight leg that arrives here, and of the curve that this point's control points shape.</summary>
+        /// <summary>
+        /// The speed of a straight leg that arrives here, and of the curve that this point's control points shape. At 0, the
+        /// default, whatever heads this way stands still, and a path whose points are all at 0 says so when it starts; the
+        /// sample's paths use 1 to 9.
+        /// </summary>
         public float velocityAtThisPoint;
 
         /// <summary>Seconds of rest after arriving here, and before an object that starts here first moves.</summary>

@@ -57,7 +57,6 @@ public partial class QLM_PathFollower : Behaviour
     public float rotationSpeed = 15;
 
     public ScoreCondition scoreCondition = new();
-    [RunTime] public bool isInCollider;
 
     /// <summary>When <see cref="objectToDestroy"/> is destroyed.</summary>
     public DestroyObjectWhen destroyWhen;
@@ -102,12 +101,21 @@ public partial class QLM_PathFollower : Behaviour
 
     protected override void OnBegin()
     {
+        SayIfNothingCanMove();
         for (int i = 0; i < objectsToMove.Count; i++)
         {
             SetInitialValuesForObjectToMove(objectsToMove[i]);
             PublishPoints(i, objectsToMove[i]);
         }
         BindStartMode();
+    }
+
+    /// <summary>A point starts with a speed of 0: a path of such points never moves anything.</summary>
+    void SayIfNothingCanMove()
+    {
+        if (points.Count > 1 && points.TrueForAll(point => point is null || point.velocityAtThisPoint <= 0))
+            StillSettings.Say(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
+                + "ever moves. Give the points a speed.");
     }
 
     protected override void OnFrame()

@@ -8,7 +8,10 @@ public class QLM_BouncingPlatform : Behaviour
     /// <summary>The upward speed that a body gets, in units a second.</summary>
     public float jumpForce = 20;
 
-    /// <summary>Throws only bodies that were moving downwards, as seen from the platform.</summary>
+    /// <summary>
+    /// Throws only bodies that were moving downwards, as seen from the platform, and meet it from above. A body that walks
+    /// into its side is not falling, though gravity pulls it down a little in every step.
+    /// </summary>
     public bool jumpOnlyIfObjectIsFalling;
 
     public List<SpecialTag> requiredTags = [new()];
@@ -31,7 +34,10 @@ public class QLM_BouncingPlatform : Behaviour
         var collision = viewType == ViewType._3D
             ? GetLastCollisionData3D(GetType().Name, GameObject, EnterAndExitActions.OnEnter)
             : GetLastCollisionData2D(GetType().Name, GameObject, EnterAndExitActions.OnEnter);
-        if (collision is { Other.Body: { } body } hit && (!jumpOnlyIfObjectIsFalling || hit.RelativeVelocity.Y < 0))
+        if (collision is { Other.Body: { } body } hit && (!jumpOnlyIfObjectIsFalling || LandsOnTop(hit)))
             body.Velocity = body.Velocity with { Y = jumpForce };
     }
+
+    /// <summary>The normal points from the body to the platform: down, more than sideways, for a body on its top.</summary>
+    static bool LandsOnTop(Collision hit) => hit.RelativeVelocity.Y < 0 && -hit.Normal.Y > MathF.Sqrt(0.5f);
 }

@@ -5,7 +5,19 @@ public class QLM_LineDrawer : Behaviour
 {
     const float LeastSquaredMove = 9.9999994e-11f;
 
-    /// <summary>The wanted distance between the points of the drawn line.</summary>
+    /// <summary>A hundredth of a unit is finer than a pixel in any sensible view.</summary>
+    const float LeastSegmentSize = 0.01f;
+
+    /// <summary>
+    /// Keeps a point that flies far away from filling the line with millions of points; farther apart than this many segments,
+    /// the segments grow longer instead.
+    /// </summary>
+    const int MostSegmentsBetweenPoints = 10000;
+
+    /// <summary>
+    /// The wanted distance between the points of the drawn line: 0 for straight lines, otherwise from 0.01 to 10000. Between
+    /// two points more than 10000 segments apart, the segments grow longer.
+    /// </summary>
     public float lineSegmentSize = 0.15f;
 
     public float lineWidth = 0.1f;
@@ -42,11 +54,14 @@ public class QLM_LineDrawer : Behaviour
     {
         line.startWidth = line.endWidth = lineWidth;
         line.points.Clear();
+        float segmentSize = lineSegmentSize == 0 ? 0 : FieldCheck.Size(this, nameof(lineSegmentSize), lineSegmentSize,
+            LeastSegmentSize, 10000, "or 0 for straight lines; shorter would put more points in the line than can be drawn");
         for (int i = 0; i < linePositions.Count; i++)
         {
             line.points.Add(linePositions[i]);
-            if (i + 1 == linePositions.Count || lineSegmentSize <= 0) continue;
-            int segments = (int)(Vector3.Distance(linePositions[i], linePositions[i + 1]) / lineSegmentSize);
+            if (i + 1 == linePositions.Count || segmentSize == 0) continue;
+            float share = Vector3.Distance(linePositions[i], linePositions[i + 1]) / segmentSize;
+            int segments = share >= MostSegmentsBetweenPoints ? MostSegmentsBetweenPoints : (int)share;
             for (int j = 1; j < segments; j++) line.points.Add(PointAfter(i, (float)j / segments));
         }
     }

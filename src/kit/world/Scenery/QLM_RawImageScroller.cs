@@ -1,6 +1,9 @@
 namespace QLMSpace;
 
-/// <summary>Scrolls the texture of its object's raw image, steadily or as the camera or the player moves.</summary>
+/// <summary>
+/// Scrolls the texture of its object's raw image, steadily or as the camera or the player moves. Its defaults scroll no axis,
+/// and it says so when it starts; the menu's backdrop scrolls steadily in x at 0.05 to 0.45.
+/// </summary>
 public class QLM_RawImageScroller() : Scroller<RawImage>("RawImageScroller")
 {
     private protected override Vector2 ShownOffset

@@ -72,7 +72,13 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
         image = GetComponent<TImage>();
         if (image is null) Log.Warning($"The {componentName} component needs a {typeof(TImage).Name} on its object.", this);
         else currentOffset = ShownOffset;
+        if (!Scrolls(scrollInX, velocityToScrollInX, speeds_X) && !Scrolls(scrollInY, velocityToScrollInY, speeds_Y))
+            StillSettings.Say(this, "axes", "no axis scrolls: set \"scrollInX\" or \"scrollInY\", and give it a speed in "
+                + "\"velocityToScrollInX\" or \"velocityToScrollInY\".");
     }
+
+    bool Scrolls(bool onAxis, float velocity, List<float> speeds) =>
+        onAxis && (velocity != 0 || (changeSpeedDependingOnDifficulty && speeds.Exists(speed => speed != 0)));
 
     protected override void AfterFrame()
     {

@@ -7,6 +7,9 @@ public class QLM_Water2D : Behaviour
 {
     const int SegmentsPerUnit = 5;
 
+    /// <summary>Five thousand segments: wide enough for any lake, and still cheap to ripple.</summary>
+    const float MostWidth = 1000;
+
     /// <summary>Below the usual queue, so that the surface line is drawn behind what floats in it.</summary>
     const int LineQueue = 1000;
 
@@ -22,6 +25,7 @@ public class QLM_Water2D : Behaviour
     /// <summary>The left edge, from the object's position.</summary>
     public float xOffset;
 
+    /// <summary>At most 1000.</summary>
     public float width = 5;
 
     /// <summary>The height of the calm surface, from the object's position.</summary>
@@ -35,6 +39,7 @@ public class QLM_Water2D : Behaviour
 
     readonly List<Mesh> meshes = [];
     WaterSurface surface = null!;
+    float builtWidth;
 
     /// <summary>The line along the surface, once the water has begun.</summary>
     public LineRenderer? Body { get; private set; }
@@ -45,7 +50,9 @@ public class QLM_Water2D : Behaviour
 
     protected override void OnBegin()
     {
-        surface = new(xOffset, width, top, Math.Max(Maths.RoundToInt(width), 0) * SegmentsPerUnit);
+        builtWidth = FieldCheck.Size(this, nameof(width), width, 0, MostWidth,
+            "each fifth of a unit is a strip and a trigger of its own, moved in every physics step");
+        surface = new(xOffset, builtWidth, top, Maths.RoundToInt(builtWidth) * SegmentsPerUnit);
         AddLine();
         var strip = watermesh?.GetComponent<MeshRenderer>()?.GameObject;
         if (strip is null) Log.Error($"The water {Name} needs a {nameof(watermesh)} template with a {nameof(MeshRenderer)}.", this);
@@ -96,7 +103,7 @@ public class QLM_Water2D : Behaviour
 
     void AddTrigger(int segment)
     {
-        float segmentWidth = width / surface.Segments;
+        float segmentWidth = builtWidth / surface.Segments;
         var trigger = new GameObject("Trigger");
         trigger.Transform.Position =
             Transform.Position + new Vector3(xOffset + (segment + 0.5f) * segmentWidth, top - TriggerDepth / 2, 0);

@@ -5,6 +5,9 @@ namespace Quillmar.Kit.Tests;
 
 public class UtilitiesTests : KitTest
 {
+    const string NotListed = "The scene name does not exist in the list of levels or you have changed the name of the scene. "
+        + "Please add the current scene to the \"Levels Manager\" window or re-add it again.";
+
     [Theory]
     [InlineData("Test", 0, 1)]
     [InlineData("Other", 1, 1)]
@@ -17,7 +20,9 @@ public class UtilitiesTests : KitTest
               { "level": [null, { "sceneName": "Other" }, { "sceneName": "Test" }] } ] }
             """).WithScene(scene, "").Start(scene);
         Assert.Equal(new Int2(world, level), Levels.GetWorldAndLevelOfCurrentScene());
-        Assert.Equal(world < 0 ? 1 : 0, stage.TakeErrors().Count);
+        Levels.GetWorldAndLevelOfCurrentScene();
+        Assert.Equal(
+            world < 0 ? [$"{NotListed} (The scene is \"{scene}\"; Data/LevelsManager.json lists the levels.)"] : [], stage.TakeErrors());
     }
 
     [Fact]

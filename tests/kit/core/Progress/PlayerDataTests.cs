@@ -34,6 +34,22 @@ public class PlayerDataTests : KitTest
         ], Entries());
     }
 
+    [Fact]
+    public void A_huge_amount_fills_a_count_to_the_brim_and_never_wraps_it_round()
+    {
+        PlayEmpty();
+        Weapons.AddProjectilesToWeapon(0, int.MaxValue);
+        PowerUps.AddNumberOfUses(PowerUpsEnum.PowerToFly, int.MaxValue);
+        PowerUps.AddNumberOfUses(PowerUpsEnum.PowerToFly, int.MaxValue);
+        PlayerHealth.AddLives(int.MaxValue);
+        PlayerHealth.ReduceLives(int.MinValue, shouldInvokeOnLivesUpdated: false);
+
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue),
+            (Weapons.GetProjectilesOfWeapon(0), PowerUps.GetTheNumberOfAvailableUses(PowerUpsEnum.PowerToFly), PlayerHealth.GetLives()));
+        for (int i = 0; i < 3; i++) PlayerHealth.ReduceLives(int.MaxValue, shouldInvokeOnLivesUpdated: false);
+        Assert.Equal(int.MinValue, PlayerHealth.GetLives());
+    }
+
     [Theory]
     [InlineData(PowerUpsEnum.PowerToFly, "PowerUpToFly", "PowerUpToFlyTime", "AmountOfUsesOfFly")]
     [InlineData(PowerUpsEnum.ObjectsMagnet, "coinMagnet", "PowerUpCoinMagnetTime", "AmountOfUsesOfCoinMagnet")]

@@ -65,4 +65,83 @@ public class SavePointTests : LevelTest
         PlayPoints();
         Assert.Equal((-1, false), (Saved, Shows("Continue")));
     }
+
+    void PlayUnlisted(string listed, string rules = "") => PlayLevel(Point("Far", 20, "") + Point("Near", 0, ""),
+        $""" "savePoints": {listed}, "continueWithoutAsking": true, {rules} """);
+
+    /// <summary>Dies far below the level, as in a pit, and returns where the player was revived.</summary>
+    Vector3 DieInAPit()
+    {
+        Hero.Position = new(5, -60, 0);
+        Die();
+        stage.StepUntil(() => !HasLost);
+        return Hero.Position;
+    }
+
+    [Fact]
+    public void A_point_the_level_forgot_to_list_is_named_when_the_level_starts_and_the_player_continues_there()
+    {
+        PlayUnlisted("""["@Far"]""", """ "continueMethod": "ContinueFromSavePoint" """);
+        Assert.Equal(
+            "GameOverManager: \"savePoints\" does not list the save points \"Near\"; they are added after the listed ones, so "
+            + "that a player who reaches them continues there. Add them to the list.",
+            Assert.Single(stage.TakeLog(LogLevel.Warning)));
+        stage.EnterZone();
+        Assert.Equal((1, Vector3.Zero), (Saved, DieInAPit()));
+        Assert.Empty(stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_death_before_any_point_is_reached_ends_the_level_whatever_lives_are_left()
+    {
+        PlayPoints(rules: """ "continueWithoutAsking": true """);
+        Die();
+        stage.Step(50);
+        Assert.Equal((true, true, 2), (HasLost, Shows("Lost"), PlayerData.PlayerHealth.GetLives()));
+    }
+
+    [Fact]
+    public void A_point_made_during_play_is_added_when_it_is_reached()
+    {
+        PlayPoints(rules: """ "continueWithoutAsking": true """);
+        stage["Far"].Copy(new(0, 30, 0), Quaternion.Identity);
+        Hero.Position = new(0, 30, 0);
+        stage.Step();
+        Assert.Equal((2, new Vector3(0, 30, 0)), (Saved, DieInAPit()));
+        Assert.Contains("does not list the save points \"Far\"", Assert.Single(stage.TakeLog(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_stored_number_that_names_no_listed_point_revives_the_player_where_the_level_began()
+    {
+        PlayPoints(rules: """ "continueWithoutAsking": true """);
+        PlayerData.SavePoints.SetSavedPointID(7);
+        Assert.Equal(new(10, 0, 0), DieInAPit());
+        Assert.StartsWith("The QLM_GameOverManager has no place for ContinueFromSavePoint, so the player continues where the level "
+            + "began.", Assert.Single(stage.TakeLog(LogLevel.Warning)));
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "")]
+    [InlineData(PlatformKind.Editor, "Far Near")]
+    public void In_the_editor_the_points_list_themselves_with_the_manager(PlatformKind platform, string listed)
+    {
+        stage.Host = stage.Host with { Platform = platform };
+        PlayUnlisted("[]");
+        Assert.Equal(listed, string.Join(' ', Manager.savePoints.Select(point => point!.Name)));
+    }
+
+    [Fact]
+    public void In_the_editor_a_point_that_is_gone_leaves_the_list_and_the_saved_one_keeps_its_place()
+    {
+        stage.Host = stage.Host with { Platform = PlatformKind.Editor };
+        PlayUnlisted("""[null, "@Far"]""", """ "continueMethod": "ContinueFromSavePoint" """);
+        stage.TakeLog(LogLevel.Warning);
+        stage.EnterZone();
+        Assert.Equal(1, Saved);
+        stage["Far"].Destroy();
+        stage.Step();
+        Assert.Equal((0, Vector3.Zero), (Saved, DieInAPit()));
+        Assert.Equal(0, stage.Get<SavePoint>("Near").savePointNumber);
+    }
 }

@@ -25,6 +25,7 @@ public class AudioSettingsTests : KitTest
         { "name": "Page", "components": [{ "type": "Canvas" }], "children": [
           { "name": "Mute", "id": "mute", "components": [
             { "type": "UiRect", "anchor": "Left" }, { "type": "Button" }, { "type": "Image" }, { "type": "Text" }] },
+          { "name": "All", "id": "all", "components": [{ "type": "UiRect", "anchor": "Right" }, { "type": "Button" }, { "type": "Image" }] },
           { "id": "slider", "components": [{ "type": "UiRect" }, { "type": "Slider" }] }] }
         """);
 
@@ -73,7 +74,7 @@ public class AudioSettingsTests : KitTest
     }
 
     [Fact]
-    public void A_kept_button_and_slider_are_hooked_once()
+    public void A_kept_button_and_slider_are_hooked_once_and_the_button_applies_its_choice_in_each_scene()
     {
         Play($$"""{{MusicButton}}, { "sliderUI": "@slider" }""");
         stage["Page"].KeepAcrossLoads();
@@ -81,6 +82,8 @@ public class AudioSettingsTests : KitTest
         stage.Click("Mute");
         Assert.Equal(("Coin Coin", "Off", 0), (Heard, stage.Get<Text>().text, Preferences.GetInt("audioButtonValueMusic", -1)));
         Assert.Equal(1, stage.Get<Slider>().onValueChanged.Count);
+        Load("Level");
+        Assert.Equal("Coin Coin", Heard);
     }
 
     [Fact]
@@ -110,5 +113,32 @@ public class AudioSettingsTests : KitTest
         Assert.Equal("Images/off.png", stage.Get<Image>().sprite!.Path);
         stage.Click("Mute");
         Assert.Equal(("Images/on.png", 1), (stage.Get<Image>().sprite!.Path, Preferences.GetInt("audioButtonValueVoice")));
+    }
+
+    [Fact]
+    public void Where_there_are_audio_buttons_only_their_names_are_applied_and_elsewhere_every_stored_choice_is()
+    {
+        const string Voice = """ "categoryName": "Voice", "audioSourcesDataConfig": [{ "audioSourceName": "Coin" }] """;
+        Play($$"""{ {{Voice}}, {{ByButton}}, "button": "@mute" }""");
+        stage.Click("Mute");
+        Play($$"""
+            { {{Voice}}, {{ByButton}} }, { "categoryName": "Music", {{Music}} },
+            { "categoryName": "Music", {{ByButton}}, "button": "@mute", "audioSourcesDataConfig": [] }
+            """);
+        Assert.Equal("Music Coin Coin", Heard);
+        stage.Click("Mute");
+        Assert.Equal("Coin Coin", Heard);
+        Load("Level");
+        Assert.Equal("Coin", Heard);
+    }
+
+    [Fact]
+    public void A_click_switches_its_whole_category_and_never_turns_on_a_sound_that_another_category_turned_off()
+    {
+        Play($$"""{{MusicButton}}, { "categoryName": "Everything", {{ByButton}}, "button": "@all", {{All}} }""");
+        stage.Click("Mute").Click("All");
+        Assert.Equal(("", 0), (Heard, Preferences.GetInt("audioButtonValueEverything")));
+        stage.Click("All");
+        Assert.Equal(("Coin Coin", 1), (Heard, Preferences.GetInt("audioButtonValueEverything")));
     }
 }

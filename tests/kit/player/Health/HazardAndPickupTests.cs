@@ -140,6 +140,19 @@ public class HazardAndPickupTests : PlayerTest
     }
 
     [Fact]
+    public void Healing_by_the_second_stops_at_a_full_bar_without_ever_showing_more()
+    {
+        PlayLevel(Gift(""" "howToIncrease": "WhileInsideTheCollider", "howMuchIncrease": 2 """) + """
+            , { "name": "Overflow", "id": "overflow", "active": false },
+            { "name": "Watcher", "components": [{ "type": "HandleObjectsWithLifeCondition", "conditionsAndObjects": [
+              { "compareWith": "Health", "condition": "MoreThanOrEqualTo", "value": 5.01, "_gameObject": "@overflow" }] }] }
+            """);
+        Health = 4.99f;
+        GoTo(Spot, frames: 10);
+        Assert.Equal((5f, false), (Health, stage["Overflow"].IsActive));
+    }
+
+    [Fact]
     public void Objects_are_switched_one_way_when_health_or_lives_reach_a_value()
     {
         PlayLevel("""

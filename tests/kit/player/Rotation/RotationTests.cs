@@ -36,16 +36,18 @@ public class RotationTests : ControllerTest
         AssertNear(new(0, 0, angle), Hero.EulerAngles, 0.01f);
     }
 
-    [Fact]
-    public void In_3D_it_faces_the_ground_under_the_pointer()
+    [Theory]
+    [InlineData(-3, 4)]
+    [InlineData(0, -4)]
+    public void In_3D_it_faces_the_ground_under_the_pointer_also_straight_behind(float x, float z)
     {
         Play("3D", """{ "type": "RotateToMousePosition", "rotationMethod": "InstantRotation", "perspective": "_3D" }""");
         var camera = stage.Get<Camera>();
         (camera.orthographic, camera.Transform.Position) = (false, new(0, 10, -5));
         camera.Transform.LookAt(Vector3.Zero);
-        stage.Input.MoveMouse(camera.WorldToScreen(new(-3, 0, 4)).XY);
+        stage.Input.MoveMouse(camera.WorldToScreen(new(x, 0, z)).XY);
         stage.Step();
-        AssertNear(new(-0.6f, 0, 0.8f), Hero.Forward);
+        AssertNear(Vector3.Normalize(new(x, 0, z)), Hero.Forward);
     }
 
     [Theory]

@@ -116,6 +116,18 @@ public class CloudSaveTests : KitTest
         Assert.Equal(text, InCloud);
     }
 
+    [Theory]
+    [InlineData("Gold|7|i", "7")]
+    [InlineData("Gold|7", "7")]
+    [InlineData("Gold|-3|i|x", "-3")]
+    [InlineData("Gold||i", "0")]
+    [InlineData("Gold", "0")]
+    public void An_entry_gives_the_text_between_its_first_two_bars(string entry, string value)
+    {
+        Launch();
+        Assert.Equal(value, stage.Get<QLM_GPSavedGamesManager>("Cloud").GetIntValueFromData(entry));
+    }
+
     [Fact]
     public void An_unreadable_local_string_is_not_uploaded_to_spoil_the_cloud_copy()
     {

@@ -25,6 +25,18 @@ public class LevelSelectionTests : KitTest
     }
 
     [Theory]
+    [InlineData("", "Left")]
+    [InlineData("11 12 13 21", "Left")]
+    [InlineData("11 12 13 21 22", "Done")]
+    public void The_last_level_box_tells_whether_any_level_is_left_to_play(string cleared, string shown)
+    {
+        OpenMenu(cleared, Menus.Objects(true, "Left", "Done") + """
+            , { "components": [{ "type": "LastLevelBox", "objectToEnableIfALevelIsLeft": ["@Left"], "objectToEnableIfEveryLevelIsCleared": ["@Done"] }] }
+            """);
+        Assert.Equal(shown, stage.Shown("Left", "Done"));
+    }
+
+    [Theory]
     [InlineData("TotalNumberOfLevelsCleared", 0, "3")]
     [InlineData("LevelsClearedOfWorld", 1, "2")]
     [InlineData("LevelsClearedOfWorld", 0, "1")]
@@ -51,6 +63,58 @@ public class LevelSelectionTests : KitTest
             { "position": [30, 40, 0], "components": [{ "type": "LevelBox", "worldAndLevel": [1, 2] }] }
             """);
         Assert.Equal(new(x, y, 3), stage["Marker"].Transform.LocalPosition);
+    }
+
+    /// <remarks>World 1 has three levels and world 2 two; each row starts with cards of its own.</remarks>
+    [Theory]
+    [InlineData(0, 80, 1)]
+    [InlineData(100, 50, 0.625f)]
+    public void A_page_gets_a_card_for_each_level_that_has_none_in_its_row_and_counts_the_levels(float rowWidth, float step, float scale)
+    {
+        stage.With("Templates/Card", """
+            { "components": [{ "type": "LevelBox", "objectToEnableIfLevelIsLocked": ["@lock"] }],
+              "children": [{ "name": "Label", "children": [{ "name": "Name", "components": [{ "type": "Text" }] }] },
+                           { "name": "Lock", "id": "lock", "active": false }] }
+            """);
+        OpenMenu("11", $$"""
+            { "name": "Page", "components": [
+                { "type": "LevelCards", "cardTemplate": "Templates/Card", "nameText": "Label/Name", "rowWidth": {{rowWidth}},
+                  "numberOfLevelsTexts": [null, "@count"], "format": "/ {0}" }],
+              "children": [
+                { "name": "Count", "id": "count", "components": [{ "type": "Text" }] },
+                { "name": "First", "position": [0, 10, 0], "components": [{ "type": "LevelBox" }] },
+                { "name": "Second", "position": [80, 10, 0], "components": [{ "type": "LevelBox", "worldAndLevel": [1, 2] }] },
+                { "name": "Fourth", "position": [0, -10, 0], "components": [{ "type": "LevelBox", "worldAndLevel": [2, 1] }] }] }
+            """);
+        Assert.Equal("/ 3", stage["Page/Count"].GetComponent<Text>()!.text);
+        Assert.Equal(["Count", "First", "Second", "Fourth", "Third", "Fifth"], stage["Page"].Transform.Children.Select(child => child.Name));
+        Assert.Equal(new(2 * step, 10, 0), stage["Page/Third"].Transform.LocalPosition);
+        Assert.Equal(new(step, 10, 0), stage["Page/Second"].Transform.LocalPosition);
+        Assert.Equal(new(scale, scale, 1), stage["Page/Third"].Transform.LocalScale);
+        Assert.Equal(new(80, -10, 0), stage["Page/Fifth"].Transform.LocalPosition);
+        Assert.Equal(("Third", true), (stage["Page/Third/Label/Name"].GetComponent<Text>()!.text, stage.Shown("Page/Third/Lock") != ""));
+        Assert.Empty(stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(""" "cardTemplate": "Templates/Card", "format": "{1}" """,
+        "LevelCards: \"format\" is \"{1}\", which cannot write a number; \"{0}\" is used instead.")]
+    [InlineData(""" "cardTemplate": "Templates/Card", "nameText": "Title" """,
+        "LevelCards: \"nameText\" is \"Title\", but the card has no text there, so its cards do not show their level's name.")]
+    [InlineData(""" "cardTemplate": "Templates/Plain" """, "LevelCards: \"cardTemplate\" has no LevelBox, so it cannot stand for a level.")]
+    [InlineData("", "LevelCards: \"cardTemplate\" is not set, so level 2 of world 1 gets no card.")]
+    public void A_page_whose_cards_cannot_be_made_says_why(string settings, string warning)
+    {
+        stage.With("Templates/Card", """{ "components": [{ "type": "LevelBox" }], "children": [{ "name": "Name", "components": [{ "type": "Text" }] }] }""")
+            .With("Templates/Plain", "{}");
+        OpenMenu("", $$"""
+            { "name": "Page", "components": [{ "type": "LevelCards", "numberOfLevelsTexts": [null, "@count"], {{settings}} }],
+              "children": [
+                { "name": "Count", "id": "count", "components": [{ "type": "Text" }] },
+                { "name": "First", "components": [{ "type": "LevelBox" }] }] }
+            """);
+        Assert.Contains(warning, stage.TakeLog(LogLevel.Warning));
+        Assert.Equal("3", stage["Page/Count"].GetComponent<Text>()!.text);
     }
 
     void OpenMenu(string cleared, string objects)

@@ -37,6 +37,20 @@ public class TeleporterTests : ZoneTest
     }
 
     [Fact]
+    public void A_press_sends_once_until_the_object_comes_back_in()
+    {
+        PlayTeleporter(""" "howToTeleport": "ActivatingInputWhileInsideTheCollider" """,
+            """{ "name": "Near", "id": "target", "position": [0.25, 0, 0] }""");
+        Act("e.d.u.");
+        Assert.Equal(0.25f, Visitor.Position.X);
+        Visitor.Position = Vector3.Zero;
+        Act("d.u.");
+        Assert.Equal(0, Visitor.Position.X);
+        Act("led.");
+        Assert.Equal(0.25f, Visitor.Position.X);
+    }
+
+    [Fact]
     public void One_object_is_in_flight_at_a_time_and_an_interrupted_flight_does_not_block_the_next()
     {
         PlayTeleporter(""" "delayToTeleport": 0.2 """, Target);

@@ -53,6 +53,25 @@ public class PlatformTests : TerrainTest
         AssertNear(new(2, thrown ? 20 : 0, 0), Body.Velocity, 0.05f);
     }
 
+    /// <remarks>A body walking on the ground moves down a little in every step, as gravity pulls it, but it is not falling.</remarks>
+    [Theory]
+    [InlineData("2D")]
+    [InlineData("3D")]
+    public void A_springboard_for_falling_bodies_spares_one_that_walks_into_its_side_and_throws_one_that_lands_on_it(string dimension)
+    {
+        const string Spring = """{ "type": "BouncingPlatform", "jumpOnlyIfObjectIsFalling": true }""";
+        PlayOn(dimension, Slab("Ground", dimension) + "," + Slab("Spring", dimension, Spring, x: 3, width: 1, y: 0));
+        float highest = float.NegativeInfinity;
+        stage.Input.Press("right");
+        for (int frame = 0; frame < 60; frame++, stage.Step()) highest = MathF.Max(highest, Hero.Position.Y);
+        stage.Input.Release("right");
+        Assert.InRange(Hero.Position.X, 1.9f, 2.1f);
+        Assert.InRange(highest, -0.05f, 0.05f);
+
+        Put("Hero", 3, y: 3);
+        stage.StepUntil(() => Body.Velocity.Y == 20, limit: 60);
+    }
+
     [Theory]
     [InlineData("true", "Error. If you enable \"Jump only if object is falling\" option, the collider should not be marked as Trigger.")]
     [InlineData("false", "Collision Detection is only available with Colliders not marked as Trigger. Error in component: BouncingPlatform")]

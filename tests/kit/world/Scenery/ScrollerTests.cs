@@ -58,7 +58,7 @@ public class ScrollerTests : GeneratorTest
     [Fact]
     public void Without_a_player_it_warns_and_scrolls_on()
     {
-        PlayBoth(""" "constantScroll": true, "positionToFollow": "PlayerPosition", "velocityToScrollInX": -10 """, player: false);
+        PlayBoth(""" "constantScroll": true, "positionToFollow": "PlayerPosition", "scrollInX": true, "velocityToScrollInX": -10 """, player: false);
         Assert.Equal(-0.25f, RendererOffset.X);
         Assert.Equal(["Player", "Player", "Whoops", "Whoops"], stage.TakeLog(LogLevel.Warning).Select(warning => warning[..6]));
     }

@@ -6,8 +6,6 @@ static class PlaceholderArt
     /// <summary>Above any canvas that a game is likely to have.</summary>
     public const int BannerOrder = 30_000, VideoOrder = BannerOrder + 1;
 
-    public const string Headline = "Your advertisement here";
-
     public static readonly Color Night = new(0.10f, 0.11f, 0.20f), Slate = new(0.24f, 0.26f, 0.40f), Mist = new(0.72f, 0.75f, 0.87f);
     public static readonly Color Gold = new(1, 0.80f, 0.30f), Coral = new(0.98f, 0.52f, 0.42f), Plum = new(0.36f, 0.24f, 0.58f);
 
@@ -43,7 +41,7 @@ static class PlaceholderArt
         public GameObject Disc(string name, Vector2 position, float diameter, Color color) =>
             target.Child(name, Anchor.Center, position, new(diameter)).Filled(color, diameter / 2);
 
-        public void AddBadge(Anchor anchor, Vector2 position) =>
-            target.Child("Badge", anchor, position, new(48, 28)).Filled(Gold, 8).Labelled("AD", 20, Night);
+        public void AddBadge(Anchor anchor, Vector2 position, string badge) =>
+            target.Child("Badge", anchor, position, new(48, 28)).Filled(Gold, 8).Labelled(badge, 20, Night);
     }
 }

@@ -19,6 +19,7 @@ sealed class PlaceholderVideo : Behaviour
     readonly UiRect sun;
     readonly Image progress;
     readonly Text caption;
+    readonly PlaceholderWords words = PlaceholderWords.Now;
     float played, gameTimeScale;
 
     PlaceholderVideo(GameObject canvas, bool isRewarded, Action<AdResult> ended)
@@ -28,18 +29,18 @@ sealed class PlaceholderVideo : Behaviour
         canvas.Child("Shade", Anchor.Stretch).Filled(new(0.02f, 0.02f, 0.06f, 0.88f));
         canvas.Child("Rim", Anchor.Center, size: new(806, 536)).Filled(Slate, 27);
         var card = canvas.Child("Card", Anchor.Center, size: new(800, 530)).Filled(Night, 24);
-        sun = UiRect.Of(PaintSunrise(card.Child("Picture", Anchor.Top, new(0, -20), PictureSize)));
+        sun = UiRect.Of(PaintSunrise(card.Child("Picture", Anchor.Top, new(0, -20), PictureSize), words));
         var track = card.Child("Track", Anchor.Bottom, new(0, 92), new(PictureSize.X, 8)).Filled(Slate, 4);
         progress = track.Child("Progress", Anchor.Stretch).AddComponent(new Image { color = Gold, cornerRadius = 4, fillAmount = 0 });
         caption = card.Child("Caption", Anchor.BottomLeft, new(24, 20), new(560, 52)).AddComponent(new Text
         {
-            text = isRewarded ? "Watch to the end to earn your reward" : "The game goes on in a moment",
+            text = isRewarded ? words.WatchForReward : words.GameGoesOn,
             fontSize = 26,
             color = Mist,
             alignment = TextAlignment.Left,
         });
-        skip = AddButton(canvas, "Skip", Slate, Color.White, AdResult.Skipped);
-        close = AddButton(canvas, "Close", Gold, Night, AdResult.Finished);
+        skip = AddButton(canvas, "Skip", words.Skip, Slate, Color.White, AdResult.Skipped);
+        close = AddButton(canvas, "Close", words.Close, Gold, Night, AdResult.Finished);
         close.SetActive(false);
     }
 
@@ -60,7 +61,7 @@ sealed class PlaceholderVideo : Behaviour
         progress.fillAmount = played / Seconds;
         sun.anchoredPosition = new(0, float.Lerp(SunStart, SunEnd, progress.fillAmount));
         if (played < Seconds || close.ActiveSelf) return;
-        caption.text = isRewarded ? "You have earned your reward" : "Thank you for watching";
+        caption.text = isRewarded ? words.RewardEarned : words.ThankYou;
         skip.SetActive(false);
         close.SetActive(true);
     }
@@ -82,15 +83,16 @@ sealed class PlaceholderVideo : Behaviour
         ended(result);
     }
 
-    GameObject AddButton(GameObject canvas, string label, Color face, Color ink, AdResult result)
+    /// <param name="name">The same in every language, for those who look the button up.</param>
+    GameObject AddButton(GameObject canvas, string name, string label, Color face, Color ink, AdResult result)
     {
-        var button = canvas.Child(label, Anchor.Center, new(300, -219), new(160, 52)).Filled(face, 26).Labelled(label, 28, ink);
+        var button = canvas.Child(name, Anchor.Center, new(300, -219), new(160, 52)).Filled(face, 26).Labelled(label, 28, ink);
         button.AddComponent<Button>().onClick.Add(() => End(result));
         return button;
     }
 
     /// <returns>The sun.</returns>
-    static GameObject PaintSunrise(GameObject picture)
+    static GameObject PaintSunrise(GameObject picture, PlaceholderWords words)
     {
         picture.AddComponent<UiClip>();
         float band = PictureSize.Y / SkyBands;
@@ -102,9 +104,9 @@ sealed class PlaceholderVideo : Behaviour
         picture.Disc("Hill", new(-270, -380), 660, Plum);
         picture.Disc("Hill", new(290, -420), 720, Plum);
         picture.Disc("Hill", new(40, -720), 1200, Slate);
-        picture.Child("Headline", Anchor.Top, new(0, -52), new(700, 64)).Labelled(Headline, 54, Color.White);
-        picture.Child("Note", Anchor.Bottom, new(0, 12), new(500, 30)).Labelled("A placeholder: no ad network is connected", 20, Mist);
-        picture.AddBadge(Anchor.TopLeft, new(14, -14));
+        picture.Child("Headline", Anchor.Top, new(0, -52), new(700, 64)).Labelled(words.Headline, 54, Color.White);
+        picture.Child("Note", Anchor.Bottom, new(0, 12), new(500, 30)).Labelled(words.Note, 20, Mist);
+        picture.AddBadge(Anchor.TopLeft, new(14, -14), words.Badge);
         return sun;
     }
 }
