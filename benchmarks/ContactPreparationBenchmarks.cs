@@ -12,8 +12,6 @@ public class ContactPreparationBenchmarks
 
     Stage stage = null!;
     Simulation simulation = null!;
-    Contact[] touching = [];
-    ContactConstraint[] constraints = [];
 
     [Params(false, true)]
     public bool Is3D { get; set; }
@@ -29,10 +27,9 @@ public class ContactPreparationBenchmarks
                 Box(new(2 * column - columns, row + 0.5f, 0)).AddComponent<RigidBody>(Is3D ? new RigidBody3D() : new RigidBody2D());
         stage.Step(StepsToSettle);
         simulation = PhysicsWorld.Of(Is3D).Simulation;
-        touching = [.. simulation.BroadPhase.Contacts.Where(contact => contact.Constrains)];
-        constraints = new ContactConstraint[touching.Length];
-        if (touching.Length != Contacts || simulation.BroadPhase.Contacts.Count != Contacts)
-            throw new InvalidOperationException($"The pile has {touching.Length} contacts, not {Contacts}.");
+        int touching = simulation.BroadPhase.Contacts.Count(contact => contact.Constrains);
+        if (touching != Contacts || simulation.BroadPhase.Contacts.Count != Contacts)
+            throw new InvalidOperationException($"The pile has {touching} contacts, not {Contacts}.");
     }
 
     [GlobalCleanup]
@@ -42,12 +39,9 @@ public class ContactPreparationBenchmarks
     [Benchmark(OperationsPerInvoke = Contacts)]
     public void FindPoints() => simulation.AnticipateContacts(Step);
 
-    /// <summary>The solver's setup, for every pair that touches.</summary>
+    /// <summary>The solver's setup, for every pair that touches, island by island.</summary>
     [Benchmark(OperationsPerInvoke = Contacts)]
-    public void PrepareRows()
-    {
-        for (int i = 0; i < touching.Length; i++) constraints[i].Prepare(touching[i], Step);
-    }
+    public void PrepareRows() => simulation.PrepareConstraints(Step);
 
     GameObject Box(Vector3 position)
     {

@@ -48,6 +48,9 @@ sealed class Simulation(PhysicsWorld world)
         ConcludeContacts();
     }
 
+    /// <summary>Sets up the solver's constraints for the contacts that push, as a step does before solving them.</summary>
+    public void PrepareConstraints(float step) => solver.Prepare(BroadPhase.Contacts, bodies.Count, step);
+
     void Accelerate(float step)
     {
         foreach (var body in bodies)
