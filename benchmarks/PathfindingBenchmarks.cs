@@ -100,14 +100,14 @@ public class PathfindingBenchmarks
         return shot;
     }
 
-    static void AddWall(Vector2 centre, Vector2 size)
+    internal static void AddWall(Vector2 centre, Vector2 size)
     {
         var wall = new GameObject("Wall") { Layer = Layers.NumberOf("Obstacle") };
         wall.Transform.Position = centre.XYZ;
         wall.AddComponent(new BoxCollider2D { size = size });
     }
 
-    void AddGrid(PathfindingGrid grid)
+    PathfindingGrid AddGrid(PathfindingGrid grid)
     {
         var holder = new GameObject("Grid");
         grid.unwalkableMask = LayerMask.Of("Obstacle");
@@ -115,5 +115,123 @@ public class PathfindingBenchmarks
         search = holder.AddComponent<Pathfinding>();
         holder.AddComponent<PathRequestManager>();
         cornerToCorner = new(-grid.gridWorldSize.XYZ, grid.gridWorldSize.XYZ, (_, _) => { });
+        return grid;
+    }
+}
+
+/// <summary>
+/// Searches on a grid of rooms joined by doors, which defeat the search's distance estimate, beside a plain Dijkstra.
+/// </summary>
+public class PathfindingRoomBenchmarks
+{
+    readonly Stage stage = new(QuillmarGame.Code(), new ContentFolder(Repository.SampleGame));
+    readonly Action<PathResult> expectPath = result => ArgumentOutOfRangeException.ThrowIfZero(result.path.Length);
+    QLM_Pathfinding search = null!;
+    PathRequest roomSearch;
+    Dijkstra dijkstra = null!;
+
+    /// <summary>A search on the grid of 16 rooms, from one point to another.</summary>
+    public readonly record struct RoomSearch(string Name, Vector2 From, Vector2 To)
+    {
+        public override string ToString() => Name;
+    }
+
+    /// <summary>
+    /// The longest of 400 searches between points drawn at random, the longest and three others of the 120 between the rooms'
+    /// middles, and the search from corner to corner.
+    /// </summary>
+    public static IEnumerable<RoomSearch> RoomSearches() =>
+    [
+        new("points 1", new(-23, -193), new(131, 134)),
+        new("points 2", new(-149, 227), new(142, -153)),
+        new("points 3", new(165, -177), new(-139, 186)),
+        new("points 4", new(-241, -185), new(195, 140)),
+        new("points 5", new(-194, 142), new(178, -190)),
+        new("rooms 1", new(-192, 192), new(192, -192)),
+        new("rooms 2", new(-64, 64), new(192, -192)),
+        new("rooms 3", new(-64, -64), new(192, -64)),
+        new("rooms 4", new(-192, 64), new(-192, 192)),
+        new("corners", new(-256, -256), new(256, 256)),
+    ];
+
+    [ParamsSource(nameof(RoomSearches))]
+    public RoomSearch Search { get; set; }
+
+    /// <summary>
+    /// 16 rooms of 128 × 128 cells with the grid's own penalties: walls cost 300 and their cost is spread 3 cells each way.
+    /// Each room's left and bottom walls stop short of one end, which leaves a door 8 cells wide.
+    /// </summary>
+    [GlobalSetup]
+    public void SetUp16Rooms()
+    {
+        const int Side = 512, Room = 128, Door = 8;
+        stage.Play();
+        var random = new Random(1);
+        for (int x = -Side / 2; x < Side / 2; x += Room)
+            for (int y = -Side / 2; y < Side / 2; y += Room)
+            {
+                float along = (Room + (random.Next(2) == 0 ? Door : -Door)) / 2f;
+                if (x > -Side / 2) PathfindingBenchmarks.AddWall(new(x, y + along), new(1, Room - Door));
+                if (y > -Side / 2) PathfindingBenchmarks.AddWall(new(x + along, y), new(Room - Door, 1));
+            }
+        var holder = new GameObject("Grid");
+        var grid = holder.AddComponent(
+            new PathfindingGrid { gridWorldSize = new(Side), nodeRadius = 0.5f, unwalkableMask = LayerMask.Of("Obstacle") });
+        search = holder.AddComponent<Pathfinding>();
+        holder.AddComponent<PathRequestManager>();
+        roomSearch = new(Search.From.XYZ, Search.To.XYZ, (_, _) => { });
+        dijkstra = new(grid);
+
+        // A search that found a dearer way than the cheapest would be timed at the wrong work.
+        Across16Rooms();
+        int cost = grid.NodeFromWorldPoint(roomSearch.pathEnd).gCost, cheapest = PlainDijkstraAcross16Rooms();
+        if (cost != cheapest)
+            throw new InvalidOperationException($"{Search}: the search's way costs {cost}, but {cheapest} is cheapest.");
+    }
+
+    [GlobalCleanup]
+    public void Quit() => stage.Quit();
+
+    [Benchmark]
+    public void Across16Rooms() => search.FindPath(roomSearch, expectPath, routeSimplification: 0);
+
+    /// <summary>The same search with nothing but a priority queue, which the search should not be slower than.</summary>
+    [Benchmark]
+    public int PlainDijkstraAcross16Rooms() => dijkstra.Cost(roomSearch.pathStart, roomSearch.pathEnd);
+
+    /// <summary>A plain Dijkstra over a copy of a grid's penalties, held in arrays.</summary>
+    sealed class Dijkstra(PathfindingGrid grid)
+    {
+        readonly int[] penalties = [.. Enumerable.Range(0, grid.MaxSize)
+            .Select(i => grid[i / grid.gridSizeY, i % grid.gridSizeY] is { walkable: true } cell ? cell.movementPenalty : -1)];
+        readonly int[] costs = new int[grid.MaxSize];
+        readonly PriorityQueue<int, int> queue = new(grid.MaxSize);
+
+        /// <returns>The cost of the cheapest way, or -1 when there is none.</returns>
+        public int Cost(Vector3 start, Vector3 end)
+        {
+            int rows = grid.gridSizeY, columns = grid.gridSizeX;
+            Array.Fill(costs, int.MaxValue);
+            queue.Clear();
+            var (first, last) = (grid.NodeFromWorldPoint(start), grid.NodeFromWorldPoint(end));
+            queue.Enqueue(first.gridX * rows + first.gridY, 0);
+            costs[first.gridX * rows + first.gridY] = 0;
+            while (queue.TryDequeue(out int cell, out int cost))
+            {
+                // A cell is queued again whenever its cost falls; only its cheapest entry counts.
+                if (cost > costs[cell]) continue;
+                if (cell == last.gridX * rows + last.gridY) return cost;
+                int x = cell / rows, y = cell % rows;
+                for (int nx = Math.Max(x - 1, 0); nx <= Math.Min(x + 1, columns - 1); nx++)
+                    for (int ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, rows - 1); ny++)
+                    {
+                        int next = nx * rows + ny, nextCost = cost + (nx == x || ny == y ? 10 : 14) + penalties[next];
+                        if (penalties[next] < 0 || nextCost >= costs[next]) continue;
+                        costs[next] = nextCost;
+                        queue.Enqueue(next, nextCost);
+                    }
+            }
+            return -1;
+        }
     }
 }

@@ -1,19 +1,48 @@
 namespace QLMSpace;
 
-/// <summary>One cell of the pathfinding grid, with the notes that the last search to reach it left there.</summary>
-public sealed class Node(
-    bool walkable, Vector3 worldPosition, int gridX, int gridY, int movementPenalty, float speedMultiplierForAI)
-    : IHeapItem<Node>
+/// <summary>Whether a cell can be entered, and at what extra cost.</summary>
+struct CellGround
 {
-    public bool walkable = walkable;
-    public readonly Vector3 worldPosition = worldPosition;
-    public readonly int gridX = gridX;
-    public readonly int gridY = gridY;
+    public int Penalty;
+    public bool Walkable;
+}
+
+/// <summary>One cell of the pathfinding grid. The cells of the last search's way keep its costs and parents.</summary>
+public sealed class Node
+{
+    // The grid keeps what the search reads of every cell in one array, so that a search need not visit the cells.
+    readonly CellGround[] ground;
+    readonly int number;
+
+    public Node(bool walkable, Vector3 worldPosition, int gridX, int gridY, int movementPenalty, float speedMultiplierForAI)
+        : this([new() { Walkable = walkable, Penalty = movementPenalty }], 0, worldPosition, gridX, gridY, speedMultiplierForAI)
+    {
+    }
+
+    internal Node(CellGround[] ground, int number, Vector3 worldPosition, int gridX, int gridY, float speedMultiplierForAI)
+    {
+        (this.ground, this.number) = (ground, number);
+        (this.worldPosition, this.gridX, this.gridY) = (worldPosition, gridX, gridY);
+        this.speedMultiplierForAI = speedMultiplierForAI;
+    }
+
+    public readonly Vector3 worldPosition;
+    public readonly int gridX;
+    public readonly int gridY;
+    public readonly float speedMultiplierForAI;
+
+    public bool walkable
+    {
+        get => ground[number].Walkable;
+        set => ground[number].Walkable = value;
+    }
 
     /// <summary>The extra cost of entering it; a straight step costs 10.</summary>
-    public int movementPenalty = movementPenalty;
-
-    public readonly float speedMultiplierForAI = speedMultiplierForAI;
+    public int movementPenalty
+    {
+        get => ground[number].Penalty;
+        set => ground[number].Penalty = value;
+    }
 
     /// <summary>It is unwalkable only because an obstacle was grown over it.</summary>
     public bool isExtension;
@@ -27,11 +56,4 @@ public sealed class Node(
     public Node? parent;
 
     public int fCost => gCost + hCost;
-
-    public int HeapIndex { get; set; }
-
-    /// <summary>Higher for the cheaper cell; between equal totals, for the one nearer to the target.</summary>
-    public long Priority => -(((long)fCost << 32) + hCost);
-
-    public int CompareTo(Node? other) => other is null ? 1 : Priority.CompareTo(other.Priority);
 }

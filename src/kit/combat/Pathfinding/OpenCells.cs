@@ -9,29 +9,33 @@ struct CellNote
     /// <summary>The cost of the best known way here.</summary>
     public int Cost;
 
-    /// <summary>The cell's penalty, copied when the search first reached it.</summary>
-    public int Penalty;
+    /// <summary>The cell from which the best known way comes.</summary>
+    public int From;
 
     /// <summary>Its slot among the open cells.</summary>
     public int Slot;
 }
 
 /// <summary>
-/// The open cells of a search, as a binary max-heap of cell numbers that orders and breaks ties as <see cref="Heap{T}"/> does.
-/// Each cell's slot is kept in its note, so that sifting never touches the cells themselves.
+/// The open cells of a search, as a binary heap of cell numbers: the cell with the lowest total of cost and estimate comes
+/// out first, and of equal totals the one with the lower estimate. Each cell's slot is kept in its note, so that sifting never
+/// touches the cells themselves.
 /// </summary>
 sealed class OpenCells(CellNote[] notes)
 {
+    // The whole order of the heap: the greater priority comes out sooner.
+    static long Priority(int cost, int estimate) => -((((long)cost + estimate) << 32) + estimate);
+
     readonly (long Priority, int Cell)[] items = new (long, int)[notes.Length];
 
     public int Count { get; private set; }
 
     public void Clear() => Count = 0;
 
-    public void Add(int cell, long priority) => SiftUp(cell, priority, Count++);
+    public void Add(int cell, int cost, int estimate) => SiftUp(cell, Priority(cost, estimate), Count++);
 
-    /// <summary>Call after raising a cell's priority. A lowered priority is not repaired.</summary>
-    public void Raise(int cell, long priority) => SiftUp(cell, priority, notes[cell].Slot);
+    /// <summary>Call after lowering a cell's cost. A raised cost is not repaired.</summary>
+    public void Lower(int cell, int cost, int estimate) => SiftUp(cell, Priority(cost, estimate), notes[cell].Slot);
 
     public int RemoveFirst()
     {

@@ -29,6 +29,7 @@ public class QLM_Pathfinding : Behaviour
 
     // The current search's grid and target.
     Node[] cells = [];
+    CellGround[] ground = [];
     int toX, toY;
 
     protected override void OnCreate() => grid = GetComponent<QLM_PathfindingGrid>()
@@ -104,10 +105,11 @@ public class QLM_Pathfinding : Behaviour
         return walkable;
     }
 
-    /// <summary>A*. When it succeeds, the parents lead from the target back to the start.</summary>
+    /// <summary>A*. When it succeeds, the cells of the way carry its costs, and their parents lead back to the start.</summary>
     bool Search(Node start, Node target)
     {
         cells = grid.Cells;
+        ground = grid.Ground;
         if (notes.Length != cells.Length || closedMark > int.MaxValue - 2)
         {
             notes = new CellNote[cells.Length];
@@ -119,74 +121,82 @@ public class QLM_Pathfinding : Behaviour
         closedMark = openMark + 1;
         (toX, toY) = (target.gridX, target.gridY);
 
-        int rows = grid.gridSizeY, lastColumn = grid.gridSizeX - 1, lastRow = rows - 1, goal = Index(target);
-        Open(Index(start), start, start.gridX, start.gridY, cost: 0, from: start);
+        int rows = grid.gridSizeY, lastColumn = grid.gridSizeX - 1, lastRow = rows - 1, first = Index(start), goal = Index(target);
+        Open(first, start.gridX, start.gridY, cost: 0, from: first);
         while (open.Count > 0)
         {
             int current = open.RemoveFirst();
-            if (current == goal) return true;
+            if (current == goal)
+            {
+                MarkWay(first, goal);
+                return true;
+            }
             ref var note = ref notes[current];
             note.Stamp = closedMark;
             int x = current / rows, y = current - x * rows, cost = note.Cost;
-            var from = cells[current];
             if (x > 0 && x < lastColumn && y > 0 && y < lastRow)
             {
                 // By columns from the bottom left, as the grid lists neighbours.
-                Look(current - rows - 1, from, x - 1, y - 1, cost + DiagonalCost);
-                Look(current - rows, from, x - 1, y, cost + StraightCost);
-                Look(current - rows + 1, from, x - 1, y + 1, cost + DiagonalCost);
-                Look(current - 1, from, x, y - 1, cost + StraightCost);
-                Look(current + 1, from, x, y + 1, cost + StraightCost);
-                Look(current + rows - 1, from, x + 1, y - 1, cost + DiagonalCost);
-                Look(current + rows, from, x + 1, y, cost + StraightCost);
-                Look(current + rows + 1, from, x + 1, y + 1, cost + DiagonalCost);
+                Look(current - rows - 1, current, x - 1, y - 1, cost + DiagonalCost);
+                Look(current - rows, current, x - 1, y, cost + StraightCost);
+                Look(current - rows + 1, current, x - 1, y + 1, cost + DiagonalCost);
+                Look(current - 1, current, x, y - 1, cost + StraightCost);
+                Look(current + 1, current, x, y + 1, cost + StraightCost);
+                Look(current + rows - 1, current, x + 1, y - 1, cost + DiagonalCost);
+                Look(current + rows, current, x + 1, y, cost + StraightCost);
+                Look(current + rows + 1, current, x + 1, y + 1, cost + DiagonalCost);
                 continue;
             }
             for (int nx = Math.Max(x - 1, 0); nx <= Math.Min(x + 1, lastColumn); nx++)
                 for (int ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, lastRow); ny++)
-                    if (nx != x || ny != y) Look(nx * rows + ny, from, nx, ny, cost + (nx == x || ny == y ? StraightCost : DiagonalCost));
+                    if (nx != x || ny != y)
+                        Look(nx * rows + ny, current, nx, ny, cost + (nx == x || ny == y ? StraightCost : DiagonalCost));
         }
         return false;
     }
 
     /// <summary>Opens a cell or lowers its cost, unless the search is done with it or it cannot be walked.</summary>
     /// <param name="cost">The cost of the way here, without the cell's own penalty.</param>
-    void Look(int index, Node from, int x, int y, int cost)
+    void Look(int index, int from, int x, int y, int cost)
     {
         ref var note = ref notes[index];
         if (note.Stamp == openMark)
         {
-            cost += note.Penalty;
+            cost += ground[index].Penalty;
             if (cost >= note.Cost) return;
             note.Cost = cost;
-            var cell = cells[index];
-            cell.gCost = cost;
-            cell.parent = from;
-            open.Raise(index, Priority(cost, Estimate(x, y)));
+            note.From = from;
+            open.Lower(index, cost, Estimate(x, y));
         }
         else if (note.Stamp != closedMark)
         {
-            var cell = cells[index];
-            if (cell.walkable)
-            {
-                note.Penalty = cell.movementPenalty;
-                Open(index, cell, x, y, cost + note.Penalty, from);
-            }
+            ref var cell = ref ground[index];
+            if (cell.Walkable) Open(index, x, y, cost + cell.Penalty, from);
             // Nothing can change it during the search, so it need not be looked at again.
             else note.Stamp = closedMark;
         }
     }
 
-    void Open(int index, Node cell, int x, int y, int cost, Node from)
+    void Open(int index, int x, int y, int cost, int from)
     {
         ref var note = ref notes[index];
         note.Stamp = openMark;
         note.Cost = cost;
-        int estimate = Estimate(x, y);
-        cell.gCost = cost;
-        cell.hCost = estimate;
-        cell.parent = from;
-        open.Add(index, Priority(cost, estimate));
+        note.From = from;
+        open.Add(index, cost, Estimate(x, y));
+    }
+
+    /// <summary>Leaves the costs and parents of the way on its cells, from the goal back to the start.</summary>
+    void MarkWay(int first, int goal)
+    {
+        for (int index = goal; ; index = notes[index].From)
+        {
+            var cell = cells[index];
+            cell.gCost = notes[index].Cost;
+            cell.hCost = Estimate(cell.gridX, cell.gridY);
+            cell.parent = cells[notes[index].From];
+            if (index == first) return;
+        }
     }
 
     int Index(Node cell) => cell.gridX * grid.gridSizeY + cell.gridY;
@@ -196,7 +206,4 @@ public class QLM_Pathfinding : Behaviour
         int dx = Math.Abs(x - toX), dy = Math.Abs(y - toY);
         return DiagonalCost * Math.Min(dx, dy) + StraightCost * Math.Abs(dx - dy);
     }
-
-    /// <summary>Orders as comparing cells does: the lower total first, and of equal totals the lower estimate.</summary>
-    static long Priority(int cost, int estimate) => -(((long)(cost + estimate) << 32) + estimate);
 }

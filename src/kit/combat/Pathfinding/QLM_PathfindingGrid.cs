@@ -14,7 +14,10 @@ public partial class QLM_PathfindingGrid : Behaviour
         /// <summary>Its layer. Of several layers, only the highest gets the penalty.</summary>
         public LayerMask terrainMask;
 
-        /// <summary>The extra cost of each cell; a straight step costs 10.</summary>
+        /// <summary>
+        /// The extra cost of each cell, from 0 to 10,000, or less on the largest grids (529 at 2,000,000 cells); a straight
+        /// step costs 10.
+        /// </summary>
         public int terrainPenalty = penalty;
 
         public float terrainSpeedMultiplierForAI = 1;
@@ -31,10 +34,13 @@ public partial class QLM_PathfindingGrid : Behaviour
     /// <summary>The layers of obstacles.</summary>
     public LayerMask unwalkableMask;
 
-    /// <summary>The whole grid, in world units.</summary>
+    /// <summary>
+    /// The whole grid, in world units, from 0.01 to 100,000 each way. It holds at most 2,000,000 cells; cells too small for
+    /// that are made larger.
+    /// </summary>
     public Vector2 gridWorldSize = new(50, 50);
 
-    /// <summary>Half the side of a cell.</summary>
+    /// <summary>Half the side of a cell, at least 0.001.</summary>
     public float nodeRadius = 0.3f;
 
     /// <summary>In 3D, how far above and below the grid obstacles and terrain count.</summary>
@@ -43,13 +49,19 @@ public partial class QLM_PathfindingGrid : Behaviour
     /// <summary>Kinds of ground that cost more to cross, or change an enemy's speed.</summary>
     public List<TerrainType> walkableRegions = [];
 
-    /// <summary>The cost of obstacle cells. The blur spreads it, which keeps paths away from walls.</summary>
+    /// <summary>
+    /// The cost of obstacle cells, from 0 to 10,000, or less on the largest grids (529 at 2,000,000 cells). The blur spreads
+    /// it, which keeps paths away from walls.
+    /// </summary>
     public int obstacleProximityPenalty = 300;
 
-    /// <summary>Over how many cells, each way, penalties are spread.</summary>
+    /// <summary>Over how many cells, each way, penalties are spread: fewer than the grid has columns and rows.</summary>
     public int penaltyBlurSize = 3;
 
-    /// <summary>By how many cells obstacles are grown, for enemies wider than a cell.</summary>
+    /// <summary>
+    /// By how many cells obstacles are grown, for enemies wider than a cell: at most as many as the grid has columns or rows,
+    /// whichever are more.
+    /// </summary>
     public int obstacleExtension;
 
     public float gizmosOpacity = 1;
@@ -59,6 +71,7 @@ public partial class QLM_PathfindingGrid : Behaviour
 
     // Column after column.
     Node[] grid = [];
+    CellGround[] ground = [];
 
     public int MaxSize => gridSizeX * gridSizeY;
 
@@ -66,6 +79,9 @@ public partial class QLM_PathfindingGrid : Behaviour
 
     /// <summary>Cell [x, y] is number x × <see cref="gridSizeY"/> + y.</summary>
     internal Node[] Cells => grid;
+
+    /// <summary>Whether each cell can be walked and its penalty, numbered as <see cref="Cells"/>.</summary>
+    internal CellGround[] Ground => ground;
 
     float NodeDiameter => 2 * nodeRadius;
 

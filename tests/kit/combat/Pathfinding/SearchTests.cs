@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmar.Kit.Tests;
 
 public class SearchTests : KitTest
@@ -5,25 +7,80 @@ public class SearchTests : KitTest
     QLM_PathfindingGrid grid = null!;
 
     [Fact]
-    public void The_heap_gives_the_cheapest_cell_first_and_breaks_ties_by_the_estimate()
+    public void The_open_list_gives_the_cheapest_cell_first_and_breaks_ties_by_the_estimate()
     {
         var random = new Random(1);
-        var cells = Enumerable.Range(0, 200)
-            .Select(_ => new Node(true, default, 0, 0, 0, 1) { gCost = random.Next(20, 40), hCost = random.Next(20) }).ToList();
-        var heap = new Heap<Node>(cells.Count);
-        Assert.False(heap.Contains(cells[0]));
-        cells.ForEach(heap.Add);
-        foreach (var cell in cells.Take(50))
+        var cells = Enumerable.Range(0, 200).Select(_ => (Cost: random.Next(20, 40), Estimate: random.Next(20))).ToArray();
+        var open = new OpenCells(new CellNote[cells.Length]);
+        for (int cell = 0; cell < cells.Length; cell++) open.Add(cell, cells[cell].Cost, cells[cell].Estimate);
+        for (int cell = 0; cell < 50; cell++)
         {
-            cell.gCost -= random.Next(20);
-            heap.UpdateItem(cell);
+            cells[cell].Cost -= random.Next(20);
+            open.Lower(cell, cells[cell].Cost, cells[cell].Estimate);
         }
-        Assert.All(cells, cell => Assert.True(heap.Contains(cell)));
 
-        var order = cells.ConvertAll(_ => heap.RemoveFirst());
+        var order = cells.Select(_ => cells[open.RemoveFirst()]).ToList();
 
-        Assert.Equal(cells.Select(cell => (cell.fCost, cell.hCost)).Order(), order.Select(cell => (cell.fCost, cell.hCost)));
-        Assert.DoesNotContain(cells, heap.Contains);
+        Assert.Equal(cells.Select(cell => (cell.Cost + cell.Estimate, cell.Estimate)).Order(),
+            order.Select(cell => (cell.Cost + cell.Estimate, cell.Estimate)));
+        Assert.Equal(0, open.Count);
+    }
+
+    [Fact]
+    public void Of_equal_cells_the_open_list_gives_first_the_one_a_textbook_binary_heap_gives()
+    {
+        var random = new Random(2);
+        var open = new OpenCells(new CellNote[300]);
+        var textbook = new List<(int Cell, int Total, int Estimate)>();
+        var inside = new HashSet<int>();
+        var given = new List<(int, int)>();
+        for (int step = 0; step < 3000; step++)
+        {
+            int cell = random.Next(300), cost = random.Next(6) * 10, estimate = random.Next(3) * 10;
+            if (random.Next(3) == 0 && open.Count > 0)
+                given.Add((open.RemoveFirst(), TextbookRemoveFirst()));
+            else if (inside.Add(cell))
+            {
+                open.Add(cell, cost, estimate);
+                textbook.Add((cell, cost + estimate, estimate));
+                TextbookSiftUp(textbook.Count - 1);
+            }
+            else
+            {
+                int slot = textbook.FindIndex(item => item.Cell == cell);
+                int lower = Math.Max(0, textbook[slot].Total - textbook[slot].Estimate - random.Next(3) * 10);
+                open.Lower(cell, lower, textbook[slot].Estimate);
+                textbook[slot] = (cell, lower + textbook[slot].Estimate, textbook[slot].Estimate);
+                TextbookSiftUp(slot);
+            }
+        }
+        Assert.True(given.Count > 500);
+        Assert.All(given, pair => Assert.Equal(pair.Item2, pair.Item1));
+
+        // Lower totals first, then lower estimates. An item rises while it comes strictly before its parent, and sinks
+        // while a child comes strictly before it; the right child is taken only when it comes strictly before the left.
+        bool Before(int a, int b) =>
+            (textbook[a].Total, textbook[a].Estimate).CompareTo((textbook[b].Total, textbook[b].Estimate)) < 0;
+        void Swap(int a, int b) => (textbook[a], textbook[b]) = (textbook[b], textbook[a]);
+        void TextbookSiftUp(int slot)
+        {
+            for (; slot > 0 && Before(slot, (slot - 1) / 2); slot = (slot - 1) / 2) Swap(slot, (slot - 1) / 2);
+        }
+        int TextbookRemoveFirst()
+        {
+            int first = textbook[0].Cell;
+            inside.Remove(first);
+            textbook[0] = textbook[^1];
+            textbook.RemoveAt(textbook.Count - 1);
+            for (int slot = 0; 2 * slot + 1 < textbook.Count;)
+            {
+                int child = 2 * slot + 2 < textbook.Count && Before(2 * slot + 2, 2 * slot + 1) ? 2 * slot + 2 : 2 * slot + 1;
+                if (!Before(child, slot)) break;
+                Swap(child, slot);
+                slot = child;
+            }
+            return first;
+        }
     }
 
     [Fact]
@@ -52,6 +109,47 @@ public class SearchTests : KitTest
             }
         }
         Assert.True(found > 100 && unreachable > 10, $"{found} found, {unreachable} unreachable");
+    }
+
+    [Fact]
+    public void Paths_cost_what_Dijkstra_says_across_rooms_with_the_grids_own_penalties()
+    {
+        // 16 rooms of 12 × 12 cells; each room's left and bottom walls stop short of one end, which leaves a door.
+        const int Side = 48, Room = 12, Door = 3;
+        var random = new Random(3);
+        var walls = new List<string>();
+        for (int x = -Side / 2; x < Side / 2; x += Room)
+            for (int y = -Side / 2; y < Side / 2; y += Room)
+            {
+                float along = (Room + (random.Next(2) == 0 ? Door : -Door)) / 2f;
+                if (x > -Side / 2) walls.Add(Wall(x, y + along, 1, Room - Door));
+                if (y > -Side / 2) walls.Add(Wall(x + along, y, Room - Door, 1));
+            }
+        stage.Play($$"""
+            { "components": [{ "type": "PathfindingGrid", "gridWorldSize": [{{Side}}, {{Side}}], "nodeRadius": 0.5,
+              "unwalkableMask": ["Obstacle"] }, { "type": "Pathfinding" }, { "type": "PathRequestManager" }] },
+            {{string.Join(",", walls)}}
+            """);
+        grid = stage.Get<QLM_PathfindingGrid>();
+        var ground = Cells().FindAll(cell => cell.walkable);
+        Assert.Contains(ground, cell => cell.movementPenalty > 0);
+
+        int acrossRooms = 0;
+        for (int search = 0; search < 40; search++)
+        {
+            Node start = ground[random.Next(ground.Count)], end = ground[random.Next(ground.Count)];
+            if (start == end || grid.GetNeighbours(start).Contains(end)) continue;
+            Assert.True(Find(start, end).success);
+            int best = Dijkstra(start)[end];
+            Assert.Equal((best, best), (end.gCost, CostAlongParents(start, end)));
+            if (start.gridX / Room != end.gridX / Room || start.gridY / Room != end.gridY / Room) acrossRooms++;
+        }
+        Assert.True(acrossRooms > 25, $"{acrossRooms} searches across rooms");
+
+        static string Wall(float x, float y, float width, float height) => string.Create(CultureInfo.InvariantCulture, $$"""
+            { "layer": "Obstacle", "position": [{{x}}, {{y}}, 0], "scale": [{{width}}, {{height}}, 1],
+              "components": [{ "type": "BoxCollider2D" }] }
+            """);
     }
 
     [Fact]
@@ -186,29 +284,32 @@ public class SearchTests : KitTest
     string Spell(Vector3[] path) =>
         string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
 
-    /// <summary>A* put together from the grid's neighbour lists, the heap and a set of finished cells.</summary>
+    /// <summary>A* put together from the grid's neighbour lists, the open list and sets of open and finished cells.</summary>
     bool PlainSearch(Node start, Node target)
     {
-        var open = new Heap<Node>(grid.MaxSize);
-        var closed = new HashSet<Node>();
+        var open = new OpenCells(new CellNote[grid.MaxSize]);
+        HashSet<Node> opened = [start], closed = [];
         (start.gCost, start.parent) = (0, start);
-        open.Add(start);
+        open.Add(Number(start), 0, 0);
         while (open.Count > 0)
         {
-            var current = open.RemoveFirst();
+            var current = grid.Cells[open.RemoveFirst()];
+            opened.Remove(current);
             closed.Add(current);
             if (current == target) return true;
             foreach (var next in grid.GetNeighbours(current).Where(next => next.walkable && !closed.Contains(next)))
             {
                 int cost = current.gCost + QLM_Pathfinding.GetDistance(current, next) + next.movementPenalty;
-                if (cost >= next.gCost && open.Contains(next)) continue;
+                if (cost >= next.gCost && opened.Contains(next)) continue;
                 (next.gCost, next.hCost, next.parent) = (cost, QLM_Pathfinding.GetDistance(next, target), current);
-                if (open.Contains(next)) open.UpdateItem(next);
-                else open.Add(next);
+                if (opened.Add(next)) open.Add(Number(next), next.gCost, next.hCost);
+                else open.Lower(Number(next), next.gCost, next.hCost);
             }
         }
         return false;
     }
+
+    int Number(Node cell) => cell.gridX * grid.gridSizeY + cell.gridY;
 
     static List<(int, int, int)> WayBack(Node start, Node end)
     {
