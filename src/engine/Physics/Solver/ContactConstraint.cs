@@ -46,7 +46,8 @@ struct ContactConstraint
         PreparePoints(armA, armB, spread, step);
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
-        if (grip > 0) friction.Prepare(of, armA, armB, patchRadius: of.A.Is3D ? Vector4.Sum(spread.Lengths) / count : 0);
+        if (grip > 0 && of.A.Is3D) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
     }
 
