@@ -27,6 +27,9 @@ public abstract class UpgradableBox : Behaviour
 
     protected abstract bool IsOwned(int id);
 
+    /// <summary>Whether the asset has the article, after telling once when it does not.</summary>
+    protected abstract bool IsKnown(string field, int id);
+
     protected override void OnEnable() => RefreshSelection();
 
     protected override void OnDisable()
@@ -37,6 +40,7 @@ public abstract class UpgradableBox : Behaviour
 
     void Show(Article article, bool visible)
     {
+        IsKnown(article.Field, article.Id);
         var chosen = !IsOwned(article.Id) ? article.NotOwned : article.Id == SelectedId ? article.Selected : article.Owned;
         Boxes.ShowOnly(visible ? chosen : null, article.NotOwned, article.Owned, article.Selected);
         article.Frame.SetActiveIfExists(visible);
@@ -44,5 +48,5 @@ public abstract class UpgradableBox : Behaviour
 
     /// <summary>A character or a weapon, with the objects that show each of its states.</summary>
     protected readonly record struct Article(
-        int Id, GameObject? Frame, List<GameObject?> NotOwned, List<GameObject?> Owned, List<GameObject?> Selected);
+        int Id, string Field, GameObject? Frame, List<GameObject?> NotOwned, List<GameObject?> Owned, List<GameObject?> Selected);
 }
