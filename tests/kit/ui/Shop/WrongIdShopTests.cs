@@ -32,6 +32,8 @@ public class WrongIdShopTests : ShopTest
           $"WeaponSelectButton: \"weaponToUse\" is -2, but {Weapons}; nothing is selected." },
         { """{ "type": "ProjectilesPurchaseButton", "price": 1, "weaponToBuyProjectiles": 2147483647, "amountOfProjectiles": 5 }""",
           $"ProjectilesPurchaseButton: \"weaponToBuyProjectiles\" is 2147483647, but {Weapons}; nothing is sold." },
+        { """{ "type": "ShowUnlockedWeapons", "weaponsToShow": [{ "weaponToCheck": 0 }, { "weaponToCheck": 5, "objectToEnable": "@Window" }] }""",
+          $"ShowUnlockedWeapons: \"weaponsToShow[1].weaponToCheck\" is 5, but {Weapons}; its object is hidden." },
     };
 
     [Theory]
@@ -52,5 +54,27 @@ public class WrongIdShopTests : ShopTest
         Assert.Empty(stage.TakeErrors());
         Assert.Equal((50f, false, 0, weapon, hat), (Coins, stage["Window"].IsActive, PlayerData.CharacterSelection.GetSelectedCharacter(),
             PlayerData.Weapons.GetTheWeaponInUse(0), PlayerData.Costumes.GetItemPlacedInCategoryOfSelectedCharacter(0)));
+    }
+
+    [Fact]
+    public void A_box_of_an_article_that_is_not_there_shows_it_as_not_owned_whatever_the_save_says()
+    {
+        Open(Item("Hero", """
+                { "type": "CharacterBox", "characterIndex": 2, "objectToEnableIfItIsLocked": ["@HeroLocked"],
+                  "objectToEnableIfItIsUnlocked": ["@HeroOwned"], "objectToEnableIfItIsSelected": ["@HeroOwned"] }
+                """, Item("HeroLocked"), Item("HeroOwned")),
+            Item("Hat", """
+                { "type": "CostumeItemBox", "categoryID": 1, "objectToEnableIfItIsNotInInventory": ["@HatLocked"],
+                  "objectToEnableIfItIsInInventory": ["@HatOwned"], "objectToEnableIfItIsSelected": ["@HatOwned"] }
+                """, Item("HatLocked"), Item("HatOwned")));
+        PlayerData.CharacterSelection.UnlockCharacter(2);
+        PlayerData.CharacterSelection.SetSelectedCharacter(2);
+        PlayerData.Costumes.SetItemToInventory(1, 0);
+        Reopen("Hero");
+        stage.Step(10);
+
+        Assert.Equal("HeroLocked HatLocked", Visible("HeroLocked HeroOwned HatLocked HatOwned"));
+        Assert.Equal(2, stage.TakeLog(LogLevel.Warning).Count);
+        Assert.Empty(stage.TakeErrors());
     }
 }
