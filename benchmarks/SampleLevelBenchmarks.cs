@@ -1,8 +1,11 @@
 namespace Quillmar.Benchmarks;
 
-/// <summary>A headless frame in the first seconds of each scene of the sample game, with the player heading right.</summary>
+/// <summary>
+/// A headless frame in the first seconds of each scene of the sample game, with the player heading right. The warm-up is
+/// long enough for the runtime to have recompiled the busy code with what it learnt, as it has a few seconds into play.
+/// </summary>
 [InvocationCount(1)]
-[WarmupCount(20)]
+[WarmupCount(60)]
 public class SampleLevelBenchmarks
 {
     const int FramesToSettle = 50, Frames = 250;

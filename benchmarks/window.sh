@@ -13,7 +13,7 @@ frames=600
 play() {
   local start
   start=$(date +%s%N)
-  dotnet artifacts/bin/quillmar/release/quillmar.dll --scene "$1" --frames "$2" --frame-time 0.0167 --saves "$scratch" 2>/dev/null &
+  dotnet artifacts/bin/quillmar/release/quillmar.dll --scene "$1" --frames "$2" --frame-time 0.0167 --fast-forward --saves "$scratch" 2>/dev/null &
   local game=$!
   while sleep 0.25 && awk '/VmHWM/ { print $2 }' "/proc/$game/status"; do :; done >"$scratch/peaks" 2>/dev/null &
   wait $game

@@ -24,7 +24,7 @@ static class CommandLine
 
     static readonly Option<bool> FastForward = new("--fast-forward")
     {
-        Description = "In the window too, frames as fast as they can, one in 25 drawn; otherwise the window keeps to the clock",
+        Description = "In the window too, frames as fast as they can; otherwise the window keeps to the clock",
     };
 
     static readonly Option<string?>

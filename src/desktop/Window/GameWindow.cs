@@ -7,8 +7,6 @@ sealed class GameWindow : IDisposable
 {
     const int SmallestSide = 160;
 
-    /// <summary>Fast-forwarded, only one of this many frames is drawn.</summary>
-    const int DrawnWhenFastForwarded = 25;
 
     readonly Session session;
     readonly Speaker? speaker;
@@ -88,7 +86,7 @@ sealed class GameWindow : IDisposable
             session.Frame(seconds);
         }
         if (minimised) Thread.Sleep(FramePacer.IdleInterval);
-        else if (!session.Options.FastForward || Time.Frame % DrawnWhenFastForwarded == 1)
+        else
         {
             Paint();
             Raylib.SwapScreenBuffer();

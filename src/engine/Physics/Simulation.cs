@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>The bodies and contacts of one world, and the step that moves them. No game code runs inside a step.</summary>
@@ -46,6 +48,9 @@ sealed class Simulation(PhysicsWorld world)
         ConcludeContacts();
     }
 
+    /// <summary>Sets up the solver's constraints for the contacts that push, as a step does before solving them.</summary>
+    public void PrepareConstraints(float step) => solver.Prepare(BroadPhase.Contacts, bodies.Count, step);
+
     void Accelerate(float step)
     {
         foreach (var body in bodies)
@@ -55,7 +60,8 @@ sealed class Simulation(PhysicsWorld world)
         }
     }
 
-    void AnticipateContacts(float step)
+    /// <summary>Finds where each pair touches, or will during the step, and joins abutting surfaces.</summary>
+    public void AnticipateContacts(float step)
     {
         var contacts = BroadPhase.Contacts;
         for (int i = 0; i < contacts.Count;)
@@ -64,10 +70,10 @@ sealed class Simulation(PhysicsWorld world)
             if (contact.IsObsolete) BroadPhase.Remove(contact);
             else contacts[i++].Anticipate(world.Ignores(contact.A, contact.B), still, step);
         }
-        foreach (var body in bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
             if (body.isKinematic) continue;
-            foreach (var collider in body.Colliders) new Seams(collider, step).Smooth();
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step).Smooth();
         }
     }
 

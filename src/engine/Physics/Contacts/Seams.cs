@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>
@@ -16,11 +18,12 @@ readonly struct Seams(Collider slider, float step)
 
     public void Smooth()
     {
-        if (slider.Contacts.Count < 2) return;
-        foreach (var contact in slider.Contacts)
+        var contacts = CollectionsMarshal.AsSpan(slider.Contacts);
+        if (contacts.Length < 2) return;
+        foreach (var contact in contacts)
         {
             if (!contact.Constrains) continue;
-            foreach (var side in slider.Contacts)
+            foreach (var side in contacts)
             {
                 if (!Covers(side, contact) || IsBuried(side)) continue;
                 if (!Agree(side, contact)) contact.Release();
@@ -33,7 +36,7 @@ readonly struct Seams(Collider slider, float step)
     /// <summary>A side that is itself left out holds nothing back.</summary>
     bool IsBuried(Contact contact)
     {
-        foreach (var side in slider.Contacts)
+        foreach (var side in CollectionsMarshal.AsSpan(slider.Contacts))
             if (!Agree(side, contact) && Covers(side, contact)) return true;
         return false;
     }

@@ -67,20 +67,20 @@ static class BoxPairs
     {
         var (across, deep) = OtherAxes(face);
         var side = new Axes(host.Axes[across], outward, host.Axes[deep]);
-        var origin = host.Center + outward * host.Half[face];
-        var rim = new Vector3(host.Half[across] + Rim, float.PositiveInfinity, host.Half[deep] + Rim);
+        var origin = host.Center + outward * Slots.At(host.Half, face);
+        var rim = new Vector3(Slots.At(host.Half, across) + Rim, float.PositiveInfinity, Slots.At(host.Half, deep) + Rim);
 
         var facing = visitor.Axes.ToLocal(outward);
         int nearest = Largest(Vector3.Abs(facing), visitor.IsFlat).Axis;
         (across, deep) = OtherAxes(nearest);
-        var toSide = visitor.Axes[nearest] * MathF.CopySign(visitor.Half[nearest], -facing[nearest]);
+        var toSide = visitor.Axes[nearest] * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
         var middle = side.ToLocal(visitor.Center - origin + toSide);
-        var width = side.ToLocal(visitor.Axes[across] * visitor.Half[across]);
+        var width = side.ToLocal(visitor.Axes[across] * Slots.At(visitor.Half, across));
 
         var patch = new Patch();
         if (host.IsFlat) patch.CutSegment(middle, width, rim);
-        else patch.CutRectangle(middle, width, side.ToLocal(visitor.Axes[deep] * visitor.Half[deep]), rim);
-        foreach (var corner in patch.Footing(margin)) manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+        else patch.CutRectangle(middle, width, side.ToLocal(visitor.Axes[deep] * Slots.At(visitor.Half, deep)), rim);
+        patch.AddFooting(margin, origin, side, ref manifold);
     }
 
     /// <summary>The first of them lies in the plane of a flat box.</summary>
@@ -94,7 +94,7 @@ static class BoxPairs
         float cosine = Vector3.Dot(along, other);
         float sineSquared = Vector3.Cross(along, other).LengthSquared();
         float reach = (Vector3.Dot(between, along) - cosine * Vector3.Dot(between, other)) / sineSquared;
-        return middle + along * Maths.Clamp(reach, -a.Half[first], a.Half[first]);
+        return middle + along * Maths.Clamp(reach, -Slots.At(a.Half, first), Slots.At(a.Half, first));
     }
 
     static Vector3 EdgeMiddle(in Shape box, int axis, Vector3 towards) =>

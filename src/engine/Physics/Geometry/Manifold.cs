@@ -19,9 +19,11 @@ struct Manifold
     /// <summary>How far apart the shapes are at each point; negative where they overlap.</summary>
     public InlineArray4<float> Gaps;
 
+    /// <summary>A patch's footing has at most <see cref="Capacity"/> corners, and a round shape fewer points.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(Vector3 point, float gap)
     {
-        Points[Count] = point;
-        Gaps[Count++] = gap;
+        Slots.At(ref Points, Count) = point;
+        Slots.At(ref Gaps, Count++) = gap;
     }
 }

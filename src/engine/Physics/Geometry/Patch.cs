@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
@@ -34,16 +33,22 @@ struct Patch
         if (middle.Z - reach.Z < -rim.Z) Cut(-Vector3.UnitZ, rim.Z);
     }
 
-    /// <summary>The corners no higher than the margin; of more than a manifold holds, those that span the most.</summary>
-    [UnscopedRef]
-    public ReadOnlySpan<Vector3> Footing(float margin)
+    /// <summary>
+    /// Adds to the manifold the corners no higher than the margin, placed on the side; of more than a manifold holds, those
+    /// that span the most.
+    /// </summary>
+    public void AddFooting(float margin, Vector3 origin, in Axes side, ref Manifold manifold)
     {
         int kept = 0;
         for (int i = 0; i < count; i++)
-            if (corners[i].Y <= margin) corners[kept++] = corners[i];
+            if (Slots.At(ref corners, i).Y <= margin) Slots.At(ref corners, kept++) = Slots.At(ref corners, i);
         count = kept;
         if (count > Manifold.Capacity) KeepWidest();
-        return ((ReadOnlySpan<Vector3>)corners)[..count];
+        for (int i = 0; i < count; i++)
+        {
+            var corner = Slots.At(ref corners, i);
+            manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+        }
     }
 
     void Cut(Vector3 outward, float limit)

@@ -34,11 +34,12 @@ struct ContactConstraint
     public void Prepare(Contact of, float step)
     {
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
+        ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
-        for (int i = 0; i < count; i++) middle += of.Manifold.Points[i];
+        for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
         middle /= count;
         offsets = default;
-        for (int i = 0; i < count; i++) offsets[i] = of.Manifold.Points[i] - middle;
+        for (int i = 0; i < count; i++) Slots.At(ref offsets, i) = Slots.At(ref points, i) - middle;
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
@@ -109,13 +110,16 @@ struct ContactConstraint
     {
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var direction = Wide.Of(contact.Manifold.Normal, used);
+        // With one or two points, the rows of the points that are not there are never solved, and their own responses only
+        // give them no mass, as zero does.
         normal.Prepare(
-            direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b);
+            direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b,
+            coupled: count <= 2 ? count : Manifold.Capacity);
         pointMasses = Rows.MassesOf(normal.OwnResponses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
-        impulses = bearing & contact.WarmStart.SharedAmong(((ReadOnlySpan<Vector3>)offsets)[..count]);
+        impulses = bearing & contact.WarmStart.SharedAmong(ref offsets, count);
 
         var hard = Vector4.LessThan(normal.Measure(a.Earlier, b.Earlier), new(-BounceSpeed));
         impactSpeeds = hard & -normal.Measure(a.Velocity, b.Velocity);

@@ -21,7 +21,8 @@ struct Friction
         var spin = Wide.Of(normal, new(0, 0, flat ? 0 : patchRadius, 0));
         var leverA = Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin;
         var leverB = Wide.Cross(Wide.Of(armB, Vector4.One), direction) + spin;
-        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB);
+        // The solver sees only the sizes of the couplings, and a flat pair has neither a bitangent nor a spin about its normal.
+        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB, coupled: flat ? 1 : 3);
 
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
         var coupled = Vector4.Abs(rows.Coupling[0]) + Vector4.Abs(rows.Coupling[1]) + Vector4.Abs(rows.Coupling[2]);

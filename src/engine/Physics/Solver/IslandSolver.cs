@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillmar.Engine;
@@ -23,14 +24,31 @@ sealed class IslandSolver
         FormIslands(contacts, bodyCount);
         foreach (int first in firsts)
         {
-            int count = 0;
-            for (int at = first; at >= 0; at = nexts[at])
-            {
-                if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
-                constraints[count++].Prepare(contacts[at], step);
-            }
+            int count = PrepareIsland(contacts, first, step);
             if (count > 0) Solve(constraints.AsSpan(0, count), step);
         }
+    }
+
+    /// <summary>Prepares every island as <see cref="Solve(List{Contact}, int, float)"/> does, and solves none.</summary>
+    public void Prepare(List<Contact> contacts, int bodyCount, float step)
+    {
+        FormIslands(contacts, bodyCount);
+        foreach (int first in firsts) PrepareIsland(contacts, first, step);
+    }
+
+    /// <summary>Sets up a constraint for each contact in the chain of an island.</summary>
+    /// <returns>How many there are.</returns>
+    // Kept out of the solving loop, so that what the benchmark of preparation times is the very code of a step.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    int PrepareIsland(List<Contact> contacts, int first, float step)
+    {
+        int count = 0;
+        for (int at = first; at >= 0; at = nexts[at])
+        {
+            if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
+            constraints[count++].Prepare(contacts[at], step);
+        }
+        return count;
     }
 
     static void Solve(Span<ContactConstraint> island, float step)

@@ -20,7 +20,11 @@ struct Rows
     public static Vector4 MassesOf(Vector4 responses) => Vector4.GreaterThan(responses, new(1e-12f)) & (Vector4.One / responses);
 
     /// <summary>Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.</summary>
-    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b)
+    /// <param name="coupled">
+    /// How many rows of <see cref="Coupling"/> the caller reads; the others are left zero. A row that is all zeros, or that
+    /// is only seen as a size, as friction sees its rows, need not be worked out.
+    /// </param>
+    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4)
     {
         (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
         push = direction.Unpacked();
@@ -28,9 +32,9 @@ struct Rows
         turnB = leverB.Times(b.InverseInertia).Unpacked();
         var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
         Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
-        Coupling[1] = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
-        Coupling[2] = Response(push.Z * inverseMass, turnA.Z, turnB.Z);
-        Coupling[3] = Response(push.W * inverseMass, turnA.W, turnB.W);
+        Coupling[1] = coupled > 1 ? Response(push.Y * inverseMass, turnA.Y, turnB.Y) : default;
+        Coupling[2] = coupled > 2 ? Response(push.Z * inverseMass, turnA.Z, turnB.Z) : default;
+        Coupling[3] = coupled > 3 ? Response(push.W * inverseMass, turnA.W, turnB.W) : default;
     }
 
     /// <summary>How fast B moves away from A in each direction.</summary>

@@ -15,26 +15,29 @@ struct WarmStart
     public float SpinFriction;
 
     /// <summary>Hands each old point's impulse to the nearest new point, so that no load is lost when the points change.</summary>
-    public readonly Vector4 SharedAmong(ReadOnlySpan<Vector3> offsets)
+    /// <param name="offsets">The new points, from their middle: the first <paramref name="count"/>.</param>
+    public Vector4 SharedAmong(ref InlineArray4<Vector3> offsets, int count)
     {
-        if (IsAt(offsets)) return Impulses;
+        if (IsAt(ref offsets, count)) return Impulses;
         var shares = Vector4.Zero;
         for (int old = 0; old < Count; old++)
         {
+            var was = Slots.At(ref Offsets, old);
             int nearest = 0;
-            for (int i = 1; i < offsets.Length; i++)
-                if (Vector3.DistanceSquared(offsets[i], Offsets[old]) < Vector3.DistanceSquared(offsets[nearest], Offsets[old]))
+            for (int i = 1; i < count; i++)
+                if (Vector3.DistanceSquared(Slots.At(ref offsets, i), was) < Vector3.DistanceSquared(Slots.At(ref offsets, nearest), was))
                     nearest = i;
             shares[nearest] += Impulses[old];
         }
         return shares;
     }
 
-    readonly bool IsAt(ReadOnlySpan<Vector3> offsets)
+    bool IsAt(ref InlineArray4<Vector3> offsets, int count)
     {
-        if (offsets.Length != Count) return false;
-        for (int i = 0; i < offsets.Length; i++)
-            if (Vector3.DistanceSquared(offsets[i], Offsets[i]) > Tolerances.Skin * Tolerances.Skin) return false;
+        if (count != Count) return false;
+        for (int i = 0; i < count; i++)
+            if (Vector3.DistanceSquared(Slots.At(ref offsets, i), Slots.At(ref Offsets, i)) > Tolerances.Skin * Tolerances.Skin)
+                return false;
         return true;
     }
 }

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Quillmar.Engine.Tests;
+
+public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0xd5a12dc6b5699338);
+
+public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0xcaa6c15dc17981e2);
+
+/// <summary>
+/// Work on the speed of the physics must leave every result as it was, to the bit. The recorded fingerprints were taken
+/// from the code before its contact preparation was made faster, on x64 Linux. Sines and square roots may round otherwise
+/// elsewhere, so there the test only checks that two runs agree.
+/// </summary>
+public abstract class ReproducibilityTests(bool is3D, ulong recorded) : PhysicsTest(is3D)
+{
+    const int Steps = 250;
+
+    [Fact]
+    public void A_busy_scene_plays_out_to_the_bit_as_before()
+    {
+        ulong fingerprint = Play();
+        stage.Play();
+        Assert.Equal(fingerprint, Play());
+        if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64)
+            Assert.Equal($"{recorded:x16}", $"{fingerprint:x16}");
+    }
+
+    /// <summary>
+    /// Tumbling boxes of several sizes land on a floor and on a stair of tiles, beside a rolling ball, a capsule, a bouncing
+    /// ball and a pusher that sweeps through them all.
+    /// </summary>
+    ulong Play()
+    {
+        Floor();
+        for (int tile = 0; tile < 6; tile++) Fixed(Form.Box, new(6 + tile, 0.25f * tile, 0), new(1, 1, 2), "Tile");
+        var bodies = new List<RigidBody>();
+        for (int i = 0; i < 12; i++)
+        {
+            var box = Body(Form.Box, new(-3 + 0.7f * (i % 4), 1 + 1.1f * (i / 4), 0.3f * (i % 3)), new(0.5f + 0.1f * (i % 3), 0.6f, 0.7f));
+            box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(Is3D ? 0.3f * i : 0, Is3D ? 0.2f * i : 0, 0.4f * i);
+            ColliderOf(box).friction = 0.1f * (i % 5);
+            bodies.Add(box);
+        }
+        var ball = Body(Form.Ball, new(5, 3, 0), new(0.8f, 0.8f, 0.8f));
+        ball.Velocity = new(2, 0, 0);
+        var bouncer = Body(Form.Ball, new(1, 4, 0), new(0.5f, 0.5f, 0.5f));
+        ColliderOf(bouncer).bounciness = 0.8f;
+        var capsule = Body(Form.Capsule, new(8, 4, 0), new(0.6f, 1.6f, 0.6f));
+        capsule.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
+        var pusher = Body(Form.Box, new(-8, 0.6f, 0), new(1, 1.2f, 1));
+        pusher.isKinematic = true;
+        pusher.Velocity = new(3, 0, 0);
+        bodies.AddRange([ball, bouncer, capsule, pusher]);
+        stage.Step(Steps);
+
+        ulong hash = 14695981039346656037;
+        foreach (var body in bodies)
+        {
+            var (position, rotation) = (body.Transform.Position, body.Transform.Rotation);
+            foreach (float value in (ReadOnlySpan<float>)[position.X, position.Y, position.Z, rotation.X, rotation.Y, rotation.Z,
+                         rotation.W, body.Velocity.X, body.Velocity.Y, body.Velocity.Z, body.AngularVelocity.X,
+                         body.AngularVelocity.Y, body.AngularVelocity.Z])
+                hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211;
+        }
+        return hash;
+    }
+}
