@@ -11,7 +11,7 @@ public class DocumentTests
 
     /// <summary>Follows the steps of the readme's "A level of your own" word for word, with the sample's own levels asset.</summary>
     [Fact]
-    public void The_level_in_the_readme_gets_a_card_on_the_levels_page_and_can_be_won()
+    public void The_level_in_the_readme_gets_a_card_on_the_levels_page_goes_on_from_its_flag_and_can_be_won()
     {
         string readme = File.ReadAllText(Path.Combine(Repository.Root, "README.md"));
         string level = readme.Split("```jsonc")[1].Split("```")[0];
@@ -34,6 +34,11 @@ public class DocumentTests
 
         foreach (int greenvale in new[] { 1, 2, 3, 4 }) PlayerData.Levels.SetLevelCleared(new(1, greenvale), true);
         stage.Start(step.Groups["scene"].Value).Input.Press("right");
+        stage.StepUntil(() => Scene.FindAtPath("Rules/Windows/Continue") is { IsActive: true }, limit: 600);
+        stage.Input.Release("right");
+        stage.Step(60).Click("Rules/Windows/Continue/Panel/Continue").StepUntil(() => !PlayerStates.GetBoolState(PlayerState.PlayerHasLostTheLevel));
+        Assert.InRange(QLM_Player.Instance!.Transform.Position.X, 1, 3);
+        stage.Step(30).Input.Press("right");
         stage.StepUntil(() => QLM_Player.Instance!.Transform.Position.X > 11.5f);
         stage.Hold("space").StepUntil(() => PlayerStates.GetBoolState(PlayerState.PlayerHasWonTheLevel));
         Assert.Equal(13, PlayerData.Scores.GetAccumulatedScore(0));

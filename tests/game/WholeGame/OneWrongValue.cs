@@ -22,12 +22,6 @@ public sealed record OneWrongValue(string File, string Where, string Value)
 
     static readonly string[] Fractions = ["0", "-1", "1000000000"];
 
-    /// <summary>
-    /// The path grid's numbers, which make work and memory and are being held to bounds apart from this test. Take each out
-    /// of this list once its bound is in.
-    /// </summary>
-    static readonly HashSet<string> LeftOut = ["gridWorldSize", "nodeRadius", "penaltyBlurSize", "obstacleExtension"];
-
     public override string ToString() => $"{File} {Where} = {Value}";
 
     /// <summary>The content with this one change.</summary>
@@ -59,12 +53,12 @@ public sealed record OneWrongValue(string File, string Where, string Value)
             if (record["type"] is JsonValue name && name.GetValueKind() == JsonValueKind.String
                 && classes.TryGetValue(name.GetValue<string>(), out var type))
             {
-                foreach (string field in WholeNumberFields(type).Where(field => !record.ContainsKey(field) && !LeftOut.Contains(field)))
+                foreach (string field in WholeNumberFields(type).Where(field => !record.ContainsKey(field)))
                     foreach (string wrong in WholeNumbers) yield return new(file, $"{where}{(where == "" ? "" : ".")}{field}", wrong);
             }
             foreach (var (key, value) in record)
             {
-                if (value is null || LeftOut.Contains(key)) continue;
+                if (value is null) continue;
                 string inner = where == "" ? key : $"{where}.{key}";
                 foreach (var change in ValuesFor(file, value, inner)) yield return change;
                 foreach (var change in In(file, value, inner, classes)) yield return change;

@@ -70,7 +70,8 @@ public class WrongIdDisplayTests : ShopTest
     {
         stage.With("Data/WeaponFactory", """
             { "type": "WeaponFactory", "weaponCategories": ["Default"], "ProjectileData": [{ "projectileName": "Arrow" }],
-              "weaponsData": [{ "weaponName": "Bow", "ProjectileToShoot": 1, "weaponCategory": 2 }, { "weaponType": "MeleeWeapon", "ProjectileToShoot": 7 }] }
+              "weaponsData": [{ "weaponName": "Bow", "ProjectileToShoot": 1, "weaponCategory": 2 }, { "weaponType": "MeleeWeapon", "ProjectileToShoot": 7 }],
+              "defaultWeaponForAllCharacters": { "startWithWeaponTheFirstTime": true, "weaponToStart": 2 } }
             """).With("Data/LevelsManager", """
             { "type": "LevelsManager", "world": [{ "level": [{}, { "sceneName": "Test" }] }, { "level": [{}, null, { "sceneName": "Test" }] }] }
             """);
@@ -82,6 +83,7 @@ public class WrongIdDisplayTests : ShopTest
         [
             "Data/WeaponFactory: \"weaponsData[0].ProjectileToShoot\" is 1, but the projectiles of Data/WeaponFactory.json has ids 0 to 0; the weapon shoots nothing.",
             "Data/WeaponFactory: \"weaponsData[0].weaponCategory\" is 2, but the weapon categories of Data/WeaponFactory.json has ids 0 to 0; no state tells that it is used.",
+            "Data/WeaponFactory: \"defaultWeaponForAllCharacters.weaponToStart\" is 2, but the weapons of Data/WeaponFactory.json has ids 0 to 1; no weapon is in hand at the start.",
             "Data/LevelsManager.json: level 1 of world 1 has no \"sceneName\", so it cannot be played and the next level to play stops there. Name its scene, or take the slot out.",
         ], stage.TakeLog(LogLevel.Warning));
         Assert.Null(stage.Get<Image>("Icon").sprite);

@@ -28,19 +28,23 @@ public class QLM_IncreaseProjectiles : Pickup
     /// <summary>Applies <see cref="weaponExceptions"/> and <see cref="gunIfException"/>.</summary>
     public bool enableExceptions;
 
-    protected override bool CanBeTaken => Receiver != NoWeapon && QLM_UseWeapon.AcceptsWeapon(this, Receiver);
+    protected override bool CanBeTaken =>
+        Receiver is var (weapon, named) && weapon != NoWeapon && DesignerIds.IsWeapon(this, named, weapon, "it is not taken");
 
-    int Receiver
+    /// <summary>The weapon that gets the projectiles, and the field that names it.</summary>
+    (int Weapon, string Field) Receiver
     {
         get
         {
-            if (giveProjectilesTo == GiveProjectilesTo.SpecificWeapon) return specificGun;
+            if (giveProjectilesTo == GiveProjectilesTo.SpecificWeapon) return (specificGun, nameof(specificGun));
             int inUse = GetTheWeaponInUse(PlayerData.CharacterSelection.GetSelectedCharacter());
-            return enableExceptions && (inUse == NoWeapon || weaponExceptions.Contains(inUse)) ? gunIfException : inUse;
+            return enableExceptions && (inUse == NoWeapon || weaponExceptions.Contains(inUse))
+                ? (gunIfException, nameof(gunIfException))
+                : (inUse, "weapon in use");
         }
     }
 
     protected override void OnBegin() => this.When(howToGetProjectiles, requiredTags, Take, requiredInput);
 
-    protected override void Give() => AddProjectilesToWeapon(Receiver, projectilesToIncrease);
+    protected override void Give() => AddProjectilesToWeapon(Receiver.Weapon, projectilesToIncrease);
 }

@@ -99,7 +99,7 @@ public partial class QLM_UseWeapon : Behaviour
     /// <param name="useOnlyForThisLevel">The player's saved weapon goes back to the earlier one when the level ends.</param>
     public void ChangeWeapon(int weaponNumber, bool useOnlyForThisLevel)
     {
-        if (!AcceptsWeapon(this, weaponNumber)) return;
+        if (!DesignerIds.IsWeaponOrNone(this, nameof(weaponID), weaponNumber, "the weapon in hand stays")) return;
         weaponID = weaponNumber;
         ReplacePool();
         StopAttack();
@@ -109,14 +109,6 @@ public partial class QLM_UseWeapon : Behaviour
             AnnounceChange();
         }
         if (Weapon is { } weapon) Show(weapon);
-    }
-
-    /// <summary>Whether an id is that of a weapon, or −1. Logs an error for any other.</summary>
-    internal static bool AcceptsWeapon(Component user, int id)
-    {
-        if (id == NoWeapon || Utilities.Weapons.IsWeapon(id)) return true;
-        Log.Error($"{user.Name} cannot use the weapon {id}: the weapons asset has no such weapon.", user);
-        return false;
     }
 
     protected override void OnCreate()

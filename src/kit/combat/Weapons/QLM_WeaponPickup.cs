@@ -26,7 +26,7 @@ public class QLM_WeaponPickup : Pickup
 
     public WhatToDo whatToDo;
 
-    protected override bool CanBeTaken => QLM_UseWeapon.AcceptsWeapon(this, weaponToObtain);
+    protected override bool CanBeTaken => DesignerIds.IsWeaponOrNone(this, nameof(weaponToObtain), weaponToObtain, "it is not taken");
 
     protected override void OnBegin() => this.When(howToObtain, requiredTags, Take, requiredInput);
 

@@ -11,8 +11,21 @@ public class QLM_AdsSettingsForNetworkAds : ConfigurationAsset<QLM_AdsSettingsFo
     /// <summary>By placement id.</summary>
     public List<Placement> placements = [new("video", AdTypes.InterstitialVideo), new("rewardedVideo", AdTypes.RewardedVideo)];
 
-    /// <summary>An id that the list lacks gives the first placement.</summary>
-    public Placement GetPlacementWithID(int id) => placements.ElementAtOrDefault(id) ?? placements[0];
+    /// <summary>
+    /// An id that the list lacks gives the first placement, or one with the defaults when none is listed, after a warning once
+    /// for the component whose field holds the id.
+    /// </summary>
+    /// <param name="owner">That component; by default, the one that asks.</param>
+    public Placement GetPlacementWithID(int id, Component? owner = null)
+    {
+        if (placements.HasIndex(id)) return placements[id];
+        if ((owner ?? Log.Subject) is { } asker)
+        {
+            FieldCheck.IsId(asker, "placementID", id, placements.Count, $"the placements of {File}",
+                placements.Count > 0 ? "the first is used" : "one with the defaults is used");
+        }
+        return placements.Count > 0 ? placements[0] : new("", AdTypes.InterstitialVideo);
+    }
 
     public string[] GetPlacementIDs() => [.. placements.Select(placement => placement.placementID)];
 

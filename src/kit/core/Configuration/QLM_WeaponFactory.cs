@@ -46,11 +46,23 @@ public class QLM_WeaponFactory : ConfigurationAsset<QLM_WeaponFactory>
             FieldCheck.IsId(this, $"weaponsData[{id}].weaponCategory", weapon.weaponCategory, weaponCategories.Count,
                 $"the weapon categories of {File}", "no state tells that it is used");
         }
+        CheckStart(defaultWeaponForAllCharacters, nameof(defaultWeaponForAllCharacters));
+        foreach (var (id, start) in defaultWeaponForEachCharacter.Index())
+            CheckStart(start, $"{nameof(defaultWeaponForEachCharacter)}[{id}]");
         StartingItems.GrantOnce(StartingItems.WeaponsFlag, () =>
         {
             foreach (var (id, weapon) in weaponsData.Index())
                 if (weapon.startInWeaponInventory) PlayerData.Weapons.SetWeaponToInventory(id);
         });
+    }
+
+    void CheckStart(DefaultWeaponForCharacter start, string field)
+    {
+        if (start.startWithWeaponTheFirstTime && start.weaponToStart != PlayerData.Weapons.NoWeapon)
+        {
+            FieldCheck.IsId(this, $"{field}.weaponToStart", start.weaponToStart, weaponsData.Count, $"the weapons of {File}",
+                "no weapon is in hand at the start");
+        }
     }
 
     /// <summary>The weapon in use until the player takes another.</summary>

@@ -13,7 +13,7 @@ public static partial class Utilities
 
         public static CharacterInfo[] GetAllCharactersInfo() => [.. All];
 
-        /// <summary>Null, with an error, for an unknown id.</summary>
+        /// <summary>Null for an unknown id, with an error once for each id and component that asks.</summary>
         public static CharacterInfo? GetCharacterInfo(int characterID) =>
             Find(All, characterID, $"You are trying to get the character info from an inexistent character. ID: {characterID}");
     }
@@ -51,11 +51,11 @@ public static partial class Utilities
             QLM_OptionsOfPowerUps.instance.defaultQuantityForPowerUp.Of(powerUp);
     }
 
-    /// <summary>The record of that id, or null with the error.</summary>
+    /// <summary>The record of that id, or null with the error, told once for each id and component that asks.</summary>
     static T? Find<T>(List<T> records, int id, string error) where T : class
     {
         if (records.HasIndex(id)) return records[id];
-        Log.Error(error);
+        Log.ErrorOnce((Log.Subject, error, id), error, Log.Subject);
         return null;
     }
 }

@@ -59,31 +59,51 @@ public partial class QLM_DialogueManager
 
         ActionKind Kind => (ActionKind)actionID;
 
-        internal void Start(QLM_DialogueManager conversation)
+        /// <param name="place">Where the action is in the dialogs, as content names it.</param>
+        internal void Start(QLM_DialogueManager conversation, string place)
         {
             if (delayToExecuteAction == 0 && Kind is (ActionKind.GoToDialog or ActionKind.FinishDialog))
                 delayToExecuteAction = Kind == ActionKind.GoToDialog ? GoToDialogDelay : FinishDialogDelay;
-            conversation.After(delayToExecuteAction, () => Execute(conversation));
+            conversation.After(delayToExecuteAction, () => Execute(conversation, place));
         }
 
-        void Execute(QLM_DialogueManager conversation)
+        /// <summary>An action whose id is not in its list does nothing, after telling so once.</summary>
+        void Execute(QLM_DialogueManager conversation, string place)
         {
+            const string Fallback = "the action does nothing";
+            string Field(string name) => $"{place}.{name}";
+            bool IsWeapon(int id, string name) => DesignerIds.IsWeapon(conversation, Field(name), id, Fallback);
+            bool IsCharacter(int id, string name) => DesignerIds.IsCharacter(conversation, Field(name), id, Fallback);
+            bool IsCostumeItem() => DesignerIds.IsCostumeItem(conversation, Field(nameof(costumeCategoryID)), costumeCategoryID,
+                Field(nameof(costumeItemID)), costumeItemID, Fallback);
+            bool IsScore() => FieldCheck.IsId(conversation, Field(nameof(scoreIndex)), scoreIndex,
+                QLM_ScoreTypesManager.instance.ScoresData.Count, $"the score types of {QLM_ScoreTypesManager.File}", Fallback);
+
+            if (!FieldCheck.IsId(conversation, Field(nameof(actionID)), actionID, Enum.GetValues<ActionKind>().Length,
+                "the list of actions", Fallback)) return;
             switch (Kind)
             {
-                case ActionKind.GoToDialog: conversation.OpenNewDialog(dialogToGo); break;
+                case ActionKind.GoToDialog: conversation.OpenNewDialog(dialogToGo, Field(nameof(dialogToGo))); break;
                 case ActionKind.FinishDialog: conversation.Finish(); break;
-                case ActionKind.UnlockWeapon: PlayerData.Weapons.SetWeaponToInventory(weaponToUnlock); break;
-                case ActionKind.UnlockCostume: PlayerData.Costumes.SetItemToInventory(costumeCategoryID, costumeItemID); break;
-                case ActionKind.UnlockCharacter: PlayerData.CharacterSelection.UnlockCharacter(characterToUnlock); break;
-                case ActionKind.UseWeapon: UseWeapon(); break;
-                case ActionKind.UseCostume: UseCostume(); break;
+                case ActionKind.UnlockWeapon when IsWeapon(weaponToUnlock, nameof(weaponToUnlock)):
+                    PlayerData.Weapons.SetWeaponToInventory(weaponToUnlock); break;
+                case ActionKind.UnlockCostume when IsCostumeItem():
+                    PlayerData.Costumes.SetItemToInventory(costumeCategoryID, costumeItemID); break;
+                case ActionKind.UnlockCharacter when IsCharacter(characterToUnlock, nameof(characterToUnlock)):
+                    PlayerData.CharacterSelection.UnlockCharacter(characterToUnlock); break;
+                case ActionKind.UseWeapon
+                    when DesignerIds.IsWeaponOrNone(conversation, Field(nameof(weaponToUse)), weaponToUse, Fallback):
+                    UseWeapon(); break;
+                case ActionKind.UseCostume when IsCostumeItem(): UseCostume(); break;
                 case ActionKind.LoadScene: LoadNewScene(); break;
                 case ActionKind.EnableObject: obj.SetActiveIfExists(true); break;
                 case ActionKind.DisableObject: obj.SetActiveIfExists(false); break;
                 case ActionKind.ChangeAnimatorState: SetParameter(conversation); break;
                 case ActionKind.PlayAudioClip: conversation.PlayClip(this, clipToPlay); break;
-                case ActionKind.IncreaseScore: PlayerData.Scores.AddToTheCurrentScore(scoreIndex, valueToIncreaseToScore); break;
-                case ActionKind.ChangeCharacter: PlayerData.CharacterSelection.SetSelectedCharacter(characterToUse); break;
+                case ActionKind.IncreaseScore when IsScore():
+                    PlayerData.Scores.AddToTheCurrentScore(scoreIndex, valueToIncreaseToScore); break;
+                case ActionKind.ChangeCharacter when IsCharacter(characterToUse, nameof(characterToUse)):
+                    PlayerData.CharacterSelection.SetSelectedCharacter(characterToUse); break;
                 case ActionKind.WinLevel: FinishLevel(ActionToFinish.Win); break;
                 case ActionKind.LoseLevel: FinishLevel(ActionToFinish.Lose); break;
             }

@@ -2,14 +2,18 @@ namespace QLMSpace;
 
 public partial class QLM_DialogueManager
 {
+    /// <param name="field">The field that names the dialog.</param>
     /// <returns>False when the dialog or its window is missing; whatever was shown then stays.</returns>
-    bool OpenNewDialog(int dialogID)
+    bool OpenNewDialog(int dialogID, string field)
     {
-        var dialog = dialogs.ElementAtOrDefault(dialogID);
-        var window = dialog is null ? null : windowsForDialogs.ElementAtOrDefault(dialog.dialogWindowID);
-        if (dialog is null || window is null || !window.dialogWindow.Exists() || !window.dialogText.Exists())
+        if (!FieldCheck.IsId(this, field, dialogID, dialogs.Count, $"\"{nameof(dialogs)}\"", "no dialog is opened")) return false;
+        var dialog = dialogs[dialogID];
+        if (!FieldCheck.IsId(this, $"dialogs[{dialogID}].dialogWindowID", dialog.dialogWindowID, windowsForDialogs.Count,
+            $"\"{nameof(windowsForDialogs)}\"", "the dialog is not opened")) return false;
+        var window = windowsForDialogs[dialog.dialogWindowID];
+        if (!window.dialogWindow.Exists() || !window.dialogText.Exists())
         {
-            ReportMissing(dialog is null ? $"dialog {dialogID}" : $"window with a text for dialog {dialogID}");
+            ReportMissing($"window with a text for dialog {dialogID}");
             return false;
         }
         currentDialog = dialogID;
@@ -47,23 +51,28 @@ public partial class QLM_DialogueManager
 
     void ShowAnswers()
     {
-        foreach (var answer in dialogs[currentDialog].answers)
+        foreach (var (i, answer) in dialogs[currentDialog].answers.Index())
         {
-            if (buttonsForAnswers.ElementAtOrDefault(answer.buttonID) is not { } slot || !slot.button.Exists())
+            string place = $"dialogs[{currentDialog}].answers[{i}]";
+            if (!FieldCheck.IsId(this, $"{place}.buttonID", answer.buttonID, buttonsForAnswers.Count, $"\"{nameof(buttonsForAnswers)}\"",
+                "the answer is not offered")) continue;
+            var slot = buttonsForAnswers[answer.buttonID];
+            if (!slot.button.Exists())
             {
                 ReportMissing($"answer button {answer.buttonID}");
                 continue;
             }
             slot.button.GameObject.SetActive(true);
             slot.buttonText?.text = answer.answerText;
-            slot.button.onClick.Add(() => Choose(answer));
+            slot.button.onClick.Add(() => Choose(answer, place));
         }
     }
 
-    void Choose(Answer answer)
+    /// <param name="place">Where the answer is in the dialogs, as content names it.</param>
+    void Choose(Answer answer, string place)
     {
         if (!this.Exists()) return;
-        foreach (var action in answer.actions) action.Start(this);
+        foreach (var (i, action) in answer.actions.Index()) action.Start(this, $"{place}.actions[{i}]");
     }
 
     void DisableAllDialogsAndAnswers()

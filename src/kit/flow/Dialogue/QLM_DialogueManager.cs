@@ -92,7 +92,7 @@ public partial class QLM_DialogueManager : Behaviour
 
     void InitDialog()
     {
-        if (!diaLogInitialized && !IsFinishedForGood) diaLogInitialized = OpenNewDialog(currentDialog);
+        if (!diaLogInitialized && !IsFinishedForGood) diaLogInitialized = OpenNewDialog(currentDialog, nameof(currentDialog));
     }
 
     void Finish()

@@ -5,7 +5,7 @@ public partial class QLM_AdsManagerForNetworkAds
     /// <summary>Grants the goods, refreshes the score displays and shows the rewards window.</summary>
     public void GiveGoodsToPlayer(List<GoodForVideoRewards> goods)
     {
-        foreach (var good in goods) good?.Grant();
+        foreach (var good in goods) good?.Grant(this);
         ScoreDisplays.RefreshAll();
         if (showWindowWhenRewardsAreAwarded) OpenWindow(windowForRewards.canvas, windowForRewards.window);
     }
@@ -64,16 +64,22 @@ public partial class QLM_AdsManagerForNetworkAds
         /// <summary>The number of projectiles or lives.</summary>
         public int intQuantity;
 
-        internal void Grant()
+        /// <summary>A reward whose weapon, costume item or character the assets do not have is told once, and not given.</summary>
+        internal void Grant(Component giver)
         {
+            const string Fallback = "that reward is not given";
+            bool IsWeapon() => DesignerIds.IsWeapon(giver, nameof(productID), productID, Fallback);
             switch (type)
             {
                 case Type.Score: PlayerData.Scores.AddToAccumulatedScore(productID, floatQuantity); break;
                 case Type.MultiplyTheScoreObtainedInCurrentLevel when floatQuantity > 0: MultiplyScore(); break;
-                case Type.Weapon: PlayerData.Weapons.SetWeaponToInventory(productID); break;
-                case Type.ProjectilesForWeapon: PlayerData.Weapons.AddProjectilesToWeapon(productID, intQuantity); break;
-                case Type.CostumeItem: PlayerData.Costumes.SetItemToInventory(costumeCategory, productID); break;
-                case Type.PlayerCharacter: PlayerData.CharacterSelection.UnlockCharacter(productID); break;
+                case Type.Weapon when IsWeapon(): PlayerData.Weapons.SetWeaponToInventory(productID); break;
+                case Type.ProjectilesForWeapon when IsWeapon(): PlayerData.Weapons.AddProjectilesToWeapon(productID, intQuantity); break;
+                case Type.CostumeItem
+                    when DesignerIds.IsCostumeItem(giver, nameof(costumeCategory), costumeCategory, nameof(productID), productID, Fallback):
+                    PlayerData.Costumes.SetItemToInventory(costumeCategory, productID); break;
+                case Type.PlayerCharacter when DesignerIds.IsCharacter(giver, nameof(productID), productID, Fallback):
+                    PlayerData.CharacterSelection.UnlockCharacter(productID); break;
                 case Type.Health: PlayerData.PlayerHealth.AddHealth(floatQuantity); break;
                 case Type.Lives: PlayerData.PlayerHealth.AddLives(intQuantity); break;
             }

@@ -21,7 +21,7 @@ public partial class QLM_AdsManagerForNetworkAds
 
     void EnableAd(AdsWithGameActionSettings rule)
     {
-        var placement = QLM_AdsSettingsForNetworkAds.instance.GetPlacementWithID(rule.placementID);
+        var placement = QLM_AdsSettingsForNetworkAds.instance.GetPlacementWithID(rule.placementID, this);
         if (placement.placementType == AdTypes.InterstitialVideo)
         {
             if (++rule.frequencyShowedInterstitials != rule.frequencyToShowInterstitial) return;

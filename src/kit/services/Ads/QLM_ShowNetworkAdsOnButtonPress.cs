@@ -26,7 +26,7 @@ public class QLM_ShowNetworkAdsOnButtonPress : KitButton
     public GameObject? objectToDisable;
     [RunTime] public QLM_AdsManagerForNetworkAds? adsManager;
 
-    internal Placement Placement => QLM_AdsSettingsForNetworkAds.instance.GetPlacementWithID(placementID);
+    internal Placement Placement => QLM_AdsSettingsForNetworkAds.instance.GetPlacementWithID(placementID, this);
 
     internal GameObject? ObjectShownWhileAvailable => !NeedsAnAd ? null : ifAdIsNotAvailable switch
     {

@@ -17,10 +17,10 @@ public class QLM_CharacterBox : UpgradableBox
     public List<Upgrade> upgrades = [];
 
     protected override Article OwnArticle =>
-        new(characterIndex, parentBox, objectToEnableIfItIsLocked, objectToEnableIfItIsUnlocked, objectToEnableIfItIsSelected);
+        new(characterIndex, nameof(characterIndex), parentBox, objectToEnableIfItIsLocked, objectToEnableIfItIsUnlocked, objectToEnableIfItIsSelected);
 
-    protected override IEnumerable<Article> UpgradeArticles => upgrades.OfType<Upgrade>().Select(upgrade => new Article(
-        upgrade.characterIndex, upgrade.parentBox, [], upgrade.objectToEnableIfItIsUnlocked, upgrade.objectToEnableIfItIsSelected));
+    protected override IEnumerable<Article> UpgradeArticles => upgrades.Select((upgrade, i) => new Article(
+        upgrade.characterIndex, $"upgrades[{i}].characterIndex", upgrade.parentBox, [], upgrade.objectToEnableIfItIsUnlocked, upgrade.objectToEnableIfItIsSelected));
 
     protected override int SelectedId => PlayerData.CharacterSelection.GetSelectedCharacter();
 
@@ -32,6 +32,8 @@ public class QLM_CharacterBox : UpgradableBox
     }
 
     protected override bool IsOwned(int id) => PlayerData.CharacterSelection.IsCharacterUnlocked(id);
+
+    protected override bool IsKnown(string field, int id) => DesignerIds.IsCharacter(this, field, id, "it is shown as locked");
 
     /// <summary>A better version of the box's character, with a frame and objects of its own.</summary>
     public class Upgrade

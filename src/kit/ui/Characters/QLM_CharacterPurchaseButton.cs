@@ -12,11 +12,15 @@ public class QLM_CharacterPurchaseButton() : FixedPriceButton("Are you sure you 
     public bool defineTheSameCharacterAsCharacterBox = true;
 
     protected override int ScoreId => scoreIndex;
+    protected override float? CurrentPrice => IsForSale ? price : null;
+
+    bool IsForSale => DesignerIds.IsCharacter(this, nameof(characterToBuy), characterToBuy, "nothing is sold");
 
     protected override void OnCreate()
     {
         characterToBuy = this.EnclosingBox<QLM_CharacterBox>(defineTheSameCharacterAsCharacterBox)?.characterIndex ?? characterToBuy;
         base.OnCreate();
+        _ = IsForSale;
     }
 
     protected override void Grant()

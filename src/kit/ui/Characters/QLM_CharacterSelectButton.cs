@@ -8,8 +8,17 @@ public class QLM_CharacterSelectButton : KitButton
     /// <summary>Takes the character from the box that it is in.</summary>
     public bool defineTheSameCharacterAsCharacterBox = true;
 
-    protected override void OnBegin() => characterToSelect =
-        this.EnclosingBox<QLM_CharacterBox>(defineTheSameCharacterAsCharacterBox)?.characterIndex ?? characterToSelect;
+    bool IsKnown => DesignerIds.IsCharacter(this, nameof(characterToSelect), characterToSelect, "nothing is selected");
 
-    protected override void OnClick() => QLM_CharacterBox.Select(characterToSelect);
+    protected override void OnBegin()
+    {
+        characterToSelect =
+            this.EnclosingBox<QLM_CharacterBox>(defineTheSameCharacterAsCharacterBox)?.characterIndex ?? characterToSelect;
+        _ = IsKnown;
+    }
+
+    protected override void OnClick()
+    {
+        if (IsKnown) QLM_CharacterBox.Select(characterToSelect);
+    }
 }

@@ -21,7 +21,9 @@ public class QLM_CostumeItemBox : PollingDisplay
     /// <summary>Shows what is saved now.</summary>
     public void RefreshSelection()
     {
-        var shown = !PlayerData.Costumes.IsItemInInventory(categoryID, costumeID) ? objectToEnableIfItIsNotInInventory
+        bool isKnown =
+            DesignerIds.IsCostumeItem(this, nameof(categoryID), categoryID, nameof(costumeID), costumeID, "it is shown as not owned");
+        var shown = !isKnown || !PlayerData.Costumes.IsItemInInventory(categoryID, costumeID) ? objectToEnableIfItIsNotInInventory
             : PlayerData.Costumes.GetItemPlacedInCategoryOfSelectedCharacter(categoryID) == costumeID ? objectToEnableIfItIsSelected
             : objectToEnableIfItIsInInventory;
         Boxes.ShowOnly(shown, objectToEnableIfItIsInInventory, objectToEnableIfItIsNotInInventory, objectToEnableIfItIsSelected);

@@ -17,6 +17,9 @@ public class QLM_CostumeItemPurchaseButton() : FixedPriceButton("Are you sure yo
     List<QLM_CostumeItemInstantiator> costumeItemInstantiators = [];
 
     protected override int ScoreId => scoreType;
+    protected override float? CurrentPrice => IsForSale ? price : null;
+
+    bool IsForSale => itemsToSelect.Known(this, "nothing is sold").Count == itemsToSelect.Count(item => item is not null);
 
     protected override QLM_ModalPanel? FindPanel()
     {
@@ -29,13 +32,14 @@ public class QLM_CostumeItemPurchaseButton() : FixedPriceButton("Are you sure yo
     {
         itemsToSelect.TakeFirstFrom(this.EnclosingBox<QLM_CostumeItemBox>(defineTheSameItemAsCostumeItemBox));
         costumeItemInstantiators = Scene.FindAll<QLM_CostumeItemInstantiator>();
+        _ = IsForSale;
     }
 
     protected override void Grant()
     {
-        foreach (var item in itemsToSelect.OfType<CostumeItemToSelect>())
-            PlayerData.Costumes.SetItemToInventory(item.categoryID, item.itemID);
-        if (putItemInCharacter) itemsToSelect.Wear(costumeItemInstantiators);
+        var items = itemsToSelect.Known(this, "nothing is sold");
+        foreach (var item in items) PlayerData.Costumes.SetItemToInventory(item.categoryID, item.itemID);
+        if (putItemInCharacter) items.Wear(costumeItemInstantiators);
 
         // Left to its own refresh, which never comes in a paused game, the box would keep this button up to sell the item again.
         foreach (var box in Scene.FindAll<QLM_CostumeItemBox>()) box.RefreshSelection();

@@ -14,7 +14,10 @@ public class QLM_CostumeItemSelectButton : KitButton
     {
         itemsToSelect.TakeFirstFrom(this.EnclosingBox<QLM_CostumeItemBox>(defineTheSameItemAsCostumeItemBox));
         costumeItemInstantiators = Scene.FindAll<QLM_CostumeItemInstantiator>();
+        _ = Known;
     }
 
-    protected override void OnClick() => itemsToSelect.Wear(costumeItemInstantiators);
+    protected override void OnClick() => Known.Wear(costumeItemInstantiators);
+
+    List<CostumeItemToSelect> Known => itemsToSelect.Known(this, "that item is not put on");
 }

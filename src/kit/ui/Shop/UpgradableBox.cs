@@ -18,7 +18,7 @@ public abstract class UpgradableBox : Behaviour
         bool isReplaced = false;
         foreach (var upgrade in enableUpgrades ? UpgradeArticles : [])
         {
-            bool isOwned = IsOwned(upgrade.Id);
+            bool isOwned = Owns(upgrade);
             Show(upgrade, visible: isOwned);
             isReplaced |= isOwned;
         }
@@ -26,6 +26,12 @@ public abstract class UpgradableBox : Behaviour
     }
 
     protected abstract bool IsOwned(int id);
+
+    /// <summary>Whether the asset has the article, after telling once when it does not.</summary>
+    protected abstract bool IsKnown(string field, int id);
+
+    /// <summary>An article that the asset does not have counts as not owned, whatever the save says.</summary>
+    bool Owns(Article article) => IsKnown(article.Field, article.Id) && IsOwned(article.Id);
 
     protected override void OnEnable() => RefreshSelection();
 
@@ -37,12 +43,12 @@ public abstract class UpgradableBox : Behaviour
 
     void Show(Article article, bool visible)
     {
-        var chosen = !IsOwned(article.Id) ? article.NotOwned : article.Id == SelectedId ? article.Selected : article.Owned;
+        var chosen = !Owns(article) ? article.NotOwned : article.Id == SelectedId ? article.Selected : article.Owned;
         Boxes.ShowOnly(visible ? chosen : null, article.NotOwned, article.Owned, article.Selected);
         article.Frame.SetActiveIfExists(visible);
     }
 
     /// <summary>A character or a weapon, with the objects that show each of its states.</summary>
     protected readonly record struct Article(
-        int Id, GameObject? Frame, List<GameObject?> NotOwned, List<GameObject?> Owned, List<GameObject?> Selected);
+        int Id, string Field, GameObject? Frame, List<GameObject?> NotOwned, List<GameObject?> Owned, List<GameObject?> Selected);
 }

@@ -14,13 +14,9 @@ public class QLM_ProjectilesPurchaseButton() : FixedPriceButton("Are you sure yo
     protected override int ScoreId => scoreType;
     protected override float? CurrentPrice => WeaponExists ? price : null;
 
-    bool WeaponExists => Utilities.Weapons.IsWeapon(weaponToBuyProjectiles);
+    bool WeaponExists => DesignerIds.IsWeapon(this, nameof(weaponToBuyProjectiles), weaponToBuyProjectiles, "nothing is sold");
 
-    protected override void OnBegin()
-    {
-        if (!WeaponExists)
-            Log.Error($"{Name} cannot sell projectiles for the weapon {weaponToBuyProjectiles}: there is no such weapon.", this);
-    }
+    protected override void OnBegin() => _ = WeaponExists;
 
     protected override void Grant() => PlayerData.Weapons.AddProjectilesToWeapon(weaponToBuyProjectiles, amountOfProjectiles);
 }

@@ -17,11 +17,13 @@ public class QLM_ShowUnlockedWeapons : Behaviour
     public void Refresh()
     {
         bool foundSomeone = false;
-        foreach (var item in weaponsToShow.OfType<ItemToUnlock>())
+        foreach (var (i, item) in weaponsToShow.Index())
         {
-            bool isShown = whatToShow == OptionsToShowWeapons.EnableTheWeaponThatIsUsing
-                ? item.weaponToCheck == SelectedWeapon.Id
-                : PlayerData.Weapons.IsWeaponInInventory(item.weaponToCheck);
+            if (item is null) continue;
+            bool isShown = DesignerIds.IsWeaponOrNone(this, $"weaponsToShow[{i}].weaponToCheck", item.weaponToCheck, "its object is hidden")
+                && (whatToShow == OptionsToShowWeapons.EnableTheWeaponThatIsUsing
+                    ? item.weaponToCheck == SelectedWeapon.Id
+                    : PlayerData.Weapons.IsWeaponInInventory(item.weaponToCheck));
             item.objectToEnable.SetActiveIfExists(isShown);
             foundSomeone |= isShown;
         }

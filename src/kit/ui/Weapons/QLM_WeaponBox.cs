@@ -17,14 +17,16 @@ public class QLM_WeaponBox : UpgradableBox
     public List<Upgrade> upgrades = [];
 
     protected override Article OwnArticle =>
-        new(weaponIndex, parentBox, objectToEnableIfItIsNotInInventory, objectToEnableIfItIsInInventory, objectToEnableIfItIsSelected);
+        new(weaponIndex, nameof(weaponIndex), parentBox, objectToEnableIfItIsNotInInventory, objectToEnableIfItIsInInventory, objectToEnableIfItIsSelected);
 
-    protected override IEnumerable<Article> UpgradeArticles => upgrades.OfType<Upgrade>().Select(upgrade => new Article(
-        upgrade.weaponIndex, upgrade.parentBox, [], upgrade.objectToEnableIfItIsInInventory, upgrade.objectToEnableIfItIsSelected));
+    protected override IEnumerable<Article> UpgradeArticles => upgrades.Select((upgrade, i) => new Article(
+        upgrade.weaponIndex, $"upgrades[{i}].weaponIndex", upgrade.parentBox, [], upgrade.objectToEnableIfItIsInInventory, upgrade.objectToEnableIfItIsSelected));
 
     protected override int SelectedId => SelectedWeapon.Id;
 
     protected override bool IsOwned(int id) => PlayerData.Weapons.IsWeaponInInventory(id);
+
+    protected override bool IsKnown(string field, int id) => DesignerIds.IsWeapon(this, field, id, "it is shown as not owned");
 
     /// <summary>A better version of the box's weapon, with a frame and objects of its own.</summary>
     public class Upgrade

@@ -18,11 +18,17 @@ public class QLM_WeaponPurchaseButton() : FixedPriceButton("Are you sure you wan
     public bool defineTheSameWeaponAsWeaponBox = true;
 
     protected override int ScoreId => scoreIndex;
+    protected override float? CurrentPrice => IsForSale ? price : null;
+
+    bool IsForSale => DesignerIds.IsWeapon(this, nameof(weaponToBuy), weaponToBuy, "nothing is sold");
 
     protected override QLM_ModalPanel? FindPanel() => QLM_ModalPanel.Instance(showDebug: true);
 
-    protected override void OnBegin() =>
+    protected override void OnBegin()
+    {
         weaponToBuy = this.EnclosingBox<QLM_WeaponBox>(defineTheSameWeaponAsWeaponBox)?.weaponIndex ?? weaponToBuy;
+        _ = IsForSale;
+    }
 
     protected override void Grant()
     {

@@ -10,13 +10,19 @@ public class QLM_WeaponSelectButton : KitButton
 
     public void SelectWeapon()
     {
+        if (!IsKnown) return;
         SelectedWeapon.Id = weaponToUse;
         if (QLM_Player.playerWeapon.Exists()) QLM_Player.playerWeapon.ChangeWeapon(weaponToUse, useOnlyForThisLevel: false);
         SelectedWeapon.RefreshDisplays();
     }
 
-    protected override void OnBegin() =>
+    bool IsKnown => DesignerIds.IsWeaponOrNone(this, nameof(weaponToUse), weaponToUse, "nothing is selected");
+
+    protected override void OnBegin()
+    {
         weaponToUse = this.EnclosingBox<QLM_WeaponBox>(defineTheSameWeaponAsWeaponBox)?.weaponIndex ?? weaponToUse;
+        _ = IsKnown;
+    }
 
     protected override void OnClick() => SelectWeapon();
 }

@@ -63,7 +63,8 @@ public partial class QLM_GenerateObjectsByDistance : StagedGenerator<QLM_Generat
         var place = Picking.Place(possiblePositions, entries[index]?.indexOfPossiblePosition ?? 0);
         if (place is null || !place.possiblePosition.Exists())
         {
-            Log.Error($"The object {index} of the {nameof(QLM_GenerateObjectsByDistance)} component has no possible position.", this);
+            Log.ErrorOnce((this, nameof(possiblePositions), index),
+                $"The object {index} of the {nameof(QLM_GenerateObjectsByDistance)} component has no possible position.", this);
             return;
         }
         if (!place.HasRoom(Transform, directionToGenerate)) return;

@@ -85,8 +85,12 @@ public partial class QLM_GenerateObjectsDynamically : TriggeredGenerator<QLM_Gen
 
     bool TryToPlaceOne()
     {
-        var entry = Level.objectsToInstantiate.ElementAtOrDefault(Rng.Range(0, Level.objectsToInstantiate.Count));
+        int drawn = Rng.Range(0, Level.objectsToInstantiate.Count);
+        var entry = Level.objectsToInstantiate.ElementAtOrDefault(drawn);
         if (entry is null || entry.quantityOfObjectsCreated >= entry.maxInstances) return false;
+        if (!FieldCheck.IsId(this, $"difficultyLevels[{GetCurrentDifficulty()}].objectsToInstantiate[{drawn}].indexOfPossiblePosition",
+            entry.indexOfPossiblePosition, possiblePositions.Count, $"\"{nameof(possiblePositions)}\"", "that object is never placed"))
+            return false;
 
         var place = Picking.Place(possiblePositions, entry.indexOfPossiblePosition);
         if (place is null || !place.possiblePosition.Exists()) return false;

@@ -108,7 +108,7 @@ public class WeaponChangeTests : WeaponTest
         Scene.Load(Stage.SceneName);
         stage.Step(3);
         int ammunition = Ammunition;
-        Assert.Single(stage.Step(30).TakeErrors());
+        Assert.Equal([$"UseWeapon: \"weaponID\" is 9, but {Weapons}; the weapon in hand stays."], stage.Step(30).TakeLog(LogLevel.Warning));
         Assert.Equal(ammunition, Ammunition);
     }
 
@@ -117,7 +117,9 @@ public class WeaponChangeTests : WeaponTest
     {
         Play(""" "howToActivateTheShot_ForPlayerAndMount": "ConstantShooting" """);
         User.ChangeWeapon(9, false);
-        Assert.Equal((1, Gun), (stage.TakeErrors().Count, SavedWeapon));
+        User.ChangeWeapon(-2, false);
+        Assert.Equal([$"UseWeapon: \"weaponID\" is 9, but {Weapons}; the weapon in hand stays."], stage.TakeLog(LogLevel.Warning));
+        Assert.Equal(Gun, SavedWeapon);
 
         User.ChangeWeapon(3, false);
         PlayerData.Weapons.SetProjectilesToWeapon(3, 5);

@@ -73,13 +73,17 @@ public class WeaponPickupTests : WeaponTest
     }
 
     [Theory]
-    [InlineData("WeaponPickup", """ "weaponToObtain": 9 """)]
-    [InlineData("IncreaseProjectiles", """ "giveProjectilesTo": "SpecificWeapon", "specificGun": 9 """)]
-    public void A_pickup_for_an_unknown_weapon_is_reported_and_saves_nothing(string type, string fields)
+    [InlineData("WeaponPickup", """ "weaponToObtain": 9 """, "weaponToObtain")]
+    [InlineData("IncreaseProjectiles", """ "giveProjectilesTo": "SpecificWeapon", "specificGun": 9 """, "specificGun")]
+    [InlineData("IncreaseProjectiles", """ "enableExceptions": true, "weaponExceptions": [0], "gunIfException": 9 """, "gunIfException")]
+    public void A_pickup_for_an_unknown_weapon_is_told_once_and_saves_nothing(string type, string fields, string field)
     {
         Play();
-        var pickup = Touch(type, fields);
-        Assert.EndsWith("the weapons asset has no such weapon.", Assert.Single(stage.TakeErrors()));
+        string onInput = type == "WeaponPickup" ? "howToObtain" : "howToGetProjectiles";
+        var pickup = Touch(type, $$"""{{fields}}, "{{onInput}}": "ActivatingInputWhileInsideTheCollider", "requiredInput": {{Inputs.Use}}""");
+        for (int press = 0; press < 3; press++) stage.Hold("e").Step(2);
+        Assert.Equal([$"{type}: \"{field}\" is 9, but {Weapons}; it is not taken."], stage.TakeLog(LogLevel.Warning));
+        Assert.Empty(stage.TakeErrors());
         Assert.Equal((Gun, false, true), (SavedWeapon, PlayerData.Weapons.IsWeaponInInventory(9), pickup.Exists()));
     }
 

@@ -50,19 +50,24 @@ public class UtilitiesTests : KitTest
     }
 
     [Fact]
-    public void An_unknown_id_logs_an_error_and_gives_nothing()
+    public void An_unknown_id_logs_an_error_once_and_gives_nothing()
     {
         stage.Play();
         Assert.Equal(("Crown", "Second"), (Costumes.GetCostumeItem(0, 2)?.name, Characters.GetCharacterInfo(1)?.name));
         Assert.Equal(["SELECT A CORRECT CATEGORY"], Costumes.GetItemNamesFromCategory(1));
 
-        Assert.Null(Characters.GetCharacterInfo(2));
-        Assert.Null(Costumes.GetCostumeItem(0, 3));
-        Assert.Null(Costumes.GetCostumeItem(-1, 0));
-        Assert.Equal(0, Costumes.GetDefaultItemIdOfCategory(1));
+        for (int call = 0; call < 3; call++)
+        {
+            Assert.Null(Characters.GetCharacterInfo(2));
+            Assert.Null(Characters.GetCharacterInfo(-1));
+            Assert.Null(Costumes.GetCostumeItem(0, 3));
+            Assert.Null(Costumes.GetCostumeItem(-1, 0));
+            Assert.Equal(0, Costumes.GetDefaultItemIdOfCategory(1));
+        }
         Assert.Equal(
         [
             "You are trying to get the character info from an inexistent character. ID: 2",
+            "You are trying to get the character info from an inexistent character. ID: -1",
             "You are trying to get a CostumeItem from a non-existent itemID.",
             "You are trying to get a CostumeItem from a non-existent categoryID.",
             "You are trying to get the Default item ID from a non-existent categoryID. Returned value: 0",

@@ -13,12 +13,12 @@ public class DialogueTests : KitTest
     string? Offer => stage["Reply"].IsActive ? stage.Get<Text>("Reply").text : null;
 
     void Play(string actions = Finish, string fields = "", string first = AtOnce, string how = "WhenTheObjectStartsAtTheScene",
-        string others = "") => stage.Play($$"""
+        string others = "", string answer = "") => stage.Play($$"""
         { "name": "Sage", "components": [{{ZoneVisitor.Zone}}, { "type": "DialogueManager", "howToStartDialog": "{{how}}",
           "requiredInput": {{Inputs.Use}}, "buttonToStartDialog": "@talk", "dialogNameIDToSave": "Sage",
           "windowsForDialogs": [{ "dialogWindow": "@window", "dialogText": "@window" }],
           "buttonsForAnswers": [{ "button": "@reply", "buttonText": "@reply" }], "dialogs": [
-            { "question": "Ready?", "answers": [{ "answerText": "Yes", "actions": [{{actions}}] }], {{first}} },
+            { "question": "Ready?", "answers": [{ "answerText": "Yes", "actions": [{{actions}}]{{answer}} }], {{first}} },
             { "question": "Go.", {{AtOnce}}, "answers": [{ "answerText": "Bye", "actions": [{{Finish}}] }] }], {{fields}} }] },
         { "components": [{ "type": "Canvas" }], "children": [
           { "name": "Window", "id": "window", "components": [{ "type": "UiRect", "anchor": "Top" }, { "type": "Text" }] },
@@ -212,8 +212,61 @@ public class DialogueTests : KitTest
         Assert.Equal(1, DataSaveManager.GetInt(counter));
     }
 
+    const string Action = "DialogueManager: \"dialogs[0].answers[0].actions[0]";
+
+    public static TheoryData<string, string> WrongIds() => new()
+    {
+        { """{ "dialogToGo": 7 }""", $"{Action}.dialogToGo\" is 7, but \"dialogs\" has ids 0 to 1; no dialog is opened." },
+        { """{ "actionID": 16 }""", $"{Action}.actionID\" is 16, but the list of actions has ids 0 to 15; the action does nothing." },
+        { """{ "actionID": 2, "weaponToUnlock": 3 }""",
+          $"{Action}.weaponToUnlock\" is 3, but the weapons of Data/WeaponFactory.json has ids 0 to 2; the action does nothing." },
+        { """{ "actionID": 5, "weaponToUse": -5 }""",
+          $"{Action}.weaponToUse\" is -5, but the weapons of Data/WeaponFactory.json has ids 0 to 2; the action does nothing." },
+        { """{ "actionID": 3, "costumeCategoryID": 1 }""",
+          $"{Action}.costumeCategoryID\" is 1, but the costume categories of Data/CostumesFactory.json has ids 0 to 0; the action does nothing." },
+        { """{ "actionID": 6, "costumeItemID": 3 }""",
+          $"{Action}.costumeItemID\" is 3, but costume category 0 of Data/CostumesFactory.json has ids 0 to 2; the action does nothing." },
+        { """{ "actionID": 4, "characterToUnlock": 2 }""",
+          $"{Action}.characterToUnlock\" is 2, but the characters of Data/CharactersManager.json has ids 0 to 1; the action does nothing." },
+        { """{ "actionID": 13, "characterToUse": -1 }""",
+          $"{Action}.characterToUse\" is -1, but the characters of Data/CharactersManager.json has ids 0 to 1; the action does nothing." },
+        { """{ "actionID": 12, "scoreIndex": 4, "valueToIncreaseToScore": 5 }""",
+          $"{Action}.scoreIndex\" is 4, but the score types of Data/ScoreTypesManager.json has ids 0 to 3; the action does nothing." },
+    };
+
     [Theory]
-    [InlineData("""{ "dialogToGo": 7 }""", "has no dialog 7")]
+    [MemberData(nameof(WrongIds))]
+    public void An_action_with_an_id_that_is_not_there_is_told_once_and_does_nothing(string action, string told)
+    {
+        Play(action);
+        PlayerData.Weapons.SetTheWeaponInUse(1, 0);
+        for (int click = 0; click < 3; click++) Reply();
+        stage.Step(5);
+        Assert.Equal([told], stage.TakeLog(LogLevel.Warning));
+        Assert.Empty(stage.TakeErrors());
+        Assert.Equal(("Ready?", "Yes"), (Question, Offer));
+        Assert.Equal((0, false, 1, false), (PlayerData.CharacterSelection.GetSelectedCharacter(),
+            PlayerData.CharacterSelection.IsCharacterUnlocked(2), PlayerData.Weapons.GetTheWeaponInUse(0),
+            PlayerData.Weapons.IsWeaponInInventory(3)));
+        Assert.False(PlayerData.Costumes.IsItemInInventory(1, 0));
+    }
+
+    [Theory]
+    [InlineData(""" "dialogWindowID": 1 """, "",
+        "\"dialogs[0].dialogWindowID\" is 1, but \"windowsForDialogs\" has ids 0 to 0; the dialog is not opened.", null, null)]
+    [InlineData("", """, "buttonID": -1 """,
+        "\"dialogs[0].answers[0].buttonID\" is -1, but \"buttonsForAnswers\" has ids 0 to 0; the answer is not offered.", "Ready?", null)]
+    public void A_dialog_or_answer_whose_window_or_button_is_not_there_is_told_once(
+        string dialog, string answer, string told, string? question, string? offer)
+    {
+        Play(first: dialog == "" ? AtOnce : $"{AtOnce}, {dialog}", how: "OnPressUIButton", answer: answer);
+        for (int click = 0; click < 3; click++) stage.Click("Talk").Step(2);
+        Assert.Equal([$"DialogueManager: {told}"], stage.TakeLog(LogLevel.Warning));
+        Assert.Empty(stage.TakeErrors());
+        Assert.Equal((question, offer), (Question, Offer));
+    }
+
+    [Theory]
     [InlineData("""{ "actionID": 10, "valueType": "int" }""", "has no animator")]
     [InlineData("""{ "actionID": 11 }""", "has no audio source")]
     [InlineData("""{ "actionID": 14 }""", "GameOverManager")]

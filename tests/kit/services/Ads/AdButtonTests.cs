@@ -118,4 +118,22 @@ public class AdButtonTests : AdsTest
         stage.Click("Watch");
         Assert.False(SkipAnyVideo());
     }
+
+    [Theory]
+    [InlineData(true, "has ids 0 to 2; the first is used.")]
+    [InlineData(false, "has no entries; one with the defaults is used.")]
+    public void A_button_of_a_placement_that_is_not_listed_is_told_once_and_shows_no_reward(bool listed, string told)
+    {
+        if (!listed) stage.With("Data/AdsSettingsForNetworkAds", """{ "type": "AdsSettingsForNetworkAds", "placements": [] }""");
+        PlayButtons(AdButton("Watch", 7, TenCoins));
+        for (int click = 0; click < 3; click++)
+        {
+            stage.Click("Watch");
+            SkipAnyVideo();
+        }
+        Assert.Equal([$"ShowNetworkAdsOnButtonPress: \"placementID\" is 7, but the placements of Data/AdsSettingsForNetworkAds.json {told}"],
+            stage.TakeLog(LogLevel.Warning));
+        Assert.Empty(stage.TakeErrors());
+        Assert.Equal(0, Coins);
+    }
 }

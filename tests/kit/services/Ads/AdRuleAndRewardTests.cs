@@ -76,6 +76,25 @@ public class AdRuleAndRewardTests : AdsTest
         Assert.Equal((3.5f, 5), (PlayerData.PlayerHealth.GetHealth(), PlayerData.PlayerHealth.GetLives()));
     }
 
+    [Theory]
+    [InlineData(Kind.Weapon, 0, 3, "\"productID\" is 3, but the weapons of Data/WeaponFactory.json has ids 0 to 2")]
+    [InlineData(Kind.ProjectilesForWeapon, 0, -1, "\"productID\" is -1, but the weapons of Data/WeaponFactory.json has ids 0 to 2")]
+    [InlineData(Kind.CostumeItem, 1, 1, "\"costumeCategory\" is 1, but the costume categories of Data/CostumesFactory.json has ids 0 to 0")]
+    [InlineData(Kind.CostumeItem, 0, 3, "\"productID\" is 3, but costume category 0 of Data/CostumesFactory.json has ids 0 to 2")]
+    [InlineData(Kind.PlayerCharacter, 0, 2, "\"productID\" is 2, but the characters of Data/CharactersManager.json has ids 0 to 1")]
+    public void A_reward_that_the_assets_do_not_have_is_told_once_and_not_given(Kind kind, int category, int product, string told)
+    {
+        stage.Play(Manager());
+        var manager = stage.Get<QLM_AdsManagerForNetworkAds>();
+        for (int video = 0; video < 3; video++)
+            manager.GiveGoodsToPlayer([new() { type = kind, costumeCategory = category, productID = product, intQuantity = 5 }]);
+
+        Assert.Equal([$"AdsManagerForNetworkAds: {told}; that reward is not given."], stage.TakeLog(LogLevel.Warning));
+        Assert.Empty(stage.TakeErrors());
+        Assert.Equal((false, false, false), (PlayerData.Weapons.IsWeaponInInventory(product),
+            PlayerData.Costumes.IsItemInInventory(category, product), PlayerData.CharacterSelection.IsCharacterUnlocked(product)));
+    }
+
     [Fact]
     public void The_rewards_window_is_hidden_until_a_grant_and_closes_by_its_button()
     {

@@ -48,6 +48,26 @@ public class BatchTests : GeneratorTest
         Assert.Equal([2, 3, 4], sizes);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void An_entry_whose_position_is_not_there_is_told_once_and_never_placed(int position)
+    {
+        PlayBatches($$"""
+            "objectsToInstantiate": [{ "objectToInstantiate": {{A}}, "maxInstances": 99 },
+                                     { "objectToInstantiate": {{B}}, "indexOfPossiblePosition": {{position}} }]
+            """, """ "destroyObjectsEveryNewGeneration": false """);
+        for (int batch = 0; batch < 20; batch++) Batches.GenerateObjects();
+        stage.Step();
+
+        Assert.Contains(Made, made => made.Name == "A");
+        Assert.DoesNotContain(Made, made => made.Name == "B");
+        Assert.Equal(
+            [$"GenerateObjectsDynamically: \"difficultyLevels[0].objectsToInstantiate[1].indexOfPossiblePosition\" is {position}, "
+                + "but \"possiblePositions\" has ids 0 to 3; that object is never placed."],
+            stage.TakeLog(LogLevel.Warning));
+    }
+
     [Fact]
     public void The_timer_rests_while_disabled_or_won_and_kept_objects_free_their_places()
     {
