@@ -19,7 +19,7 @@ public static class FieldCheck
     public static bool IsId(Entity owner, string field, int id, int count, string list, string fallback)
     {
         if (id >= 0 && id < count) return true;
-        string range = count == 0 ? $"{list} has no entries" : $"{list} has ids 0 to {count - 1}";
+        string range = count == 0 ? $"there is nothing in {list}" : $"the ids in {list} run from 0 to {count - 1}";
         Log.WarningOnce((owner, field, "id"), $"{OwnerName(owner)}: \"{field}\" is {id}, but {range}; {fallback}.", owner);
         return false;
     }

@@ -24,8 +24,8 @@ public class Counter : Base_Counter;
 public class DesignerMistakeTests : EngineTest
 {
     [Theory]
-    [InlineData(""" "id": 3 """, "Counter: \"id\" is 3, but the counter's list has ids 0 to 2; nothing is counted.")]
-    [InlineData(""" "id": -1 """, "Counter: \"id\" is -1, but the counter's list has ids 0 to 2; nothing is counted.")]
+    [InlineData(""" "id": 3 """, "Counter: \"id\" is 3, but the ids in the counter's list run from 0 to 2; nothing is counted.")]
+    [InlineData(""" "id": -1 """, "Counter: \"id\" is -1, but the ids in the counter's list run from 0 to 2; nothing is counted.")]
     [InlineData(""" "count": 2147483647 """,
         "Counter: \"count\" is 2147483647, but it must be from 1 to 1000 (more would take too long); 1000 is used instead.")]
     [InlineData(""" "count": -5 """,

@@ -21,19 +21,19 @@ public class WrongIdDisplayTests : ShopTest
     public static TheoryData<string, string> Displays() => new()
     {
         { $$"""{{BlankImage}}, { "type": "ShowWeaponIcon", "showIconOf": "SpecificWeapon", "weaponToShowIcon": 99 }""",
-          "ShowWeaponIcon: \"weaponToShowIcon\" is 99, but the weapons of Data/WeaponFactory.json has ids 0 to 2; nothing is shown." },
+          "ShowWeaponIcon: \"weaponToShowIcon\" is 99, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2; nothing is shown." },
         { $$"""{{BlankImage}}, { "type": "ShowProjectileIcon", "showProjectileIconOf": "SpecificWeapon", "weaponToShowProjectileIcon": -100 }""",
-          "ShowProjectileIcon: \"weaponToShowProjectileIcon\" is -100, but the weapons of Data/WeaponFactory.json has ids 0 to 2; nothing is shown." },
+          "ShowProjectileIcon: \"weaponToShowProjectileIcon\" is -100, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2; nothing is shown." },
         { $$"""{{BlankText}}, { "type": "ShowNumberOfProjectiles", "showProjectilesOf": "SpecificWeapon", "weaponToShowProjectiles": 3 }""",
-          "ShowNumberOfProjectiles: \"weaponToShowProjectiles\" is 3, but the weapons of Data/WeaponFactory.json has ids 0 to 2; nothing is shown." },
+          "ShowNumberOfProjectiles: \"weaponToShowProjectiles\" is 3, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2; nothing is shown." },
         { $$"""{{BlankText}}, { "type": "ShowScore", "whatToShow": "AccumulatedScore", "scoreIndex": 99, "updateMode": "UpdateEveryFrame" }""",
-          "ShowScore: \"scoreIndex\" is 99, but the score types of Data/ScoreTypesManager.json has ids 0 to 3; 0 is shown." },
+          "ShowScore: \"scoreIndex\" is 99, but the ids in the score types of Data/ScoreTypesManager.json run from 0 to 3; 0 is shown." },
         { $$"""{{BlankText}}, { "type": "HandleObjectsWithScore", "objectsToHandle": [{ "whatToCompare": "AccumulatedScore", "scoreIndex": -1, "_object": "@lamp" }] }""",
-          "HandleObjectsWithScore: \"score id\" is -1, but the score types of Data/ScoreTypesManager.json has ids 0 to 3; a score of 0 that is neither kept nor saved is used." },
+          "HandleObjectsWithScore: \"score id\" is -1, but the ids in the score types of Data/ScoreTypesManager.json run from 0 to 3; a score of 0 that is neither kept nor saved is used." },
         { $$"""{{BlankText}}, { "type": "ShowNumberOfLevelsCleared", "whatToShow": "LevelsClearedOfWorld", "worldNumber": 3 }""",
-          "ShowNumberOfLevelsCleared: \"world number\" is 3, but the worlds of Data/LevelsManager.json has ids 0 to 2; it has no levels." },
+          "ShowNumberOfLevelsCleared: \"world number\" is 3, but the ids in the worlds of Data/LevelsManager.json run from 0 to 2; it has no levels." },
         { $$"""{{BlankText}}, { "type": "ShowScore", "whatToShow": "SumOfBestScoresOfAWorld", "worldNumber": -100 }""",
-          "ShowScore: \"world number\" is -100, but the worlds of Data/LevelsManager.json has ids 0 to 2; it has no levels." },
+          "ShowScore: \"world number\" is -100, but the ids in the worlds of Data/LevelsManager.json run from 0 to 2; it has no levels." },
     };
 
     [Theory]
@@ -59,8 +59,8 @@ public class WrongIdDisplayTests : ShopTest
         Assert.Equal(("", PlayerData.Weapons.NoWeapon), (stage.Get<WeaponAsker>().Asked?.weaponName, PlayerData.Weapons.GetTheWeaponInUse(1)));
         Assert.Equal(
         [
-            "WeaponAsker: \"weapon id\" is 99, but the weapons of Data/WeaponFactory.json has ids 0 to 0; one with the defaults is used.",
-            "WeaponAsker: \"projectile id\" is -1, but the projectiles of Data/WeaponFactory.json has no entries; one with the defaults is used.",
+            "WeaponAsker: \"weapon id\" is 99, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 0; one with the defaults is used.",
+            "WeaponAsker: \"projectile id\" is -1, but there is nothing in the projectiles of Data/WeaponFactory.json; one with the defaults is used.",
             "Data/WeaponFactory.json: \"defaultWeaponForEachCharacter\" has no entry for character 1, so that character starts unarmed. Give each character an entry.",
         ], stage.TakeLog(LogLevel.Warning));
     }
@@ -81,9 +81,9 @@ public class WrongIdDisplayTests : ShopTest
 
         Assert.Equal(
         [
-            "Data/WeaponFactory: \"weaponsData[0].ProjectileToShoot\" is 1, but the projectiles of Data/WeaponFactory.json has ids 0 to 0; the weapon shoots nothing.",
-            "Data/WeaponFactory: \"weaponsData[0].weaponCategory\" is 2, but the weapon categories of Data/WeaponFactory.json has ids 0 to 0; no state tells that it is used.",
-            "Data/WeaponFactory: \"defaultWeaponForAllCharacters.weaponToStart\" is 2, but the weapons of Data/WeaponFactory.json has ids 0 to 1; no weapon is in hand at the start.",
+            "Data/WeaponFactory: \"weaponsData[0].ProjectileToShoot\" is 1, but the ids in the projectiles of Data/WeaponFactory.json run from 0 to 0; the weapon shoots nothing.",
+            "Data/WeaponFactory: \"weaponsData[0].weaponCategory\" is 2, but the ids in the weapon categories of Data/WeaponFactory.json run from 0 to 0; no state tells that it is used.",
+            "Data/WeaponFactory: \"defaultWeaponForAllCharacters.weaponToStart\" is 2, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 1; no weapon is in hand at the start.",
             "Data/LevelsManager.json: level 1 of world 1 has no \"sceneName\", so it cannot be played and the next level to play stops there. Name its scene, or take the slot out.",
         ], stage.TakeLog(LogLevel.Warning));
         Assert.Null(stage.Get<Image>("Icon").sprite);

@@ -86,13 +86,14 @@ public class QLM_CostumeItemInstantiator : Behaviour
     {
         if (QLM_CostumesFactory.instance.costumeCategories.ElementAtOrDefault(categoryID) is not { } category)
         {
-            Log.Error($"Please select another category in the object {Name}, there is a selected Category that does not exist now.",
-                GameObject);
+            string text = $"Please select another category in the object {Name}, there is a selected Category that does not exist now.";
+            Log.ErrorOnce((this, text), text, GameObject);
             return null;
         }
         var item = category.items.ElementAtOrDefault(PlayerData.Costumes.GetItemPlacedInCategory(categoryID, characterID));
+        // Every refresh meets the same fault, so it is told once.
         if (item is null)
-            Log.Error("Please reset the saved data from Tools -> Reset local progress in game. "
+            Log.ErrorOnce((this, "item"), "Please reset the saved data from Tools -> Reset local progress in game. "
                 + "The character has a costume item that does not exist now.", GameObject);
         return item;
     }

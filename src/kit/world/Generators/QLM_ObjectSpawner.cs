@@ -72,14 +72,17 @@ public partial class QLM_ObjectSpawner : TriggeredGenerator<QLM_ObjectSpawner.Di
         var place = spawnPositions.ElementAtOrDefault(spawnPosition);
         var template = Level.objectsToSpawn.ElementAtOrDefault(objectToSpawn);
 
+        // A gap in either list is skipped, and told once rather than at every spawn.
         if (!template.Exists())
-            Log.Error($"The Object to spawn: {objectToSpawn + 1} is null on the {nameof(QLM_ObjectSpawner)}. "
-                + $"Difficulty: {GetCurrentDifficulty() + 1}", GameObject);
+            ErrorOnce($"The Object to spawn: {objectToSpawn + 1} is null on the {nameof(QLM_ObjectSpawner)}. "
+                + $"Difficulty: {GetCurrentDifficulty() + 1}");
         else if (!place.Exists())
-            Log.Error($"The Spawn Position: {spawnPosition + 1} is null on the {nameof(QLM_ObjectSpawner)}.", GameObject);
+            ErrorOnce($"The Spawn Position: {spawnPosition + 1} is null on the {nameof(QLM_ObjectSpawner)}.");
         else
             Spawn(template, place);
     }
+
+    void ErrorOnce(string text) => Log.ErrorOnce((this, text), text, GameObject);
 
     protected override void OnBegin() => Hook(actionToInitialize, CollisionActivation);
 

@@ -5,7 +5,7 @@ public abstract class WeaponTest : KitTest
 {
     protected const int Gun = 0, Sword = 1, Wand = 2, None = -1;
 
-    protected const string Weapons = "the weapons of Data/WeaponFactory.json has ids 0 to 3";
+    protected const string Weapons = "the ids in the weapons of Data/WeaponFactory.json run from 0 to 3";
 
     protected const string SwordInHand = """ "weaponToUse": "UseSpecificWeapon", "weaponID": 1 """;
 

@@ -176,8 +176,8 @@ public class InputServiceTests : InputTest
             "Data/InputsManagerWindow.json: \"keyCodeJoystick\" has 3 entries, but \"inputNames\" has 5;",
             "Data/InputsManagerWindow.json: \"useJoystickAxis\" has 3 entries,",
             "Data/InputsManagerWindow.json: \"positiveAxisValue\" has 1 entries,",
-            "Data/InputsManagerWindow: \"keyCodeJoystick[1]\" is 99, but the list of keyCodeJoystick codes has ids 0 to 27; the input has no joystick axis.",
-            "Data/InputsManagerWindow: \"keyCodePC[2]\" is -100, but the list of keyCodePC codes has ids 0 to 139; the input has no key.",
+            "Data/InputsManagerWindow: \"keyCodeJoystick[1]\" is 99, but the ids in the list of keyCodeJoystick codes run from 0 to 27; the input has no joystick axis.",
+            "Data/InputsManagerWindow: \"keyCodePC[2]\" is -100, but the ids in the list of keyCodePC codes run from 0 to 139; the input has no key.",
         ];
         var warnings = stage.TakeLog(LogLevel.Warning);
         Assert.Equal(told.Length, warnings.Count);

@@ -33,7 +33,7 @@ public class DontDestroyOnLoadTests : KitTest
         stage.Play(Kept(fields));
         Load("Next", Kept(fields, "Other"));
         Assert.Equal(2, Scene.FindAll<EnableCounter>().Count);
-        const string Told = "DontDestroyOnLoad: \"componentIndex\" is 9, but the object's components has ids 0 to 1; no duplicate is looked for.";
+        const string Told = "DontDestroyOnLoad: \"componentIndex\" is 9, but the ids in the object's components run from 0 to 1; no duplicate is looked for.";
         Assert.Equal([Told, Told], stage.TakeLog(LogLevel.Warning));
     }
 

@@ -216,22 +216,22 @@ public class DialogueTests : KitTest
 
     public static TheoryData<string, string> WrongIds() => new()
     {
-        { """{ "dialogToGo": 7 }""", $"{Action}.dialogToGo\" is 7, but \"dialogs\" has ids 0 to 1; no dialog is opened." },
-        { """{ "actionID": 16 }""", $"{Action}.actionID\" is 16, but the list of actions has ids 0 to 15; the action does nothing." },
+        { """{ "dialogToGo": 7 }""", $"{Action}.dialogToGo\" is 7, but the ids in \"dialogs\" run from 0 to 1; no dialog is opened." },
+        { """{ "actionID": 16 }""", $"{Action}.actionID\" is 16, but the ids in the list of actions run from 0 to 15; the action does nothing." },
         { """{ "actionID": 2, "weaponToUnlock": 3 }""",
-          $"{Action}.weaponToUnlock\" is 3, but the weapons of Data/WeaponFactory.json has ids 0 to 2; the action does nothing." },
+          $"{Action}.weaponToUnlock\" is 3, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2; the action does nothing." },
         { """{ "actionID": 5, "weaponToUse": -5 }""",
-          $"{Action}.weaponToUse\" is -5, but the weapons of Data/WeaponFactory.json has ids 0 to 2; the action does nothing." },
+          $"{Action}.weaponToUse\" is -5, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2; the action does nothing." },
         { """{ "actionID": 3, "costumeCategoryID": 1 }""",
-          $"{Action}.costumeCategoryID\" is 1, but the costume categories of Data/CostumesFactory.json has ids 0 to 0; the action does nothing." },
+          $"{Action}.costumeCategoryID\" is 1, but the ids in the costume categories of Data/CostumesFactory.json run from 0 to 0; the action does nothing." },
         { """{ "actionID": 6, "costumeItemID": 3 }""",
-          $"{Action}.costumeItemID\" is 3, but costume category 0 of Data/CostumesFactory.json has ids 0 to 2; the action does nothing." },
+          $"{Action}.costumeItemID\" is 3, but the ids in costume category 0 of Data/CostumesFactory.json run from 0 to 2; the action does nothing." },
         { """{ "actionID": 4, "characterToUnlock": 2 }""",
-          $"{Action}.characterToUnlock\" is 2, but the characters of Data/CharactersManager.json has ids 0 to 1; the action does nothing." },
+          $"{Action}.characterToUnlock\" is 2, but the ids in the characters of Data/CharactersManager.json run from 0 to 1; the action does nothing." },
         { """{ "actionID": 13, "characterToUse": -1 }""",
-          $"{Action}.characterToUse\" is -1, but the characters of Data/CharactersManager.json has ids 0 to 1; the action does nothing." },
+          $"{Action}.characterToUse\" is -1, but the ids in the characters of Data/CharactersManager.json run from 0 to 1; the action does nothing." },
         { """{ "actionID": 12, "scoreIndex": 4, "valueToIncreaseToScore": 5 }""",
-          $"{Action}.scoreIndex\" is 4, but the score types of Data/ScoreTypesManager.json has ids 0 to 3; the action does nothing." },
+          $"{Action}.scoreIndex\" is 4, but the ids in the score types of Data/ScoreTypesManager.json run from 0 to 3; the action does nothing." },
     };
 
     [Theory]
@@ -253,9 +253,9 @@ public class DialogueTests : KitTest
 
     [Theory]
     [InlineData(""" "dialogWindowID": 1 """, "",
-        "\"dialogs[0].dialogWindowID\" is 1, but \"windowsForDialogs\" has ids 0 to 0; the dialog is not opened.", null, null)]
+        "\"dialogs[0].dialogWindowID\" is 1, but the ids in \"windowsForDialogs\" run from 0 to 0; the dialog is not opened.", null, null)]
     [InlineData("", """, "buttonID": -1 """,
-        "\"dialogs[0].answers[0].buttonID\" is -1, but \"buttonsForAnswers\" has ids 0 to 0; the answer is not offered.", "Ready?", null)]
+        "\"dialogs[0].answers[0].buttonID\" is -1, but the ids in \"buttonsForAnswers\" run from 0 to 0; the answer is not offered.", "Ready?", null)]
     public void A_dialog_or_answer_whose_window_or_button_is_not_there_is_told_once(
         string dialog, string answer, string told, string? question, string? offer)
     {

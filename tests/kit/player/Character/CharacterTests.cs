@@ -149,15 +149,17 @@ public class CharacterTests : KitTest
     }
 
     [Fact]
-    public void An_item_or_category_that_no_longer_exists_leaves_the_socket_empty()
+    public void An_item_or_category_that_no_longer_exists_leaves_the_socket_empty_and_is_told_once()
     {
         stage.Play("""{ "template": "Templates/Hero" }""");
         Wear(Cap);
+        Wear(9);
         Wear(9);
         Assert.Empty(Worn);
         Assert.StartsWith("Please reset the saved data", Assert.Single(stage.TakeErrors()));
 
         stage.Get<QLM_CostumeItemInstantiator>().categoryID = 1;
+        Wear(Cap);
         Wear(Cap);
         Assert.StartsWith("Please select another category in the object Head,", Assert.Single(stage.TakeErrors()));
     }

@@ -28,7 +28,7 @@ public class FixedPointsTests : ControllerTest
         stage.Hold("right", 3).Step(200);
         AssertNear(new(4, 0, 0), Hero.Position, 0.05f);
         Assert.Equal(
-            ["PlayerMovementToFixedPoints: \"startPoint\" is 9, but the points has ids 0 to 2; 0 is used instead."],
+            ["PlayerMovementToFixedPoints: \"startPoint\" is 9, but the ids in the points run from 0 to 2; 0 is used instead."],
             stage.TakeLog(LogLevel.Warning));
     }
 

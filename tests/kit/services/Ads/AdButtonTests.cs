@@ -120,8 +120,8 @@ public class AdButtonTests : AdsTest
     }
 
     [Theory]
-    [InlineData(true, "has ids 0 to 2; the first is used.")]
-    [InlineData(false, "has no entries; one with the defaults is used.")]
+    [InlineData(true, "the ids in the placements of Data/AdsSettingsForNetworkAds.json run from 0 to 2; the first is used.")]
+    [InlineData(false, "there is nothing in the placements of Data/AdsSettingsForNetworkAds.json; one with the defaults is used.")]
     public void A_button_of_a_placement_that_is_not_listed_is_told_once_and_shows_no_reward(bool listed, string told)
     {
         if (!listed) stage.With("Data/AdsSettingsForNetworkAds", """{ "type": "AdsSettingsForNetworkAds", "placements": [] }""");
@@ -131,7 +131,7 @@ public class AdButtonTests : AdsTest
             stage.Click("Watch");
             SkipAnyVideo();
         }
-        Assert.Equal([$"ShowNetworkAdsOnButtonPress: \"placementID\" is 7, but the placements of Data/AdsSettingsForNetworkAds.json {told}"],
+        Assert.Equal([$"ShowNetworkAdsOnButtonPress: \"placementID\" is 7, but {told}"],
             stage.TakeLog(LogLevel.Warning));
         Assert.Empty(stage.TakeErrors());
         Assert.Equal(0, Coins);

@@ -77,11 +77,11 @@ public class AdRuleAndRewardTests : AdsTest
     }
 
     [Theory]
-    [InlineData(Kind.Weapon, 0, 3, "\"productID\" is 3, but the weapons of Data/WeaponFactory.json has ids 0 to 2")]
-    [InlineData(Kind.ProjectilesForWeapon, 0, -1, "\"productID\" is -1, but the weapons of Data/WeaponFactory.json has ids 0 to 2")]
-    [InlineData(Kind.CostumeItem, 1, 1, "\"costumeCategory\" is 1, but the costume categories of Data/CostumesFactory.json has ids 0 to 0")]
-    [InlineData(Kind.CostumeItem, 0, 3, "\"productID\" is 3, but costume category 0 of Data/CostumesFactory.json has ids 0 to 2")]
-    [InlineData(Kind.PlayerCharacter, 0, 2, "\"productID\" is 2, but the characters of Data/CharactersManager.json has ids 0 to 1")]
+    [InlineData(Kind.Weapon, 0, 3, "\"productID\" is 3, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2")]
+    [InlineData(Kind.ProjectilesForWeapon, 0, -1, "\"productID\" is -1, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2")]
+    [InlineData(Kind.CostumeItem, 1, 1, "\"costumeCategory\" is 1, but the ids in the costume categories of Data/CostumesFactory.json run from 0 to 0")]
+    [InlineData(Kind.CostumeItem, 0, 3, "\"productID\" is 3, but the ids in costume category 0 of Data/CostumesFactory.json run from 0 to 2")]
+    [InlineData(Kind.PlayerCharacter, 0, 2, "\"productID\" is 2, but the ids in the characters of Data/CharactersManager.json run from 0 to 1")]
     public void A_reward_that_the_assets_do_not_have_is_told_once_and_not_given(Kind kind, int category, int product, string told)
     {
         stage.Play(Manager());

@@ -3,10 +3,10 @@ namespace Quillmar.Kit.Tests;
 /// <summary>A shop box or button that names a character, costume item or weapon that the assets do not have.</summary>
 public class WrongIdShopTests : ShopTest
 {
-    const string Characters = "the characters of Data/CharactersManager.json has ids 0 to 1";
-    const string Weapons = "the weapons of Data/WeaponFactory.json has ids 0 to 2";
-    const string Categories = "the costume categories of Data/CostumesFactory.json has ids 0 to 0";
-    const string Hats = "costume category 0 of Data/CostumesFactory.json has ids 0 to 2";
+    const string Characters = "the ids in the characters of Data/CharactersManager.json run from 0 to 1";
+    const string Weapons = "the ids in the weapons of Data/WeaponFactory.json run from 0 to 2";
+    const string Categories = "the ids in the costume categories of Data/CostumesFactory.json run from 0 to 0";
+    const string Hats = "the ids in costume category 0 of Data/CostumesFactory.json run from 0 to 2";
 
     public static TheoryData<string, string> Articles() => new()
     {

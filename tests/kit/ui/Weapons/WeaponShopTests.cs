@@ -43,7 +43,7 @@ public class WeaponShopTests : ShopTest
         Coins = 5;
         Press("Buy", "Ok");
         Assert.Equal(5, Coins);
-        Assert.Equal(["ProjectilesPurchaseButton: \"weaponToBuyProjectiles\" is 9, but the weapons of Data/WeaponFactory.json has ids 0 to 2; nothing is sold."],
+        Assert.Equal(["ProjectilesPurchaseButton: \"weaponToBuyProjectiles\" is 9, but the ids in the weapons of Data/WeaponFactory.json run from 0 to 2; nothing is sold."],
             stage.TakeLog(LogLevel.Warning));
     }
 

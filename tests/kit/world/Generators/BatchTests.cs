@@ -64,7 +64,7 @@ public class BatchTests : GeneratorTest
         Assert.DoesNotContain(Made, made => made.Name == "B");
         Assert.Equal(
             [$"GenerateObjectsDynamically: \"difficultyLevels[0].objectsToInstantiate[1].indexOfPossiblePosition\" is {position}, "
-                + "but \"possiblePositions\" has ids 0 to 3; that object is never placed."],
+                + "but the ids in \"possiblePositions\" run from 0 to 3; that object is never placed."],
             stage.TakeLog(LogLevel.Warning));
     }
 

@@ -69,13 +69,13 @@ public class SpawnerTests : GeneratorTest
     [Theory]
     [InlineData($"{A}, null", """ "@p1" """, "The Object to spawn: 2 is null on the QLM_ObjectSpawner. Difficulty: 1")]
     [InlineData(A, """ "@p1", null """, "The Spawn Position: 2 is null on the QLM_ObjectSpawner.")]
-    public void An_empty_slot_is_reported_and_holds_up_the_list(string templates, string places, string error)
+    public void An_empty_slot_is_reported_once_and_holds_up_the_list(string templates, string places, string error)
     {
         Play("ObjectSpawner", $$"""
             "spawnPositions": [{{places}}], "difficultyLevels": [{ "minDelayToSpawn": 0, "objectsToSpawn": [{{templates}}] }]
             """);
         stage.Step(6);
-        Assert.Equal([error], stage.TakeErrors().Distinct());
+        Assert.Equal([error], stage.TakeErrors());
         Assert.Single(Made);
     }
 }
