@@ -45,7 +45,9 @@ struct ContactConstraint
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
         PreparePoints(armA, armB, spread, step);
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        if (grip > 0) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        // A flat pair has no spin about its normal, so the patch's size means nothing to it.
+        if (grip > 0 && of.A.Is3D) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
     }
 

@@ -36,6 +36,31 @@ struct Friction
             : new(Vector3.Dot(last.Friction, tangent), Vector3.Dot(last.Friction, bitangent), last.SpinFriction, 0);
     }
 
+    /// <summary>
+    /// As <see cref="Prepare"/> for a flat pair, which has only the tangent: neither a bitangent nor a spin about its
+    /// normal. It gives the same to the bit, without working out the directions that are all zeros.
+    /// </summary>
+    public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB)
+    {
+        var normal = contact.Manifold.Normal;
+        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
+        bitangent = default;
+        // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
+        var spin = normal * 0f;
+        rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
+        float sliding = float.MaxNative(MathF.Abs(rows.Coupling[0].X), 0);
+        responses = new(sliding, sliding, 0, 0);
+        masses = Rows.MassesOf(responses);
+
+        ref readonly var last = ref contact.WarmStart;
+        Impulses = last.Count == 0
+            ? default
+            : new(Vector3.Dot(last.Friction, tangent), Vector3.Dot(last.Friction, bitangent), last.SpinFriction, 0);
+    }
+
+    /// <summary>Component by component, as <see cref="Wide.Cross"/> works it out.</summary>
+    static Vector3 Cross(Vector3 a, Vector3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
+
     public readonly void WarmUp(Motion a, Motion b) => rows.Apply(Impulses, a, ref a.Velocity, b, ref b.Velocity);
 
     /// <returns>The change of speed that it made.</returns>

@@ -43,10 +43,12 @@ sealed class IslandSolver
     int PrepareIsland(List<Contact> contacts, int first, float step)
     {
         int count = 0;
-        for (int at = first; at >= 0; at = nexts[at])
+        var all = CollectionsMarshal.AsSpan(contacts);
+        var chain = CollectionsMarshal.AsSpan(nexts);
+        for (int at = first; at >= 0; at = chain[at])
         {
             if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
-            constraints[count++].Prepare(contacts[at], step);
+            constraints[count++].Prepare(all[at], step);
         }
         return count;
     }
@@ -97,20 +99,23 @@ sealed class IslandSolver
         CollectionsMarshal.SetCount(leaders, bodyCount);
         CollectionsMarshal.SetCount(firsts, bodyCount);
         CollectionsMarshal.SetCount(nexts, contacts.Count);
-        for (int body = 0; body < bodyCount; body++) (leaders[body], firsts[body]) = (body, -1);
-        foreach (var contact in contacts)
+        Span<int> leading = CollectionsMarshal.AsSpan(leaders), chains = CollectionsMarshal.AsSpan(firsts);
+        var chained = CollectionsMarshal.AsSpan(nexts);
+        for (int body = 0; body < leading.Length; body++) (leading[body], chains[body]) = (body, -1);
+        var all = CollectionsMarshal.AsSpan(contacts);
+        foreach (var contact in all)
             if (contact is { Constrains: true, MotionA.IsDynamic: true, MotionB.IsDynamic: true })
-                leaders[IslandOf(contact.MotionB)] = IslandOf(contact.MotionA);
+                leading[IslandOf(leading, contact.MotionB)] = IslandOf(leading, contact.MotionA);
 
-        for (int at = contacts.Count - 1; at >= 0; at--)
+        for (int at = all.Length - 1; at >= 0; at--)
         {
-            if (contacts[at] is not { Constrains: true } contact) continue;
-            int island = IslandOf(contact.MotionA.IsDynamic ? contact.MotionA : contact.MotionB);
-            (nexts[at], firsts[island]) = (firsts[island], at);
+            if (all[at] is not { Constrains: true } contact) continue;
+            int island = IslandOf(leading, contact.MotionA.IsDynamic ? contact.MotionA : contact.MotionB);
+            (chained[at], chains[island]) = (chains[island], at);
         }
     }
 
-    int IslandOf(Motion motion)
+    static int IslandOf(Span<int> leaders, Motion motion)
     {
         int body = motion.Index;
         while (leaders[body] != body) body = leaders[body] = leaders[leaders[body]];

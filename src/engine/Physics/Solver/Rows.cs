@@ -37,6 +37,31 @@ struct Rows
         Coupling[3] = coupled > 3 ? Response(push.W * inverseMass, turnA.W, turnB.W) : default;
     }
 
+    /// <summary>
+    /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="Prepare"/> gives for it with
+    /// the other three all zeros and one row coupled, the same to the bit in that direction, without working out the
+    /// other three, which are zero.
+    /// </summary>
+    public void PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
+    {
+        (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
+        var (turnA, turnB) = (Turn(leverA, a.InverseInertia), Turn(leverB, b.InverseInertia));
+        push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
+        this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
+        this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
+        var linear = direction * (a.InverseMass + b.InverseMass);
+        Coupling = default;
+        Coupling[0] = new(Dot(direction, linear) + Dot(leverA, turnA) + Dot(leverB, turnB), 0, 0, 0);
+    }
+
+    static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
+
+    /// <summary>A lever times a symmetric matrix, added up in the order that <see cref="Wide.Times"/> adds.</summary>
+    static Vector3 Turn(Vector3 lever, in Axes symmetric) => new(Dot(lever, symmetric.X), Dot(lever, symmetric.Y), Dot(lever, symmetric.Z));
+
+    /// <summary>In the order that <see cref="Wide.Dot"/> adds, which a dot product instruction need not keep.</summary>
+    static float Dot(Vector3 a, Vector3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
+
     /// <summary>How fast B moves away from A in each direction.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector4 Measure(in Twist a, in Twist b) =>

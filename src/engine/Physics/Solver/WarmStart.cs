@@ -25,18 +25,26 @@ struct WarmStart
             var was = Slots.At(ref Offsets, old);
             int nearest = 0;
             for (int i = 1; i < count; i++)
-                if (Vector3.DistanceSquared(Slots.At(ref offsets, i), was) < Vector3.DistanceSquared(Slots.At(ref offsets, nearest), was))
+                if (Apart(Slots.At(ref offsets, i), was) < Apart(Slots.At(ref offsets, nearest), was))
                     nearest = i;
             shares[nearest] += Impulses[old];
         }
         return shares;
     }
 
+    /// <summary>The square of the distance between two points, written out as it is always taken in, in this large method.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Apart(Vector3 a, Vector3 b)
+    {
+        var between = a - b;
+        return Vector3.Dot(between, between);
+    }
+
     bool IsAt(ref InlineArray4<Vector3> offsets, int count)
     {
         if (count != Count) return false;
         for (int i = 0; i < count; i++)
-            if (Vector3.DistanceSquared(Slots.At(ref offsets, i), Slots.At(ref Offsets, i)) > Tolerances.Skin * Tolerances.Skin)
+            if (Apart(Slots.At(ref offsets, i), Slots.At(ref Offsets, i)) > Tolerances.Skin * Tolerances.Skin)
                 return false;
         return true;
     }

@@ -7,7 +7,11 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
 {
     public readonly Vector4 X = x, Y = y, Z = z;
 
-    public Vector4 Lengths => Vector4.SquareRoot(X * X + Y * Y + Z * Z);
+    public Vector4 Lengths
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Vector4.SquareRoot(X * X + Y * Y + Z * Z);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Wide Of(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
