@@ -43,10 +43,11 @@ struct ContactConstraint
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
-        PreparePoints(armA, armB, spread, step);
+        bool flat = !of.A.Is3D;
+        PreparePoints(armA, armB, spread, step, flat);
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
-        if (grip > 0 && of.A.Is3D) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
         else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
     }
@@ -108,15 +109,14 @@ struct ContactConstraint
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 
-    void PreparePoints(Vector3 armA, Vector3 armB, in Wide spread, float step)
+    void PreparePoints(Vector3 armA, Vector3 armB, in Wide spread, float step, bool flat)
     {
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var direction = Wide.Of(contact.Manifold.Normal, used);
         // With one or two points, the rows of the points that are not there are never solved, and their own responses only
         // give them no mass, as zero does.
-        normal.Prepare(
-            direction, Wide.Cross(spread + Wide.Of(armA, used), direction), Wide.Cross(spread + Wide.Of(armB, used), direction), a, b,
-            coupled: count <= 2 ? count : Manifold.Capacity);
+        Wide leverA = Wide.Cross(spread + Wide.Of(armA, used), direction), leverB = Wide.Cross(spread + Wide.Of(armB, used), direction);
+        normal.Prepare(direction, leverA, leverB, a, b, coupled: count <= 2 ? count : Manifold.Capacity, flat);
         pointMasses = Rows.MassesOf(normal.OwnResponses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Quillmar.Engine;
 
@@ -24,18 +26,41 @@ struct Rows
     /// How many rows of <see cref="Coupling"/> the caller reads; the others are left zero. A row that is all zeros, or that
     /// is only seen as a size, as friction sees its rows, need not be worked out.
     /// </param>
-    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4)
+    /// <param name="flat">
+    /// Whether both bodies are of the 2D world, which turn only about z; it gives the same to the bit. (It is chosen here, and
+    /// not by a form of its own, as a second call in the contact's setup made the 3D setup slower.)
+    /// </param>
+    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4, bool flat = false)
     {
         (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
         push = direction.Unpacked();
-        turnA = leverA.Times(a.InverseInertia).Unpacked();
-        turnB = leverB.Times(b.InverseInertia).Unpacked();
+        turnA = (flat ? FlatTurn(leverA, a.InverseInertia) : leverA.Times(a.InverseInertia)).Unpacked();
+        turnB = (flat ? FlatTurn(leverB, b.InverseInertia) : leverB.Times(b.InverseInertia)).Unpacked();
         var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
         Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
         Coupling[1] = coupled > 1 ? Response(push.Y * inverseMass, turnA.Y, turnB.Y) : default;
         Coupling[2] = coupled > 2 ? Response(push.Z * inverseMass, turnA.Z, turnB.Z) : default;
         Coupling[3] = coupled > 3 ? Response(push.W * inverseMass, turnA.W, turnB.W) : default;
     }
+
+    /// <summary>
+    /// What <see cref="Wide.Times"/> gives for an inverse inertia whose only entry that is not +0 is the turn about z. The
+    /// products with its zeros are zeros that keep the lever's signs, and those signed zeros reach the bodies' turns about
+    /// x and y, so they are formed from the signs: a sum of zeros is -0 only where every one of them is. (The levers are
+    /// finite, as the simulation keeps NaN and infinity out; a product of infinity and zero would not be a zero.)
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Wide FlatTurn(in Wide lever, in Axes inertia)
+    {
+        Debug.Assert(IsFlat(inertia));
+        var inPlane = lever.X & lever.Y & new Vector4(-0f);
+        var across = inPlane & lever.Z;
+        return new(across, across, inPlane + lever.Z * inertia.Z.Z);
+    }
+
+    static bool IsFlat(in Axes inertia) =>
+        (inertia.X.AsVector128().AsUInt32() | inertia.Y.AsVector128().AsUInt32()).Equals(Vector128<uint>.Zero)
+        && BitConverter.SingleToUInt32Bits(inertia.Z.X) == 0 && BitConverter.SingleToUInt32Bits(inertia.Z.Y) == 0;
 
     /// <summary>
     /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="Prepare"/> gives for it with
