@@ -2,27 +2,62 @@ using System.Runtime.InteropServices;
 
 namespace Quillmar.Engine.Tests;
 
-public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0xd5a12dc6b5699338);
+public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0xd5a12dc6b5699338, recordedPiles: 0x4edd22c8c1453cda);
 
-public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0xcaa6c15dc17981e2);
+public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0xcaa6c15dc17981e2, recordedPiles: 0x1d435204ec1da575);
 
 /// <summary>
-/// Work on the speed of the physics must leave every result as it was, to the bit. The recorded fingerprints were taken
-/// from the code before its contact preparation was made faster, on x64 Linux. Sines and square roots may round otherwise
-/// elsewhere, so there the test only checks that two runs agree.
+/// Work on the speed of the physics must leave every result as it was, to the bit. The busy scenes' fingerprints were
+/// taken from the code before its contact preparation was made faster, and the piles' from the code after the first
+/// rounds of that work, which kept the busy scenes' to the bit; both on x64 Linux. Sines and square roots may round
+/// otherwise elsewhere, so there the test only checks that two runs agree.
 /// </summary>
-public abstract class ReproducibilityTests(bool is3D, ulong recorded) : PhysicsTest(is3D)
+public abstract class ReproducibilityTests(bool is3D, ulong recorded, ulong recordedPiles) : PhysicsTest(is3D)
 {
     const int Steps = 250;
 
     [Fact]
-    public void A_busy_scene_plays_out_to_the_bit_as_before()
+    public void A_busy_scene_plays_out_to_the_bit_as_before() => AssertRepeats(Play, recorded);
+
+    /// <summary>Resting contacts are what a step prepares most, so their setup is held to the bit on its own as well.</summary>
+    [Fact]
+    public void Settling_piles_play_out_to_the_bit_as_before() => AssertRepeats(Piles, recordedPiles);
+
+    void AssertRepeats(Func<ulong> play, ulong expected)
     {
-        ulong fingerprint = Play();
+        ulong fingerprint = play();
         stage.Play();
-        Assert.Equal(fingerprint, Play());
+        Assert.Equal(fingerprint, play());
         if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64)
-            Assert.Equal($"{recorded:x16}", $"{fingerprint:x16}");
+            Assert.Equal($"{expected:x16}", $"{fingerprint:x16}");
+    }
+
+    /// <summary>
+    /// Columns of boxes that settle on a floor: straight ones, like a benchmark's, and ones whose boxes are offset, sized
+    /// and turned a little, so that sides are cut and overhang, and frictions and masses differ.
+    /// </summary>
+    ulong Piles()
+    {
+        Floor();
+        var bodies = new List<RigidBody>();
+        for (int column = 0; column < 8; column++)
+        {
+            float y = 0;
+            for (int row = 0; row < 6; row++)
+            {
+                bool straight = column < 3;
+                var size = straight ? Vector3.One : new Vector3(0.8f + 0.15f * ((row + column) % 4), 0.5f + 0.1f * (row % 3), 0.9f);
+                var position = new Vector3(3 * column + (straight ? 0 : 0.12f * ((row * 7 + column) % 5 - 2)), y + size.Y / 2, 0);
+                var box = Body(Form.Box, position, size);
+                if (!straight) box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(Is3D ? 0.02f * row : 0, 0, 0.01f * (row - 2));
+                ColliderOf(box).friction = straight ? 0.4f : 0.2f * (row % 4);
+                if (row == 3) box.mass = 3;
+                bodies.Add(box);
+                y += size.Y;
+            }
+        }
+        stage.Step(Steps);
+        return Fingerprint(bodies);
     }
 
     /// <summary>
@@ -52,7 +87,11 @@ public abstract class ReproducibilityTests(bool is3D, ulong recorded) : PhysicsT
         pusher.Velocity = new(3, 0, 0);
         bodies.AddRange([ball, bouncer, capsule, pusher]);
         stage.Step(Steps);
+        return Fingerprint(bodies);
+    }
 
+    static ulong Fingerprint(List<RigidBody> bodies)
+    {
         ulong hash = 14695981039346656037;
         foreach (var body in bodies)
         {
