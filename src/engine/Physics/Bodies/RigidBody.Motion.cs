@@ -16,6 +16,9 @@ public abstract partial class RigidBody
     /// <summary>The nearest body above it.</summary>
     RigidBody? carrier;
 
+    /// <summary>The latest pass over contacts in which its colliders may have had seams to join.</summary>
+    int seamPass;
+
     internal Motion Motion { get; } = new();
     internal List<Collider> Colliders { get; } = [];
 
@@ -56,6 +59,10 @@ public abstract partial class RigidBody
             if (above == this) return null;
         return Motion;
     }
+
+    internal void JoinsSeams(int pass) => seamPass = pass;
+
+    internal bool HasSeams(int pass) => seamPass == pass;
 
     /// <summary>Works out how it would move in this step if nothing were in the way.</summary>
     internal void BeginStep(Vector3 gravity, float step)

@@ -10,6 +10,11 @@ public abstract partial class Collider
     bool stale, ownerStale;
     List<Collider>? ignored;
 
+    // The first contact that pushed it in the simulation's latest pass over contacts, and how many have.
+    int pushPass, pushes;
+    Vector3 firstPush;
+    bool firstPushOnFace;
+
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
 
@@ -55,6 +60,21 @@ public abstract partial class Collider
             broadPhase.Place(this, Shape.Bounds);
         }
         else broadPhase.Cover(this, Shape.Bounds);
+    }
+
+    /// <summary>
+    /// Counts a contact that pushes it outward along a direction in a pass over contacts. False while no two of them could
+    /// join up: <see cref="Seams"/> straightens a contact only by another that pushes it, so a collider with one such
+    /// contact, or with two that are opposed, has no seam to join.
+    /// </summary>
+    internal bool MayJoin(int pass, Vector3 outward, bool onFace)
+    {
+        if (pushPass != pass)
+        {
+            (pushPass, pushes, firstPush, firstPushOnFace) = (pass, 1, outward, onFace);
+            return false;
+        }
+        return ++pushes > 2 || ((onFace || firstPushOnFace) && !Seams.AreOpposed(outward, firstPush));
     }
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
