@@ -78,8 +78,7 @@ sealed class Simulation(PhysicsWorld world)
                 continue;
             }
             i++;
-            contact.Anticipate(world.Ignores(contact.A, contact.B), still, step);
-            if (contact.Constrains) anySeams |= NoteSeams(contact, pass);
+            anySeams |= contact.Anticipate(world.Ignores(contact.A, contact.B), still, step, pass);
         }
         if (!anySeams) return;
 
@@ -90,24 +89,6 @@ sealed class Simulation(PhysicsWorld world)
             if (body.isKinematic || !body.HasSeams(pass)) continue;
             foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step, pass).Smooth();
         }
-    }
-
-    /// <summary>Marks the bodies on either side whose contacts may now have a seam to join.</summary>
-    static bool NoteSeams(Contact contact, int pass)
-    {
-        var (a, b, normal, onFace) = (contact.A, contact.B, contact.Manifold.Normal, contact.Manifold.IsOnFace);
-        bool any = false;
-        if (a.Owner is { } ownerA && a.MayJoin(pass, -normal, onFace))
-        {
-            ownerA.JoinsSeams(pass);
-            any = true;
-        }
-        if (b.Owner is { } ownerB && b.MayJoin(pass, normal, onFace))
-        {
-            ownerB.JoinsSeams(pass);
-            any = true;
-        }
-        return any;
     }
 
     void ConcludeContacts()

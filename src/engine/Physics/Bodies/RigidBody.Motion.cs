@@ -60,6 +60,7 @@ public abstract partial class RigidBody
         return Motion;
     }
 
+    /// <summary>Marks it for joining its colliders' seams in a pass over contacts.</summary>
     internal void JoinsSeams(int pass) => seamPass = pass;
 
     internal bool HasSeams(int pass) => seamPass == pass;
