@@ -30,9 +30,11 @@ public abstract partial class RigidBody
     /// <summary>What it adds to the velocity of a body that it carries.</summary>
     Vector3 CarryingVelocity => isKinematic ? Motion.Velocity.Linear : default;
 
+    internal bool IsCarried => carrier is not null;
+
     internal override void EnterWorld()
     {
-        carrier = Collider.NearestBody(Transform.Parent, Is3D);
+        Carry(Collider.NearestBody(Transform.Parent, Is3D));
         World.Simulation.Add(this);
         AnnounceBelow(Transform);
     }
@@ -48,8 +50,14 @@ public abstract partial class RigidBody
     internal override void AncestryChanged()
     {
         var former = carrier;
-        carrier = Collider.NearestBody(Transform.Parent, Is3D);
+        Carry(Collider.NearestBody(Transform.Parent, Is3D));
         if (IsDynamic) linear += (former?.CarryingVelocity ?? default) - (carrier?.CarryingVelocity ?? default);
+    }
+
+    void Carry(RigidBody? by)
+    {
+        carrier = by;
+        foreach (var collider in Colliders) collider.NoteCarrier();
     }
 
     /// <summary>Null to a body that it carries: that one moves along with it, and so finds it at rest.</summary>

@@ -18,6 +18,10 @@ public abstract partial class Collider
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
 
+    // Kept with the owner, so that a contact finds both sides' motions without reaching their bodies.
+    internal Motion? OwnerMotion { get; private set; }
+    internal bool OwnerIsCarried { get; private set; }
+
     internal BoundsTree.Node Leaf { get; private set; } = null!;
     internal List<Contact> Contacts { get; private set; } = null!;
 
@@ -95,9 +99,12 @@ public abstract partial class Collider
     {
         if (Owner == body) return;
         Owner?.Colliders.Remove(this);
-        Owner = body;
+        (Owner, OwnerMotion) = (body, body?.Motion);
+        NoteCarrier();
         body?.Colliders.Add(this);
     }
+
+    internal void NoteCarrier() => OwnerIsCarried = Owner?.IsCarried ?? false;
 
     void Invalidate()
     {

@@ -63,8 +63,7 @@ sealed class Contact
     public bool Anticipate(bool ignored, Motion still, float step, int pass)
     {
         var (a, b) = (A, B);
-        var (ownerA, ownerB) = (a.Owner, b.Owner);
-        var (motionA, motionB) = (ownerA?.MotionSeenBy(ownerB) ?? still, ownerB?.MotionSeenBy(ownerA) ?? still);
+        var (motionA, motionB) = (SeenBy(a, b, still), SeenBy(b, a, still));
 
         // A pair mostly keeps its motions from step to step, and leaving the references be spares the collector's bookkeeping.
         if (MotionA != motionA) MotionA = motionA;
@@ -81,18 +80,22 @@ sealed class Contact
             return false;
         }
         bool seams = false;
-        if (ownerA is not null && a.MayJoin(pass, -Manifold.Normal, Manifold.IsOnFace))
+        if (a.Owner is { } ownerA && a.MayJoin(pass, -Manifold.Normal, Manifold.IsOnFace))
         {
             ownerA.JoinsSeams(pass);
             seams = true;
         }
-        if (ownerB is not null && b.MayJoin(pass, Manifold.Normal, Manifold.IsOnFace))
+        if (b.Owner is { } ownerB && b.MayJoin(pass, Manifold.Normal, Manifold.IsOnFace))
         {
             ownerB.JoinsSeams(pass);
             seams = true;
         }
         return seams;
     }
+
+    /// <summary>How one side moves, as the other sees it: only a body that rides on another can see that one at rest.</summary>
+    static Motion SeenBy(Collider own, Collider other, Motion still) => own.OwnerMotion is not { } motion ? still
+        : other.OwnerIsCarried ? own.Owner!.MotionSeenBy(other.Owner) ?? still : motion;
 
     /// <summary>Gives it another normal, along which the gaps are then measured.</summary>
     public void Straighten(Vector3 normal)
