@@ -9,6 +9,9 @@ sealed class Simulation(PhysicsWorld world)
     readonly IslandSolver solver = new();
     readonly Motion still = new();
 
+    /// <summary>Counts the passes over contacts, so that what a pass notes on colliders and bodies needs no clearing.</summary>
+    int passes;
+
     public BroadPhase BroadPhase { get; } = new();
     public ContactEvents Events { get; } = new();
 
@@ -63,17 +66,28 @@ sealed class Simulation(PhysicsWorld world)
     /// <summary>Finds where each pair touches, or will during the step, and joins abutting surfaces.</summary>
     public void AnticipateContacts(float step)
     {
+        int pass = ++passes;
+        bool anySeams = false;
         var contacts = BroadPhase.Contacts;
         for (int i = 0; i < contacts.Count;)
         {
             var contact = contacts[i];
-            if (contact.IsObsolete) BroadPhase.Remove(contact);
-            else contacts[i++].Anticipate(world.Ignores(contact.A, contact.B), still, step);
+            if (contact.IsObsolete)
+            {
+                BroadPhase.Remove(contact);
+                continue;
+            }
+            i++;
+            anySeams |= contact.Anticipate(world.Ignores(contact.A, contact.B), still, step, pass);
         }
+        if (!anySeams) return;
+
+        // Joining one body's seams can straighten a contact of a body after it, which marks that body too: a body left
+        // unmarked still has its contacts as they were found, of which no two could join, and joining them would do nothing.
         foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
-            if (body.isKinematic) continue;
-            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step).Smooth();
+            if (body.isKinematic || !body.HasSeams(pass)) continue;
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step, pass).Smooth();
         }
     }
 

@@ -16,6 +16,9 @@ public abstract partial class RigidBody
     /// <summary>The nearest body above it.</summary>
     RigidBody? carrier;
 
+    /// <summary>The latest pass over contacts in which its colliders may have had seams to join.</summary>
+    int seamPass;
+
     internal Motion Motion { get; } = new();
     internal List<Collider> Colliders { get; } = [];
 
@@ -27,9 +30,11 @@ public abstract partial class RigidBody
     /// <summary>What it adds to the velocity of a body that it carries.</summary>
     Vector3 CarryingVelocity => isKinematic ? Motion.Velocity.Linear : default;
 
+    internal bool IsCarried => carrier is not null;
+
     internal override void EnterWorld()
     {
-        carrier = Collider.NearestBody(Transform.Parent, Is3D);
+        Carry(Collider.NearestBody(Transform.Parent, Is3D));
         World.Simulation.Add(this);
         AnnounceBelow(Transform);
     }
@@ -45,8 +50,14 @@ public abstract partial class RigidBody
     internal override void AncestryChanged()
     {
         var former = carrier;
-        carrier = Collider.NearestBody(Transform.Parent, Is3D);
+        Carry(Collider.NearestBody(Transform.Parent, Is3D));
         if (IsDynamic) linear += (former?.CarryingVelocity ?? default) - (carrier?.CarryingVelocity ?? default);
+    }
+
+    void Carry(RigidBody? by)
+    {
+        carrier = by;
+        foreach (var collider in Colliders) collider.NoteCarrier();
     }
 
     /// <summary>Null to a body that it carries: that one moves along with it, and so finds it at rest.</summary>
@@ -56,6 +67,11 @@ public abstract partial class RigidBody
             if (above == this) return null;
         return Motion;
     }
+
+    /// <summary>Marks it for joining its colliders' seams in a pass over contacts.</summary>
+    internal void JoinsSeams(int pass) => seamPass = pass;
+
+    internal bool HasSeams(int pass) => seamPass == pass;
 
     /// <summary>Works out how it would move in this step if nothing were in the way.</summary>
     internal void BeginStep(Vector3 gravity, float step)

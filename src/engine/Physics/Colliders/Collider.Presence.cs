@@ -10,8 +10,17 @@ public abstract partial class Collider
     bool stale, ownerStale;
     List<Collider>? ignored;
 
+    // The first contact that pushed it in the simulation's latest pass over contacts, and how many have.
+    int pushPass, pushes;
+    Vector3 firstPush;
+    bool firstPushOnFace;
+
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
+
+    // Kept with the owner, so that a contact finds both sides' motions without reaching their bodies.
+    internal Motion? OwnerMotion { get; private set; }
+    internal bool OwnerIsCarried { get; private set; }
 
     internal BoundsTree.Node Leaf { get; private set; } = null!;
     internal List<Contact> Contacts { get; private set; } = null!;
@@ -57,6 +66,21 @@ public abstract partial class Collider
         else broadPhase.Cover(this, Shape.Bounds);
     }
 
+    /// <summary>
+    /// Counts a contact that pushes it outward along a direction in a pass over contacts. False while no two of them could
+    /// join up: <see cref="Seams"/> straightens a contact only by another that pushes it, so a collider with one such
+    /// contact, or with two that are opposed, has no seam to join.
+    /// </summary>
+    internal bool MayJoin(int pass, Vector3 outward, bool onFace)
+    {
+        if (pushPass != pass)
+        {
+            (pushPass, pushes, firstPush, firstPushOnFace) = (pass, 1, outward, onFace);
+            return false;
+        }
+        return ++pushes > 2 || ((onFace || firstPushOnFace) && !Seams.AreOpposed(outward, firstPush));
+    }
+
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
         && (ignored.Count <= other.ignored.Count ? ignored.Contains(other) : other.ignored.Contains(this));
 
@@ -75,9 +99,12 @@ public abstract partial class Collider
     {
         if (Owner == body) return;
         Owner?.Colliders.Remove(this);
-        Owner = body;
+        (Owner, OwnerMotion) = (body, body?.Motion);
+        NoteCarrier();
         body?.Colliders.Add(this);
     }
+
+    internal void NoteCarrier() => OwnerIsCarried = Owner?.IsCarried ?? false;
 
     void Invalidate()
     {

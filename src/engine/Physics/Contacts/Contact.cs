@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 enum ContactKind { None, Solid, Trigger }
@@ -54,18 +56,46 @@ sealed class Contact
         A = B = null!;
     }
 
-    /// <summary>Before the solver: works out where they touch, or will during this step.</summary>
-    public void Anticipate(bool ignored, Motion still, float step)
+    /// <summary>
+    /// Before the solver: works out where they touch, or will during this step. True if that marked a body whose contacts
+    /// may have a seam to join, in the given pass over contacts.
+    /// </summary>
+    public bool Anticipate(bool ignored, Motion still, float step, int pass)
     {
-        MotionA = A.Owner?.MotionSeenBy(B.Owner) ?? still;
-        MotionB = B.Owner?.MotionSeenBy(A.Owner) ?? still;
-        RelativeVelocity = MotionB.Velocity.Linear - MotionA.Velocity.Linear;
-        possible = ignored ? ContactKind.None : A.isTrigger || B.isTrigger ? ContactKind.Trigger : ContactKind.Solid;
+        var (a, b) = (A, B);
+        var (motionA, motionB) = (SeenBy(a, b, still), SeenBy(b, a, still));
+
+        // A pair mostly keeps its motions from step to step, and leaving the references be spares the collector's bookkeeping.
+        if (MotionA != motionA) MotionA = motionA;
+        if (MotionB != motionB) MotionB = motionB;
+        var relativeVelocity = RelativeVelocity = motionB.Velocity.Linear - motionA.Velocity.Linear;
+        possible = ignored ? ContactKind.None : a.isTrigger || b.isTrigger ? ContactKind.Trigger : ContactKind.Solid;
         Manifold.Count = 0;
-        if (CanPush) FindPoints(RelativeVelocity * step, Tolerances.Lookahead + (MotionA.Swing + MotionB.Swing));
+        if (possible == ContactKind.Solid && motionA != motionB && (motionA.IsDynamic || motionB.IsDynamic))
+            FindPoints(relativeVelocity * step, Tolerances.Lookahead + (motionA.Swing + motionB.Swing));
         Constrains = Manifold.Count > 0;
-        if (!Constrains) Release();
+        if (!Constrains)
+        {
+            Release();
+            return false;
+        }
+        bool seams = false;
+        if (a.Owner is { } ownerA && a.MayJoin(pass, -Manifold.Normal, Manifold.IsOnFace))
+        {
+            ownerA.JoinsSeams(pass);
+            seams = true;
+        }
+        if (b.Owner is { } ownerB && b.MayJoin(pass, Manifold.Normal, Manifold.IsOnFace))
+        {
+            ownerB.JoinsSeams(pass);
+            seams = true;
+        }
+        return seams;
     }
+
+    /// <summary>How one side moves, as the other sees it: only a body that rides on another can see that one at rest.</summary>
+    static Motion SeenBy(Collider own, Collider other, Motion still) => own.OwnerMotion is not { } motion ? still
+        : other.OwnerIsCarried ? own.Owner!.MotionSeenBy(other.Owner) ?? still : motion;
 
     /// <summary>Gives it another normal, along which the gaps are then measured.</summary>
     public void Straighten(Vector3 normal)
@@ -75,6 +105,7 @@ sealed class Contact
     }
 
     /// <summary>Takes it out of the solver's hands for this step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Release()
     {
         Constrains = Pressed = false;

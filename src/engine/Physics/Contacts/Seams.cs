@@ -6,7 +6,7 @@ namespace Quillmar.Engine;
 /// Makes abutting colliders one surface. A body that slides on a tile also meets the next tile's corner, which would trip
 /// it. But whatever lies wholly behind a side that already holds the body back cannot be hit, and is left out.
 /// </summary>
-readonly struct Seams(Collider slider, float step)
+readonly struct Seams(Collider slider, float step, int pass)
 {
     /// <summary>
     /// A contact whose normal is this near the side's is on the same surface: it is straightened and still bears weight.
@@ -28,10 +28,16 @@ readonly struct Seams(Collider slider, float step)
                 if (!Covers(side, contact) || IsBuried(side)) continue;
                 if (!Agree(side, contact)) contact.Release();
                 contact.Straighten(contact.A == slider ? -Outward(side) : Outward(side));
+
+                // The partner's contacts are no longer as they were found, and may now have a seam of their own.
+                (contact.A == slider ? contact.B : contact.A).Owner?.JoinsSeams(pass);
                 if (!contact.Constrains) break;
             }
         }
     }
+
+    /// <summary>Neither can cover the other, whatever their levels.</summary>
+    public static bool AreOpposed(Vector3 outward, Vector3 other) => !(Vector3.Dot(outward, other) > Opposed);
 
     /// <summary>A side that is itself left out holds nothing back.</summary>
     bool IsBuried(Contact contact)
@@ -45,7 +51,7 @@ readonly struct Seams(Collider slider, float step)
     {
         if (side == contact || !side.Constrains || !side.Manifold.IsOnFace) return false;
         var outward = Outward(side);
-        return Vector3.Dot(Outward(contact), outward) > Opposed && Level(contact, outward) <= Level(side, outward) + Tolerances.Seam;
+        return !AreOpposed(Outward(contact), outward) && Level(contact, outward) <= Level(side, outward) + Tolerances.Seam;
     }
 
     bool Agree(Contact side, Contact contact) => Vector3.Dot(Outward(side), Outward(contact)) >= SameSurface;
