@@ -31,7 +31,8 @@ struct ContactConstraint
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
     public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
-    public void Prepare(Contact of, float step)
+    public void Prepare<TWorld>(Contact of, float step)
+        where TWorld : struct, IWorld
     {
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
         ref var points = ref of.Manifold.Points;
@@ -43,7 +44,7 @@ struct ContactConstraint
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
-        bool flat = !of.A.Is3D;
+        bool flat = TWorld.IsFlat;
         PreparePoints(armA, armB, spread, step, flat);
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
