@@ -45,7 +45,7 @@ struct ContactConstraint
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
         bool flat = TWorld.IsFlat;
-        PreparePoints(armA, armB, spread, step, flat);
+        PreparePoints<TWorld>(armA, armB, spread, step);
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
@@ -110,22 +110,26 @@ struct ContactConstraint
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 
-    void PreparePoints(Vector3 armA, Vector3 armB, in Wide spread, float step, bool flat)
+    // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, in Wide spread, float step)
+        where TWorld : struct, IWorld
     {
+        bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var direction = Wide.Of(contact.Manifold.Normal, used);
         // With one or two points, the rows of the points that are not there are never solved, and their own responses only
         // give them no mass, as zero does.
         Wide leverA = Wide.Cross(spread + Wide.Of(armA, used), direction), leverB = Wide.Cross(spread + Wide.Of(armB, used), direction);
-        normal.Prepare(direction, leverA, leverB, a, b, coupled: count <= 2 ? count : Manifold.Capacity, flat);
+        normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
         pointMasses = Rows.MassesOf(normal.OwnResponses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
         impulses = bearing & contact.WarmStart.SharedAmong(ref offsets, count);
 
-        var hard = Vector4.LessThan(normal.Measure(a.Earlier, b.Earlier), new(-BounceSpeed));
-        impactSpeeds = hard & -normal.Measure(a.Velocity, b.Velocity);
+        var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
+        impactSpeeds = hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>

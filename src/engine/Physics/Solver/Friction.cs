@@ -10,19 +10,18 @@ struct Friction
     Vector3 tangent, bitangent;
     Vector4 responses, masses;
 
-    /// <summary>The arms lead from each centre of mass to the middle of the points.</summary>
+    /// <summary>The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world.</summary>
     public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
         var normal = contact.Manifold.Normal;
-        bool flat = !contact.A.Is3D;
         tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = flat ? default : Vector3.Cross(normal, tangent);
+        bitangent = Vector3.Cross(normal, tangent);
         var direction = Wide.Of(tangent, bitangent, default, default);
-        var spin = Wide.Of(normal, new(0, 0, flat ? 0 : patchRadius, 0));
+        var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
         var leverA = Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin;
         var leverB = Wide.Cross(Wide.Of(armB, Vector4.One), direction) + spin;
-        // The solver sees only the sizes of the couplings, and a flat pair has neither a bitangent nor a spin about its normal.
-        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB, coupled: flat ? 1 : 3);
+        // The solver sees only the sizes of the couplings.
+        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB, coupled: 3);
 
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
         var coupled = Vector4.Abs(rows.Coupling[0]) + Vector4.Abs(rows.Coupling[1]) + Vector4.Abs(rows.Coupling[2]);

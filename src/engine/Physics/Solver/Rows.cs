@@ -26,22 +26,89 @@ struct Rows
     /// How many rows of <see cref="Coupling"/> the caller reads; the others are left zero. A row that is all zeros, or that
     /// is only seen as a size, as friction sees its rows, need not be worked out.
     /// </param>
-    /// <param name="flat">
-    /// Whether both bodies are of the 2D world, which turn only about z; it gives the same to the bit. (It is chosen here, and
-    /// not by a form of its own, as a second call in the contact's setup made the 3D setup slower.)
-    /// </param>
-    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4, bool flat = false)
+    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4)
     {
         (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
         push = direction.Unpacked();
-        turnA = (flat ? FlatTurn(leverA, a.InverseInertia) : leverA.Times(a.InverseInertia)).Unpacked();
-        turnB = (flat ? FlatTurn(leverB, b.InverseInertia) : leverB.Times(b.InverseInertia)).Unpacked();
+        turnA = leverA.Times(a.InverseInertia).Unpacked();
+        turnB = leverB.Times(b.InverseInertia).Unpacked();
         var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
         Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
         Coupling[1] = coupled > 1 ? Response(push.Y * inverseMass, turnA.Y, turnB.Y) : default;
         Coupling[2] = coupled > 2 ? Response(push.Z * inverseMass, turnA.Z, turnB.Z) : default;
         Coupling[3] = coupled > 3 ? Response(push.W * inverseMass, turnA.W, turnB.W) : default;
     }
+
+    /// <summary>
+    /// As <see cref="Prepare"/>, for the points of one contact: the direction is the same at each of the first
+    /// <paramref name="count"/>, and all zeros at the others. It gives the same to the bit, but for the signs of zeros in
+    /// <see cref="Coupling"/>, which no result depends on: the solver only scales rows of it by changes and adds them to
+    /// errors that it compares, takes sizes of, or multiplies by masses, where a zero's sign is lost.
+    /// </summary>
+    /// <typeparam name="TWorld">
+    /// In the 2D world, bodies turn only about z. Then a lever's products with a turn's zeros about x and y are zeros too,
+    /// and are left out of the couplings.
+    /// </typeparam>
+    // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void PrepareShared<TWorld>(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int count, int coupled)
+        where TWorld : struct, IWorld
+    {
+        bool flat = TWorld.IsFlat;
+        (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
+        push = direction.Unpacked();
+
+        // Between two points in use, the direction's part of the coupling is the same number, added up as Response adds it.
+        var along = new Vector3(direction.X.X, direction.Y.X, direction.Z.X);
+        var linear = along * (a.InverseMass + b.InverseMass);
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var shared = inUse & new Vector4(along.X * linear.X + along.Y * linear.Y + along.Z * linear.Z);
+        if (flat)
+        {
+            Wide turnsA = FlatTurn(leverA, a.InverseInertia), turnsB = FlatTurn(leverB, b.InverseInertia);
+            (turnA, turnB) = (turnsA.Unpacked(), turnsB.Unpacked());
+            Vector4 aboutA = turnsA.Z, aboutB = turnsB.Z;
+            Coupling[0] = shared + leverA.Z * aboutA.X + leverB.Z * aboutB.X;
+            Coupling[1] = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * aboutA.Y + leverB.Z * aboutB.Y : default;
+            Coupling[2] = coupled > 2 ? (count > 2 ? shared : default) + leverA.Z * aboutA.Z + leverB.Z * aboutB.Z : default;
+            Coupling[3] = coupled > 3 ? (count > 3 ? shared : default) + leverA.Z * aboutA.W + leverB.Z * aboutB.W : default;
+        }
+        else
+        {
+            turnA = leverA.Times(a.InverseInertia).Unpacked();
+            turnB = leverB.Times(b.InverseInertia).Unpacked();
+            Coupling[0] = shared + leverA.Dot(turnA.X.AsVector3()) + leverB.Dot(turnB.X.AsVector3());
+            Coupling[1] = coupled > 1 ? Turning(count > 1 ? shared : default, turnA.Y, turnB.Y) : default;
+            Coupling[2] = coupled > 2 ? Turning(count > 2 ? shared : default, turnA.Z, turnB.Z) : default;
+            Coupling[3] = coupled > 3 ? Turning(count > 3 ? shared : default, turnA.W, turnB.W) : default;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Measure"/> for rows set up by <see cref="PrepareShared"/>, the same to the bit but for the signs of
+    /// zeros, and zeros at the points that are not in use. For the contact's setup, which compares the speeds with a speed
+    /// that is not zero and keeps only those that are beyond it.
+    /// </summary>
+    /// <typeparam name="TWorld">
+    /// In the 2D world, bodies' turns about x and y are zeros: then so are their products with the levers.
+    /// </typeparam>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly Vector4 MeasureShared<TWorld>(in Twist a, in Twist b, int count)
+        where TWorld : struct, IWorld
+    {
+        bool flat = TWorld.IsFlat;
+        Debug.Assert(!flat || (a.Angular.X == 0 && a.Angular.Y == 0 && b.Angular.X == 0 && b.Angular.Y == 0));
+        var relative = b.Linear - a.Linear;
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var along = inUse & new Vector4(direction.X.X * relative.X + direction.Y.X * relative.Y + direction.Z.X * relative.Z);
+        return flat
+            ? along + leverB.Z * b.Angular.Z - leverA.Z * a.Angular.Z
+            : along + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    readonly Vector4 Turning(Vector4 shared, Vector4 angularA, Vector4 angularB) =>
+        shared + leverA.Dot(angularA.AsVector3()) + leverB.Dot(angularB.AsVector3());
 
     /// <summary>
     /// What <see cref="Wide.Times"/> gives for an inverse inertia whose only entry that is not +0 is the turn about z. The
