@@ -35,6 +35,9 @@ struct ContactConstraint
         where TWorld : struct, IWorld
     {
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
+        bool flat = TWorld.IsFlat;
+        grip = MathF.Sqrt(of.A.friction * of.B.friction);
+        if (grip > 0) friction.Aim(of.Manifold.Normal, flat);
         ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
@@ -44,9 +47,7 @@ struct ContactConstraint
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
         var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
-        bool flat = TWorld.IsFlat;
         PreparePoints<TWorld>(armA, armB, spread, step);
-        grip = MathF.Sqrt(of.A.friction * of.B.friction);
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
         else if (grip > 0) friction.PrepareFlat(of, armA, armB);
@@ -126,7 +127,7 @@ struct ContactConstraint
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
-        impulses = bearing & contact.WarmStart.SharedAmong(ref offsets, count);
+        impulses = bearing & contact.WarmStart.SharedAmong(spread, count);
 
         var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
         impactSpeeds = hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>A contact's friction. It acts at the middle of the points: along two tangents, and against spinning on the spot.</summary>
@@ -10,12 +12,24 @@ struct Friction
     Vector3 tangent, bitangent;
     Vector4 responses, masses;
 
-    /// <summary>The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world.</summary>
+    /// <summary>
+    /// Sets the tangents, the first thing that the rest of the setup needs. They take a square root and a division, which
+    /// the processor works out while the contact's points are set up, when they are asked for first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Aim(Vector3 normal, bool flat)
+    {
+        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
+        bitangent = flat ? default : Vector3.Cross(normal, tangent);
+    }
+
+    /// <summary>
+    /// The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world, once
+    /// <see cref="Aim"/> has set the tangents.
+    /// </summary>
     public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
         var normal = contact.Manifold.Normal;
-        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = Vector3.Cross(normal, tangent);
         var direction = Wide.Of(tangent, bitangent, default, default);
         var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
         var leverA = Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin;
@@ -42,8 +56,6 @@ struct Friction
     public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB)
     {
         var normal = contact.Manifold.Normal;
-        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = default;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
         var spin = normal * 0f;
         rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
