@@ -67,11 +67,11 @@ struct Rows
         {
             Wide turnsA = FlatTurn(leverA, a.InverseInertia), turnsB = FlatTurn(leverB, b.InverseInertia);
             (turnA, turnB) = (turnsA.Unpacked(), turnsB.Unpacked());
-            Vector4 aboutA = turnsA.Z, aboutB = turnsB.Z;
-            Coupling[0] = shared + leverA.Z * aboutA.X + leverB.Z * aboutB.X;
-            Coupling[1] = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * aboutA.Y + leverB.Z * aboutB.Y : default;
-            Coupling[2] = coupled > 2 ? (count > 2 ? shared : default) + leverA.Z * aboutA.Z + leverB.Z * aboutB.Z : default;
-            Coupling[3] = coupled > 3 ? (count > 3 ? shared : default) + leverA.Z * aboutA.W + leverB.Z * aboutB.W : default;
+            Vector128<float> aboutA = turnsA.Z.AsVector128(), aboutB = turnsB.Z.AsVector128();
+            Coupling[0] = shared + leverA.Z * Wide.Lane(aboutA, 0) + leverB.Z * Wide.Lane(aboutB, 0);
+            Coupling[1] = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 1) + leverB.Z * Wide.Lane(aboutB, 1) : default;
+            Coupling[2] = coupled > 2 ? (count > 2 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 2) + leverB.Z * Wide.Lane(aboutB, 2) : default;
+            Coupling[3] = coupled > 3 ? (count > 3 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 3) + leverB.Z * Wide.Lane(aboutB, 3) : default;
         }
         else
         {
