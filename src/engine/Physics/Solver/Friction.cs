@@ -32,10 +32,9 @@ struct Friction
         var normal = contact.Manifold.Normal;
         var direction = Wide.Of(tangent, bitangent, default, default);
         var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
-        var leverA = Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin;
-        var leverB = Wide.Cross(Wide.Of(armB, Vector4.One), direction) + spin;
-        // The solver sees only the sizes of the couplings.
-        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB, coupled: 3);
+        var leverA = Wide.Cross(Wide.Of(armA), direction) + spin;
+        var leverB = Wide.Cross(Wide.Of(armB), direction) + spin;
+        rows.PrepareSliding(tangent, bitangent, leverA, leverB, contact.MotionA, contact.MotionB);
 
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
         var coupled = Vector4.Abs(rows.Coupling[0]) + Vector4.Abs(rows.Coupling[1]) + Vector4.Abs(rows.Coupling[2]);

@@ -21,29 +21,34 @@ struct Rows
     /// <summary>The impulse that changes a speed by 1; 0 for a direction in which neither body can give way.</summary>
     public static Vector4 MassesOf(Vector4 responses) => Vector4.GreaterThan(responses, new(1e-12f)) & (Vector4.One / responses);
 
-    /// <summary>Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.</summary>
-    /// <param name="coupled">
-    /// How many rows of <see cref="Coupling"/> the caller reads; the others are left zero. A row that is all zeros, or that
-    /// is only seen as a size, as friction sees its rows, need not be worked out.
-    /// </param>
-    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4)
+    /// <summary>
+    /// Friction's rows: along the tangent, along the bitangent, and a spin about the normal, which has no direction. Each
+    /// lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// </summary>
+    /// <remarks>
+    /// Friction sees only the sizes of the couplings, so their zeros' signs do not matter, and the spin's has no part for
+    /// the direction. The fourth row is not used, and left zero.
+    /// </remarks>
+    public void PrepareSliding(Vector3 tangent, Vector3 bitangent, in Wide leverA, in Wide leverB, Motion a, Motion b)
     {
-        (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
-        push = direction.Unpacked();
+        (direction, this.leverA, this.leverB) = (Wide.Of(tangent, bitangent, default, default), leverA, leverB);
+        push = Matrix4x4.Create(tangent.AsVector4(), bitangent.AsVector4(), default, default);
         turnA = leverA.Times(a.InverseInertia).Unpacked();
         turnB = leverB.Times(b.InverseInertia).Unpacked();
         var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
         Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
-        Coupling[1] = coupled > 1 ? Response(push.Y * inverseMass, turnA.Y, turnB.Y) : default;
-        Coupling[2] = coupled > 2 ? Response(push.Z * inverseMass, turnA.Z, turnB.Z) : default;
-        Coupling[3] = coupled > 3 ? Response(push.W * inverseMass, turnA.W, turnB.W) : default;
+        Coupling[1] = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
+        Coupling[2] = leverA.Dot(turnA.Z.AsVector3()) + leverB.Dot(turnB.Z.AsVector3());
+        Coupling[3] = default;
     }
 
     /// <summary>
-    /// As <see cref="Prepare"/>, for the points of one contact: the direction is the same at each of the first
-    /// <paramref name="count"/>, and all zeros at the others. It gives the same to the bit, but for the signs of zeros in
-    /// <see cref="Coupling"/>, which no result depends on: the solver only scales rows of it by changes and adds them to
-    /// errors that it compares, takes sizes of, or multiplies by masses, where a zero's sign is lost.
+    /// The rows of a contact's points: the direction is the same at each of the first <paramref name="count"/>, and all
+    /// zeros at the others. Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// Between two points in use, the direction's part of a coupling is the same number, so it is worked out once. That
+    /// gives the same to the bit as working out each row in full, but for the signs of zeros in <see cref="Coupling"/>,
+    /// which no result depends on: the solver only scales rows of it by changes and adds them to errors that it compares,
+    /// takes sizes of, or multiplies by masses, where a zero's sign is lost.
     /// </summary>
     /// <typeparam name="TWorld">
     /// In the 2D world, bodies turn only about z. Then a lever's products with a turn's zeros about x and y are zeros too,
@@ -58,7 +63,7 @@ struct Rows
         (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
         push = direction.Unpacked();
 
-        // Between two points in use, the direction's part of the coupling is the same number, added up as Response adds it.
+        // Added up as Response adds it.
         var along = new Vector3(direction.X.X, direction.Y.X, direction.Z.X);
         var linear = along * (a.InverseMass + b.InverseMass);
         var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
@@ -130,9 +135,8 @@ struct Rows
         && BitConverter.SingleToUInt32Bits(inertia.Z.X) == 0 && BitConverter.SingleToUInt32Bits(inertia.Z.Y) == 0;
 
     /// <summary>
-    /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="Prepare"/> gives for it with
-    /// the other three all zeros and one row coupled, the same to the bit in that direction, without working out the
-    /// other three, which are zero.
+    /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="PrepareSliding"/> gives for
+    /// its tangent, the same to the bit, without working out the other rows, which a flat pair does not have.
     /// </summary>
     public void PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
     {

@@ -25,7 +25,7 @@ struct WarmStart
         for (int old = 0; old < Count; old++)
         {
             var was = Offsets[old];
-            var apart = Apart(offsets, Wide.Of(was, Vector4.One));
+            var apart = Apart(offsets, Wide.Of(was));
             int nearest = 0;
             for (int i = 1; i < count; i++)
                 if (apart[i] < apart[nearest]) nearest = i;

@@ -22,6 +22,14 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
         return new(columns.X, columns.Y, columns.Z);
     }
 
+    /// <summary>One vector in all four lanes, as <see cref="Of(Vector3, Vector4)"/> gives it for weights of 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Wide Of(Vector3 vector)
+    {
+        var v = vector.AsVector128Unsafe();
+        return new(Lane(v, 0), Lane(v, 1), Lane(v, 2));
+    }
+
     /// <summary>One vector, scaled by each of four weights.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Wide Of(Vector3 vector, Vector4 weights)
