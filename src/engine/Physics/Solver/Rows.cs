@@ -138,25 +138,37 @@ struct Rows
     /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="PrepareSliding"/> gives for
     /// its tangent, the same to the bit, without working out the other rows, which a flat pair does not have.
     /// </summary>
+    /// <remarks>
+    /// The direction's part about z and the levers' products with the turns' zeros about x and y are left out of the
+    /// coupling, which friction sees only as a size, so that only their zeros' signs could differ.
+    /// </remarks>
     public void PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
     {
+        Debug.Assert(direction.Z == 0);
         (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
-        var (turnA, turnB) = (Turn(leverA, a.InverseInertia), Turn(leverB, b.InverseInertia));
+        var (turnA, turnB) = (FlatTurn(leverA, a.InverseInertia), FlatTurn(leverB, b.InverseInertia));
         push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
         this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
         this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
         var linear = direction * (a.InverseMass + b.InverseMass);
         Coupling = default;
-        Coupling[0] = new(Dot(direction, linear) + Dot(leverA, turnA) + Dot(leverB, turnB), 0, 0, 0);
+        Coupling[0] = new(direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z, 0, 0, 0);
     }
 
     static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
 
-    /// <summary>A lever times a symmetric matrix, added up in the order that <see cref="Wide.Times"/> adds.</summary>
-    static Vector3 Turn(Vector3 lever, in Axes symmetric) => new(Dot(lever, symmetric.X), Dot(lever, symmetric.Y), Dot(lever, symmetric.Z));
-
-    /// <summary>In the order that <see cref="Wide.Dot"/> adds, which a dot product instruction need not keep.</summary>
-    static float Dot(Vector3 a, Vector3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
+    /// <summary>
+    /// What <see cref="Wide.Times"/> gives for one lever and an inverse inertia whose only entry that is not +0 is the turn
+    /// about z: the same signed zeros as <see cref="FlatTurn(in Wide, in Axes)"/>, for one lever.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector3 FlatTurn(Vector3 lever, in Axes inertia)
+    {
+        Debug.Assert(IsFlat(inertia));
+        uint inPlane = BitConverter.SingleToUInt32Bits(lever.X) & BitConverter.SingleToUInt32Bits(lever.Y) & 0x8000_0000;
+        float across = BitConverter.UInt32BitsToSingle(inPlane & BitConverter.SingleToUInt32Bits(lever.Z));
+        return new(across, across, BitConverter.UInt32BitsToSingle(inPlane) + lever.Z * inertia.Z.Z);
+    }
 
     /// <summary>How fast B moves away from A in each direction.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
