@@ -46,10 +46,15 @@ struct ContactConstraint
         for (int i = 0; i < count; i++) Slots.At(ref offsets, i) = Slots.At(ref points, i) - middle;
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
-        var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
+        // The same as the offsets just set, without waiting for them to be stored: the points after the first count are
+        // not used, and their lanes are zeros.
+        var spread = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
+            .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
+        // A flat pair has no spin about its normal, so the patch's size means nothing to it. The square root and division
+        // are begun before the points' setup, which gives the processor other work while it waits for them.
+        float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
         PreparePoints<TWorld>(armA, armB, spread, step);
-        // A flat pair has no spin about its normal, so the patch's size means nothing to it.
-        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
         else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
     }

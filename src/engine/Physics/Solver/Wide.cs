@@ -38,6 +38,10 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
         return new(weights * Lane(v, 0), weights * Lane(v, 1), weights * Lane(v, 2));
     }
 
+    /// <summary>The vectors where the mask is set, and +0 elsewhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Wide Where(Vector4 mask) => new(X & mask, Y & mask, Z & mask);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Wide operator +(in Wide a, in Wide b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
 
