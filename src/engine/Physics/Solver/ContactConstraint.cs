@@ -127,8 +127,7 @@ struct ContactConstraint
         // With one or two points, the rows of the points that are not there are never solved, and their own responses only
         // give them no mass, as zero does.
         Wide leverA = Wide.Cross(spread + Wide.Of(armA, used), direction), leverB = Wide.Cross(spread + Wide.Of(armB, used), direction);
-        normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
-        pointMasses = Rows.MassesOf(normal.OwnResponses);
+        pointMasses = Rows.MassesOf(normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity));
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);

@@ -34,10 +34,8 @@ struct Friction
         var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
         var leverA = Wide.Cross(Wide.Of(armA), direction) + spin;
         var leverB = Wide.Cross(Wide.Of(armB), direction) + spin;
-        rows.PrepareSliding(tangent, bitangent, leverA, leverB, contact.MotionA, contact.MotionB);
-
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
-        var coupled = Vector4.Abs(rows.Coupling[0]) + Vector4.Abs(rows.Coupling[1]) + Vector4.Abs(rows.Coupling[2]);
+        var coupled = rows.PrepareSliding(tangent, bitangent, leverA, leverB, contact.MotionA, contact.MotionB);
         float sliding = float.MaxNative(coupled.X, coupled.Y);
         responses = new(sliding, sliding, coupled.Z, 0);
         masses = Rows.MassesOf(responses);
@@ -57,8 +55,8 @@ struct Friction
         var normal = contact.Manifold.Normal;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
         var spin = normal * 0f;
-        rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
-        float sliding = float.MaxNative(MathF.Abs(rows.Coupling[0].X), 0);
+        float own = rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
+        float sliding = float.MaxNative(MathF.Abs(own), 0);
         responses = new(sliding, sliding, 0, 0);
         masses = Rows.MassesOf(responses);
 

@@ -9,7 +9,10 @@ namespace Quillmar.Engine;
 /// </summary>
 struct Rows
 {
-    /// <summary>Row i holds how much a unit impulse in direction i changes the speed in each direction.</summary>
+    /// <summary>
+    /// Row i holds how much a unit impulse in direction i changes the speed in each direction. Only the rows of a contact's
+    /// points keep it: friction needs only the sizes of its couplings, which its setup returns.
+    /// </summary>
     public InlineArray4<Vector4> Coupling;
 
     Wide direction, leverA, leverB;
@@ -27,19 +30,20 @@ struct Rows
     /// </summary>
     /// <remarks>
     /// Friction sees only the sizes of the couplings, so their zeros' signs do not matter, and the spin's has no part for
-    /// the direction. The fourth row is not used, and left zero.
+    /// the direction.
     /// </remarks>
-    public void PrepareSliding(Vector3 tangent, Vector3 bitangent, in Wide leverA, in Wide leverB, Motion a, Motion b)
+    /// <returns>The sum of the sizes of the couplings of each row with the three.</returns>
+    public Vector4 PrepareSliding(Vector3 tangent, Vector3 bitangent, in Wide leverA, in Wide leverB, Motion a, Motion b)
     {
         (direction, this.leverA, this.leverB) = (Wide.Of(tangent, bitangent, default, default), leverA, leverB);
         push = Matrix4x4.Create(tangent.AsVector4(), bitangent.AsVector4(), default, default);
         turnA = leverA.Times(a.InverseInertia).Unpacked();
         turnB = leverB.Times(b.InverseInertia).Unpacked();
         var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
-        Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
-        Coupling[1] = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
-        Coupling[2] = leverA.Dot(turnA.Z.AsVector3()) + leverB.Dot(turnB.Z.AsVector3());
-        Coupling[3] = default;
+        var along = Response(push.X * inverseMass, turnA.X, turnB.X);
+        var across = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
+        var spin = leverA.Dot(turnA.Z.AsVector3()) + leverB.Dot(turnB.Z.AsVector3());
+        return Vector4.Abs(along) + Vector4.Abs(across) + Vector4.Abs(spin);
     }
 
     /// <summary>
@@ -54,9 +58,10 @@ struct Rows
     /// In the 2D world, bodies turn only about z. Then a lever's products with a turn's zeros about x and y are zeros too,
     /// and are left out of the couplings.
     /// </typeparam>
+    /// <returns>The own responses, as <see cref="OwnResponses"/> gives them.</returns>
     // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public void PrepareShared<TWorld>(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int count, int coupled)
+    public Vector4 PrepareShared<TWorld>(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int count, int coupled)
         where TWorld : struct, IWorld
     {
         bool flat = TWorld.IsFlat;
@@ -68,25 +73,27 @@ struct Rows
         var linear = along * (a.InverseMass + b.InverseMass);
         var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
         var shared = inUse & new Vector4(along.X * linear.X + along.Y * linear.Y + along.Z * linear.Z);
+        Vector4 first, second, third, fourth;
         if (flat)
         {
             Wide turnsA = FlatTurn(leverA, a.InverseInertia), turnsB = FlatTurn(leverB, b.InverseInertia);
             (turnA, turnB) = (turnsA.Unpacked(), turnsB.Unpacked());
             Vector128<float> aboutA = turnsA.Z.AsVector128(), aboutB = turnsB.Z.AsVector128();
-            Coupling[0] = shared + leverA.Z * Wide.Lane(aboutA, 0) + leverB.Z * Wide.Lane(aboutB, 0);
-            Coupling[1] = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 1) + leverB.Z * Wide.Lane(aboutB, 1) : default;
-            Coupling[2] = coupled > 2 ? (count > 2 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 2) + leverB.Z * Wide.Lane(aboutB, 2) : default;
-            Coupling[3] = coupled > 3 ? (count > 3 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 3) + leverB.Z * Wide.Lane(aboutB, 3) : default;
+            Coupling[0] = first = shared + leverA.Z * Wide.Lane(aboutA, 0) + leverB.Z * Wide.Lane(aboutB, 0);
+            Coupling[1] = second = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 1) + leverB.Z * Wide.Lane(aboutB, 1) : default;
+            Coupling[2] = third = coupled > 2 ? (count > 2 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 2) + leverB.Z * Wide.Lane(aboutB, 2) : default;
+            Coupling[3] = fourth = coupled > 3 ? (count > 3 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 3) + leverB.Z * Wide.Lane(aboutB, 3) : default;
         }
         else
         {
             turnA = leverA.Times(a.InverseInertia).Unpacked();
             turnB = leverB.Times(b.InverseInertia).Unpacked();
-            Coupling[0] = shared + leverA.Dot(turnA.X.AsVector3()) + leverB.Dot(turnB.X.AsVector3());
-            Coupling[1] = coupled > 1 ? Turning(count > 1 ? shared : default, turnA.Y, turnB.Y) : default;
-            Coupling[2] = coupled > 2 ? Turning(count > 2 ? shared : default, turnA.Z, turnB.Z) : default;
-            Coupling[3] = coupled > 3 ? Turning(count > 3 ? shared : default, turnA.W, turnB.W) : default;
+            Coupling[0] = first = shared + leverA.Dot(turnA.X.AsVector3()) + leverB.Dot(turnB.X.AsVector3());
+            Coupling[1] = second = coupled > 1 ? Turning(count > 1 ? shared : default, turnA.Y, turnB.Y) : default;
+            Coupling[2] = third = coupled > 2 ? Turning(count > 2 ? shared : default, turnA.Z, turnB.Z) : default;
+            Coupling[3] = fourth = coupled > 3 ? Turning(count > 3 ? shared : default, turnA.W, turnB.W) : default;
         }
+        return new(first.X, second.Y, third.Z, fourth.W);
     }
 
     /// <summary>
@@ -142,7 +149,8 @@ struct Rows
     /// The direction's part about z and the levers' products with the turns' zeros about x and y are left out of the
     /// coupling, which friction sees only as a size, so that only their zeros' signs could differ.
     /// </remarks>
-    public void PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
+    /// <returns>The coupling of the row with itself.</returns>
+    public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
     {
         Debug.Assert(direction.Z == 0);
         (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
@@ -151,8 +159,7 @@ struct Rows
         this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
         this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
         var linear = direction * (a.InverseMass + b.InverseMass);
-        Coupling = default;
-        Coupling[0] = new(direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z, 0, 0, 0);
+        return direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z;
     }
 
     static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
