@@ -133,8 +133,9 @@ struct ContactConstraint
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
         impulses = bearing & contact.WarmStart.SharedAmong(spread, count);
 
+        // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.
         var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
-        impactSpeeds = hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
+        impactSpeeds = hard == Vector4.Zero ? default : hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>
