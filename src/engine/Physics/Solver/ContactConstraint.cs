@@ -130,12 +130,13 @@ struct ContactConstraint
         pointMasses = Rows.MassesOf(normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity));
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
-        var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
-        impulses = bearing & contact.WarmStart.SharedAmong(spread, count);
-
         // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.
         var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
         impactSpeeds = hard == Vector4.Zero ? default : hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
+
+        // The last step's impulses are handed on last, which measured a few per cent faster in 2D than before the speeds.
+        var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
+        impulses = bearing & contact.WarmStart.SharedAmong(spread, count);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>
