@@ -102,14 +102,16 @@ struct Rows
     /// that is not zero and keeps only those that are beyond it.
     /// </summary>
     /// <typeparam name="TWorld">
-    /// In the 2D world, bodies' turns about x and y are zeros: then so are their products with the levers.
+    /// In the 2D world, bodies' turns about x and y are zeros: then so are their products with the levers. (A body whose
+    /// absurd mass made an impulse overflow has a turn that is NaN about every axis, which both forms measure as NaN; the
+    /// end of the step clears it.)
     /// </typeparam>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector4 MeasureShared<TWorld>(in Twist a, in Twist b, int count)
         where TWorld : struct, IWorld
     {
         bool flat = TWorld.IsFlat;
-        Debug.Assert(!flat || (a.Angular.X == 0 && a.Angular.Y == 0 && b.Angular.X == 0 && b.Angular.Y == 0));
+        Debug.Assert(!flat || (TurnsInPlane(a.Angular) && TurnsInPlane(b.Angular)));
         var relative = b.Linear - a.Linear;
         var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
         var along = inUse & new Vector4(direction.X.X * relative.X + direction.Y.X * relative.Y + direction.Z.X * relative.Z);
@@ -128,6 +130,8 @@ struct Rows
     /// x and y, so they are formed from the signs: a sum of zeros is -0 only where every one of them is. (The levers are
     /// finite, as the simulation keeps NaN and infinity out; a product of infinity and zero would not be a zero.)
     /// </summary>
+    static bool TurnsInPlane(Vector3 turn) => (turn.X == 0 && turn.Y == 0) || float.IsNaN(turn.Z);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Wide FlatTurn(in Wide lever, in Axes inertia)
     {
@@ -147,12 +151,13 @@ struct Rows
     /// </summary>
     /// <remarks>
     /// The direction's part about z and the levers' products with the turns' zeros about x and y are left out of the
-    /// coupling, which friction sees only as a size, so that only their zeros' signs could differ.
+    /// coupling, which friction sees only as a size, so that only their zeros' signs could differ. (A normal that is not
+    /// finite, which only absurd sizes give, makes the direction NaN throughout, and the coupling NaN in both forms.)
     /// </remarks>
     /// <returns>The coupling of the row with itself.</returns>
     public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
     {
-        Debug.Assert(direction.Z == 0);
+        Debug.Assert(direction.Z == 0 || (float.IsNaN(direction.Z) && float.IsNaN(direction.X)));
         (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
         var (turnA, turnB) = (FlatTurn(leverA, a.InverseInertia), FlatTurn(leverB, b.InverseInertia));
         push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
