@@ -31,9 +31,13 @@ struct ContactConstraint
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
     public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
-    public void Prepare(Contact of, float step)
+    public void Prepare<TWorld>(Contact of, float step)
+        where TWorld : struct, IWorld
     {
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
+        bool flat = TWorld.IsFlat;
+        grip = MathF.Sqrt(of.A.friction * of.B.friction);
+        if (grip > 0) friction.Aim(of.Manifold.Normal, flat);
         ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
@@ -42,12 +46,15 @@ struct ContactConstraint
         for (int i = 0; i < count; i++) Slots.At(ref offsets, i) = Slots.At(ref points, i) - middle;
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
-        var spread = Wide.Of(offsets[0], offsets[1], offsets[2], offsets[3]);
-        bool flat = !of.A.Is3D;
-        PreparePoints(armA, armB, spread, step, flat);
-        grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        // A flat pair has no spin about its normal, so the patch's size means nothing to it.
-        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius: Vector4.Sum(spread.Lengths) / count);
+        // The same as the offsets just set, without waiting for them to be stored: the points after the first count are
+        // not used, and their lanes are zeros.
+        var spread = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
+            .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
+        // A flat pair has no spin about its normal, so the patch's size means nothing to it. The square root and division
+        // are begun before the points' setup, which gives the processor other work while it waits for them.
+        float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
+        PreparePoints<TWorld>(armA, armB, spread, step);
+        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
         else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
     }
@@ -109,22 +116,27 @@ struct ContactConstraint
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 
-    void PreparePoints(Vector3 armA, Vector3 armB, in Wide spread, float step, bool flat)
+    // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, in Wide spread, float step)
+        where TWorld : struct, IWorld
     {
+        bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var direction = Wide.Of(contact.Manifold.Normal, used);
         // With one or two points, the rows of the points that are not there are never solved, and their own responses only
         // give them no mass, as zero does.
         Wide leverA = Wide.Cross(spread + Wide.Of(armA, used), direction), leverB = Wide.Cross(spread + Wide.Of(armB, used), direction);
-        normal.Prepare(direction, leverA, leverB, a, b, coupled: count <= 2 ? count : Manifold.Capacity, flat);
-        pointMasses = Rows.MassesOf(normal.OwnResponses);
+        pointMasses = Rows.MassesOf(normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity));
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
-        var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
-        impulses = bearing & contact.WarmStart.SharedAmong(ref offsets, count);
+        // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.
+        var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
+        impactSpeeds = hard == Vector4.Zero ? default : hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
 
-        var hard = Vector4.LessThan(normal.Measure(a.Earlier, b.Earlier), new(-BounceSpeed));
-        impactSpeeds = hard & -normal.Measure(a.Velocity, b.Velocity);
+        // The last step's impulses are handed on last, which measured a few per cent faster in 2D than before the speeds.
+        var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
+        impulses = bearing & contact.WarmStart.SharedAmong(spread, count);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>A contact's friction. It acts at the middle of the points: along two tangents, and against spinning on the spot.</summary>
@@ -10,22 +12,30 @@ struct Friction
     Vector3 tangent, bitangent;
     Vector4 responses, masses;
 
-    /// <summary>The arms lead from each centre of mass to the middle of the points.</summary>
+    /// <summary>
+    /// Sets the tangents, the first thing that the rest of the setup needs. They take a square root and a division, which
+    /// the processor works out while the contact's points are set up, when they are asked for first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Aim(Vector3 normal, bool flat)
+    {
+        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
+        bitangent = flat ? default : Vector3.Cross(normal, tangent);
+    }
+
+    /// <summary>
+    /// The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world, once
+    /// <see cref="Aim"/> has set the tangents.
+    /// </summary>
     public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
         var normal = contact.Manifold.Normal;
-        bool flat = !contact.A.Is3D;
-        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = flat ? default : Vector3.Cross(normal, tangent);
         var direction = Wide.Of(tangent, bitangent, default, default);
-        var spin = Wide.Of(normal, new(0, 0, flat ? 0 : patchRadius, 0));
-        var leverA = Wide.Cross(Wide.Of(armA, Vector4.One), direction) + spin;
-        var leverB = Wide.Cross(Wide.Of(armB, Vector4.One), direction) + spin;
-        // The solver sees only the sizes of the couplings, and a flat pair has neither a bitangent nor a spin about its normal.
-        rows.Prepare(direction, leverA, leverB, contact.MotionA, contact.MotionB, coupled: flat ? 1 : 3);
-
+        var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
+        var leverA = Wide.Cross(Wide.Of(armA), direction) + spin;
+        var leverB = Wide.Cross(Wide.Of(armB), direction) + spin;
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
-        var coupled = Vector4.Abs(rows.Coupling[0]) + Vector4.Abs(rows.Coupling[1]) + Vector4.Abs(rows.Coupling[2]);
+        var coupled = rows.PrepareSliding(tangent, bitangent, leverA, leverB, contact.MotionA, contact.MotionB);
         float sliding = float.MaxNative(coupled.X, coupled.Y);
         responses = new(sliding, sliding, coupled.Z, 0);
         masses = Rows.MassesOf(responses);
@@ -43,12 +53,10 @@ struct Friction
     public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB)
     {
         var normal = contact.Manifold.Normal;
-        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = default;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
         var spin = normal * 0f;
-        rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
-        float sliding = float.MaxNative(MathF.Abs(rows.Coupling[0].X), 0);
+        float own = rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
+        float sliding = float.MaxNative(MathF.Abs(own), 0);
         responses = new(sliding, sliding, 0, 0);
         masses = Rows.MassesOf(responses);
 

@@ -38,9 +38,17 @@ sealed class IslandSolver
 
     /// <summary>Sets up a constraint for each contact in the chain of an island.</summary>
     /// <returns>How many there are.</returns>
-    // Kept out of the solving loop, so that what the benchmark of preparation times is the very code of a step.
+    int PrepareIsland(List<Contact> contacts, int first, float step) =>
+        first < 0 ? 0
+        : CollectionsMarshal.AsSpan(contacts)[first].A.Is3D
+            ? PrepareIsland<SolidWorld>(contacts, first, step)
+            : PrepareIsland<FlatWorld>(contacts, first, step);
+
+    // Each world has its own copy of the setup, compiled from what that world does. Kept out of the solving loop, so that
+    // what the benchmark of preparation times is the very code of a step.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    int PrepareIsland(List<Contact> contacts, int first, float step)
+    int PrepareIsland<TWorld>(List<Contact> contacts, int first, float step)
+        where TWorld : struct, IWorld
     {
         int count = 0;
         var all = CollectionsMarshal.AsSpan(contacts);
@@ -48,7 +56,7 @@ sealed class IslandSolver
         for (int at = first; at >= 0; at = chain[at])
         {
             if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
-            constraints[count++].Prepare(all[at], step);
+            constraints[count++].Prepare<TWorld>(all[at], step);
         }
         return count;
     }

@@ -9,7 +9,10 @@ namespace Quillmar.Engine;
 /// </summary>
 struct Rows
 {
-    /// <summary>Row i holds how much a unit impulse in direction i changes the speed in each direction.</summary>
+    /// <summary>
+    /// Row i holds how much a unit impulse in direction i changes the speed in each direction. Only the rows of a contact's
+    /// points keep it: friction needs only the sizes of its couplings, which its setup returns.
+    /// </summary>
     public InlineArray4<Vector4> Coupling;
 
     Wide direction, leverA, leverB;
@@ -21,27 +24,105 @@ struct Rows
     /// <summary>The impulse that changes a speed by 1; 0 for a direction in which neither body can give way.</summary>
     public static Vector4 MassesOf(Vector4 responses) => Vector4.GreaterThan(responses, new(1e-12f)) & (Vector4.One / responses);
 
-    /// <summary>Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.</summary>
-    /// <param name="coupled">
-    /// How many rows of <see cref="Coupling"/> the caller reads; the others are left zero. A row that is all zeros, or that
-    /// is only seen as a size, as friction sees its rows, need not be worked out.
-    /// </param>
-    /// <param name="flat">
-    /// Whether both bodies are of the 2D world, which turn only about z; it gives the same to the bit. (It is chosen here, and
-    /// not by a form of its own, as a second call in the contact's setup made the 3D setup slower.)
-    /// </param>
-    public void Prepare(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int coupled = 4, bool flat = false)
+    /// <summary>
+    /// Friction's rows: along the tangent, along the bitangent, and a spin about the normal, which has no direction. Each
+    /// lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// </summary>
+    /// <remarks>
+    /// Friction sees only the sizes of the couplings, so their zeros' signs do not matter, and the spin's has no part for
+    /// the direction.
+    /// </remarks>
+    /// <returns>The sum of the sizes of the couplings of each row with the three.</returns>
+    public Vector4 PrepareSliding(Vector3 tangent, Vector3 bitangent, in Wide leverA, in Wide leverB, Motion a, Motion b)
     {
+        (direction, this.leverA, this.leverB) = (Wide.Of(tangent, bitangent, default, default), leverA, leverB);
+        push = Matrix4x4.Create(tangent.AsVector4(), bitangent.AsVector4(), default, default);
+        turnA = leverA.Times(a.InverseInertia).Unpacked();
+        turnB = leverB.Times(b.InverseInertia).Unpacked();
+        var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
+        var along = Response(push.X * inverseMass, turnA.X, turnB.X);
+        var across = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
+        var spin = leverA.Dot(turnA.Z.AsVector3()) + leverB.Dot(turnB.Z.AsVector3());
+        return Vector4.Abs(along) + Vector4.Abs(across) + Vector4.Abs(spin);
+    }
+
+    /// <summary>
+    /// The rows of a contact's points: the direction is the same at each of the first <paramref name="count"/>, and all
+    /// zeros at the others. Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// Between two points in use, the direction's part of a coupling is the same number, so it is worked out once. That
+    /// gives the same to the bit as working out each row in full, but for the signs of zeros in <see cref="Coupling"/>,
+    /// which no result depends on: the solver only scales rows of it by changes and adds them to errors that it compares,
+    /// takes sizes of, or multiplies by masses, where a zero's sign is lost.
+    /// </summary>
+    /// <typeparam name="TWorld">
+    /// In the 2D world, bodies turn only about z. Then a lever's products with a turn's zeros about x and y are zeros too,
+    /// and are left out of the couplings.
+    /// </typeparam>
+    /// <returns>The own responses, as <see cref="OwnResponses"/> gives them.</returns>
+    // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public Vector4 PrepareShared<TWorld>(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int count, int coupled)
+        where TWorld : struct, IWorld
+    {
+        bool flat = TWorld.IsFlat;
         (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
         push = direction.Unpacked();
-        turnA = (flat ? FlatTurn(leverA, a.InverseInertia) : leverA.Times(a.InverseInertia)).Unpacked();
-        turnB = (flat ? FlatTurn(leverB, b.InverseInertia) : leverB.Times(b.InverseInertia)).Unpacked();
-        var inverseMass = (a.InverseMass + b.InverseMass).AsVector4();
-        Coupling[0] = Response(push.X * inverseMass, turnA.X, turnB.X);
-        Coupling[1] = coupled > 1 ? Response(push.Y * inverseMass, turnA.Y, turnB.Y) : default;
-        Coupling[2] = coupled > 2 ? Response(push.Z * inverseMass, turnA.Z, turnB.Z) : default;
-        Coupling[3] = coupled > 3 ? Response(push.W * inverseMass, turnA.W, turnB.W) : default;
+
+        // Added up as Response adds it.
+        var along = new Vector3(direction.X.X, direction.Y.X, direction.Z.X);
+        var linear = along * (a.InverseMass + b.InverseMass);
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var shared = inUse & new Vector4(along.X * linear.X + along.Y * linear.Y + along.Z * linear.Z);
+        Vector4 first, second, third, fourth;
+        if (flat)
+        {
+            Wide turnsA = FlatTurn(leverA, a.InverseInertia), turnsB = FlatTurn(leverB, b.InverseInertia);
+            (turnA, turnB) = (turnsA.Unpacked(), turnsB.Unpacked());
+            Vector128<float> aboutA = turnsA.Z.AsVector128(), aboutB = turnsB.Z.AsVector128();
+            Coupling[0] = first = shared + leverA.Z * Wide.Lane(aboutA, 0) + leverB.Z * Wide.Lane(aboutB, 0);
+            Coupling[1] = second = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 1) + leverB.Z * Wide.Lane(aboutB, 1) : default;
+            Coupling[2] = third = coupled > 2 ? (count > 2 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 2) + leverB.Z * Wide.Lane(aboutB, 2) : default;
+            Coupling[3] = fourth = coupled > 3 ? (count > 3 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 3) + leverB.Z * Wide.Lane(aboutB, 3) : default;
+        }
+        else
+        {
+            turnA = leverA.Times(a.InverseInertia).Unpacked();
+            turnB = leverB.Times(b.InverseInertia).Unpacked();
+            Coupling[0] = first = shared + leverA.Dot(turnA.X.AsVector3()) + leverB.Dot(turnB.X.AsVector3());
+            Coupling[1] = second = coupled > 1 ? Turning(count > 1 ? shared : default, turnA.Y, turnB.Y) : default;
+            Coupling[2] = third = coupled > 2 ? Turning(count > 2 ? shared : default, turnA.Z, turnB.Z) : default;
+            Coupling[3] = fourth = coupled > 3 ? Turning(count > 3 ? shared : default, turnA.W, turnB.W) : default;
+        }
+        return new(first.X, second.Y, third.Z, fourth.W);
     }
+
+    /// <summary>
+    /// As <see cref="Measure"/> for rows set up by <see cref="PrepareShared"/>, the same to the bit but for the signs of
+    /// zeros, and zeros at the points that are not in use. For the contact's setup, which compares the speeds with a speed
+    /// that is not zero and keeps only those that are beyond it.
+    /// </summary>
+    /// <typeparam name="TWorld">
+    /// In the 2D world, bodies' turns about x and y are zeros: then so are their products with the levers. (A body whose
+    /// absurd mass made an impulse overflow has a turn that is NaN about every axis, which both forms measure as NaN; the
+    /// end of the step clears it.)
+    /// </typeparam>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly Vector4 MeasureShared<TWorld>(in Twist a, in Twist b, int count)
+        where TWorld : struct, IWorld
+    {
+        bool flat = TWorld.IsFlat;
+        Debug.Assert(!flat || (TurnsInPlane(a.Angular) && TurnsInPlane(b.Angular)));
+        var relative = b.Linear - a.Linear;
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var along = inUse & new Vector4(direction.X.X * relative.X + direction.Y.X * relative.Y + direction.Z.X * relative.Z);
+        return flat
+            ? along + leverB.Z * b.Angular.Z - leverA.Z * a.Angular.Z
+            : along + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    readonly Vector4 Turning(Vector4 shared, Vector4 angularA, Vector4 angularB) =>
+        shared + leverA.Dot(angularA.AsVector3()) + leverB.Dot(angularB.AsVector3());
 
     /// <summary>
     /// What <see cref="Wide.Times"/> gives for an inverse inertia whose only entry that is not +0 is the turn about z. The
@@ -49,6 +130,8 @@ struct Rows
     /// x and y, so they are formed from the signs: a sum of zeros is -0 only where every one of them is. (The levers are
     /// finite, as the simulation keeps NaN and infinity out; a product of infinity and zero would not be a zero.)
     /// </summary>
+    static bool TurnsInPlane(Vector3 turn) => (turn.X == 0 && turn.Y == 0) || float.IsNaN(turn.Z);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Wide FlatTurn(in Wide lever, in Axes inertia)
     {
@@ -63,29 +146,41 @@ struct Rows
         && BitConverter.SingleToUInt32Bits(inertia.Z.X) == 0 && BitConverter.SingleToUInt32Bits(inertia.Z.Y) == 0;
 
     /// <summary>
-    /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="Prepare"/> gives for it with
-    /// the other three all zeros and one row coupled, the same to the bit in that direction, without working out the
-    /// other three, which are zero.
+    /// One direction that lies in the plane, as friction has for a flat pair: what <see cref="PrepareSliding"/> gives for
+    /// its tangent, the same to the bit, without working out the other rows, which a flat pair does not have.
     /// </summary>
-    public void PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
+    /// <remarks>
+    /// The direction's part about z and the levers' products with the turns' zeros about x and y are left out of the
+    /// coupling, which friction sees only as a size, so that only their zeros' signs could differ. (A normal that is not
+    /// finite, which only absurd sizes give, makes the direction NaN throughout, and the coupling NaN in both forms.)
+    /// </remarks>
+    /// <returns>The coupling of the row with itself.</returns>
+    public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
     {
+        Debug.Assert(direction.Z == 0 || (float.IsNaN(direction.Z) && float.IsNaN(direction.X)));
         (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
-        var (turnA, turnB) = (Turn(leverA, a.InverseInertia), Turn(leverB, b.InverseInertia));
+        var (turnA, turnB) = (FlatTurn(leverA, a.InverseInertia), FlatTurn(leverB, b.InverseInertia));
         push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
         this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
         this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
         var linear = direction * (a.InverseMass + b.InverseMass);
-        Coupling = default;
-        Coupling[0] = new(Dot(direction, linear) + Dot(leverA, turnA) + Dot(leverB, turnB), 0, 0, 0);
+        return direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z;
     }
 
     static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
 
-    /// <summary>A lever times a symmetric matrix, added up in the order that <see cref="Wide.Times"/> adds.</summary>
-    static Vector3 Turn(Vector3 lever, in Axes symmetric) => new(Dot(lever, symmetric.X), Dot(lever, symmetric.Y), Dot(lever, symmetric.Z));
-
-    /// <summary>In the order that <see cref="Wide.Dot"/> adds, which a dot product instruction need not keep.</summary>
-    static float Dot(Vector3 a, Vector3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
+    /// <summary>
+    /// What <see cref="Wide.Times"/> gives for one lever and an inverse inertia whose only entry that is not +0 is the turn
+    /// about z: the same signed zeros as <see cref="FlatTurn(in Wide, in Axes)"/>, for one lever.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector3 FlatTurn(Vector3 lever, in Axes inertia)
+    {
+        Debug.Assert(IsFlat(inertia));
+        uint inPlane = BitConverter.SingleToUInt32Bits(lever.X) & BitConverter.SingleToUInt32Bits(lever.Y) & 0x8000_0000;
+        float across = BitConverter.UInt32BitsToSingle(inPlane & BitConverter.SingleToUInt32Bits(lever.Z));
+        return new(across, across, BitConverter.UInt32BitsToSingle(inPlane) + lever.Z * inertia.Z.Z);
+    }
 
     /// <summary>How fast B moves away from A in each direction.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -15,37 +15,33 @@ struct WarmStart
     public float SpinFriction;
 
     /// <summary>Hands each old point's impulse to the nearest new point, so that no load is lost when the points change.</summary>
-    /// <param name="offsets">The new points, from their middle: the first <paramref name="count"/>.</param>
-    public Vector4 SharedAmong(ref InlineArray4<Vector3> offsets, int count)
+    /// <param name="offsets">The new points, from their middle: the first <paramref name="count"/>, and zeros after them.</param>
+    public readonly Vector4 SharedAmong(in Wide offsets, int count)
     {
-        if (IsAt(ref offsets, count)) return Impulses;
-        var shares = Vector4.Zero;
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var moved = Apart(offsets, Wide.Of(Offsets[0], Offsets[1], Offsets[2], Offsets[3]));
+        if (count == Count && !Vector4.GreaterThanAny(inUse & moved, new(Tolerances.Skin * Tolerances.Skin))) return Impulses;
+        var shares = default(InlineArray4<float>);
         for (int old = 0; old < Count; old++)
         {
-            var was = Slots.At(ref Offsets, old);
+            var was = Offsets[old];
+            var apart = Apart(offsets, Wide.Of(was));
             int nearest = 0;
             for (int i = 1; i < count; i++)
-                if (Apart(Slots.At(ref offsets, i), was) < Apart(Slots.At(ref offsets, nearest), was))
-                    nearest = i;
-            shares[nearest] += Impulses[old];
+                if (apart[i] < apart[nearest]) nearest = i;
+            Slots.At(ref shares, nearest) += Impulses[old];
         }
-        return shares;
+        return Vector4.Create(shares);
     }
 
-    /// <summary>The square of the distance between two points, written out as it is always taken in, in this large method.</summary>
+    /// <summary>
+    /// The squares of the distances between points, point by point. They add up as a dot product adds them: the last of the
+    /// three squares is never -0, so adding a zero to it first, as that instruction does, changes nothing.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static float Apart(Vector3 a, Vector3 b)
+    static Vector4 Apart(in Wide a, in Wide b)
     {
-        var between = a - b;
-        return Vector3.Dot(between, between);
-    }
-
-    bool IsAt(ref InlineArray4<Vector3> offsets, int count)
-    {
-        if (count != Count) return false;
-        for (int i = 0; i < count; i++)
-            if (Apart(Slots.At(ref offsets, i), Slots.At(ref Offsets, i)) > Tolerances.Skin * Tolerances.Skin)
-                return false;
-        return true;
+        Vector4 x = a.X - b.X, y = a.Y - b.Y, z = a.Z - b.Z;
+        return x * x + y * y + z * z;
     }
 }

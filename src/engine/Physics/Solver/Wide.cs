@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Quillmar.Engine;
 
@@ -21,9 +22,25 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
         return new(columns.X, columns.Y, columns.Z);
     }
 
+    /// <summary>One vector in all four lanes, as <see cref="Of(Vector3, Vector4)"/> gives it for weights of 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Wide Of(Vector3 vector)
+    {
+        var v = vector.AsVector128Unsafe();
+        return new(Lane(v, 0), Lane(v, 1), Lane(v, 2));
+    }
+
     /// <summary>One vector, scaled by each of four weights.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Wide Of(Vector3 vector, Vector4 weights) => new(weights * vector.X, weights * vector.Y, weights * vector.Z);
+    public static Wide Of(Vector3 vector, Vector4 weights)
+    {
+        var v = vector.AsVector128Unsafe();
+        return new(weights * Lane(v, 0), weights * Lane(v, 1), weights * Lane(v, 2));
+    }
+
+    /// <summary>The vectors where the mask is set, and +0 elsewhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Wide Where(Vector4 mask) => new(X & mask, Y & mask, Z & mask);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Wide operator +(in Wide a, in Wide b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
@@ -32,7 +49,17 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
     public static Wide Cross(in Wide a, in Wide b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector4 Dot(Vector3 vector) => X * vector.X + Y * vector.Y + Z * vector.Z;
+    public Vector4 Dot(Vector3 vector)
+    {
+        var v = vector.AsVector128Unsafe();
+        return X * Lane(v, 0) + Y * Lane(v, 1) + Z * Lane(v, 2);
+    }
+
+    /// <summary>
+    /// One of a vector's numbers in all four lanes: one instruction, where a vector's own broadcast of its y or z takes two.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector4 Lane(Vector128<float> vector, int lane) => Vector128.Shuffle(vector, Vector128.Create(lane)).AsVector4();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Wide Times(in Axes symmetric) => new(Dot(symmetric.X), Dot(symmetric.Y), Dot(symmetric.Z));
