@@ -9,6 +9,14 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
 
     public Vector3 this[int axis] => axis == 0 ? X : axis == 1 ? Y : Z;
 
+    /// <summary>
+    /// The same as the indexer, read by its place instead of chosen by branches, which in the narrow phase's large methods
+    /// the compiler left as chains of jumps.
+    /// </summary>
+    /// <param name="axis">0, 1 or 2, which the caller has made sure of.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 Column(int axis) => Unsafe.Add(ref Unsafe.AsRef(in X), axis);
+
     public Axes Absolute
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

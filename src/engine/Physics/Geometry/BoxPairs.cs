@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>Box against box: the best separating axis, then the points where one's side lies over the other's.</summary>
@@ -14,7 +16,18 @@ static class BoxPairs
     /// <summary>Corners this little beyond a side's rim count as over it.</summary>
     const float Rim = 2 * Tolerances.Meeting;
 
-    public static Separation Separate(in Shape a, in Shape b)
+    // Each world's pairs take methods of their own, so that each is compiled after its own profile: the two worlds run in
+    // one process, and code that one of them never ran is otherwise compiled as if it hardly mattered.
+    public static Separation Separate(in Shape a, in Shape b) => AreInPlane(a, b) ? SeparateFlat(a, b) : SeparateAny(a, b);
+
+    /// <param name="separation">That of these two shapes, as <see cref="Separate"/> gave it.</param>
+    public static void FindPoints(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
+    {
+        if (AreInPlane(a, b) && separation.Edges is null) FindPointsFlat(a, b, separation, margin, ref manifold);
+        else FindPointsAny(a, b, separation, margin, ref manifold);
+    }
+
+    static Separation SeparateAny(in Shape a, in Shape b)
     {
         var between = b.Center - a.Center;
         var cosines = new Axes(a.Axes.ToLocal(b.Axes.X), a.Axes.ToLocal(b.Axes.Y), a.Axes.ToLocal(b.Axes.Z)).Absolute;
@@ -33,9 +46,10 @@ static class BoxPairs
         return best;
     }
 
-    public static void FindPoints(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
+    static void FindPointsAny(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
     {
-        var normal = FaceNormal(a, b, separation);
+        // Without edges, the separation's normal is its side's.
+        var normal = separation.Edges is null ? separation.Normal : FaceNormal(a, b, separation);
         if (Vector3.Dot(normal, separation.Normal) > NearlyFace)
         {
             (manifold.Normal, manifold.IsOnFace) = (normal, true);
@@ -77,10 +91,119 @@ static class BoxPairs
         var middle = side.ToLocal(visitor.Center - origin + toSide);
         var width = side.ToLocal(visitor.Axes[across] * Slots.At(visitor.Half, across));
 
+        if (host.IsFlat)
+        {
+            float first = -1, last = 1;
+            if (!Slabs.Clip(middle, width, rim, ref first, ref last)) return;
+            AddCorner(middle + width * first, margin, origin, side, ref manifold);
+            AddCorner(middle + width * last, margin, origin, side, ref manifold);
+            return;
+        }
+        var depth = side.ToLocal(visitor.Axes[deep] * Slots.At(visitor.Half, deep));
+        var reach = Vector3.Abs(width) + Vector3.Abs(depth);
+        if (middle.X + reach.X > rim.X || middle.X - reach.X < -rim.X || middle.Z + reach.Z > rim.Z || middle.Z - reach.Z < -rim.Z)
+        {
+            AddCutRectangle(middle, width, depth, rim, margin, origin, side, ref manifold);
+            return;
+        }
+        AddCorner(middle + width + depth, margin, origin, side, ref manifold);
+        AddCorner(middle - width + depth, margin, origin, side, ref manifold);
+        AddCorner(middle - width - depth, margin, origin, side, ref manifold);
+        AddCorner(middle + width - depth, margin, origin, side, ref manifold);
+    }
+
+    /// <summary>Flat boxes are parallel, so they have no edges to consider, and their separation's normal is its side's.</summary>
+    static void FindPointsFlat(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
+    {
+        var normal = separation.Normal;
+        if (!(Vector3.Dot(normal, normal) > NearlyFace)) return;
+        (manifold.Normal, manifold.IsOnFace) = (normal, true);
+        if (separation.FaceOfSecond) FindPointsOnFlatFace(b, a, separation.Face, -normal, margin, ref manifold);
+        else FindPointsOnFlatFace(a, b, separation.Face, normal, margin, ref manifold);
+    }
+
+    /// <summary>
+    /// Flat boxes lie at z = 0 with z as their third axis and no depth, so every product with a z in the side's space is
+    /// a zero whose sign the sums below settle as the three-dimensional form does: x · x' + y · y' + (z · z' + 0) is the
+    /// first two plus +0, which turns a -0 into +0 and leaves any other value as it is. The clipping along y, whose rim is
+    /// infinite, and along z, where the segment has no extent, leave a finite segment as it is; anything not finite takes
+    /// the general way.
+    /// </summary>
+    static void FindPointsOnFlatFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
+    {
+        var along = host.Axes.Column(1 - face);
+        var side = new Axes(along, outward, host.Axes.Z);
+        var origin = host.Center + outward * Slots.At(host.Half, face);
+        float rim = Slots.At(host.Half, 1 - face) + Rim;
+
+        Vector3 visitorX = visitor.Axes.X, visitorY = visitor.Axes.Y;
+        float facingX = visitorX.X * outward.X + visitorX.Y * outward.Y + 0f;
+        float facingY = visitorY.X * outward.X + visitorY.Y * outward.Y + 0f;
+        bool alongX = !(MathF.Abs(facingX) > MathF.Abs(facingY));
+        var (nearest, other) = alongX ? (visitorY, visitorX) : (visitorX, visitorY);
+        var (nearestHalf, otherHalf) = alongX ? (visitor.Half.Y, visitor.Half.X) : (visitor.Half.X, visitor.Half.Y);
+        var toMiddle = visitor.Center - origin + nearest * MathF.CopySign(nearestHalf, -(alongX ? facingY : facingX));
+        var extent = other * otherHalf;
+        float middleX = along.X * toMiddle.X + along.Y * toMiddle.Y + 0f, middleY = outward.X * toMiddle.X + outward.Y * toMiddle.Y + 0f;
+        float widthX = along.X * extent.X + along.Y * extent.Y + 0f, widthY = outward.X * extent.X + outward.Y * extent.Y + 0f;
+
+        if (!(float.IsFinite(middleY) && float.IsFinite(widthY) && toMiddle.Z == 0 && extent.Z == 0))
+        {
+            FindPointsOnFace(host, visitor, face, outward, margin, ref manifold);
+            return;
+        }
+        float first = -1, last = 1;
+        if (!Slabs.Clip(middleX, widthX, rim, ref first, ref last)) return;
+        AddCorner(new(middleX + widthX * first, middleY + widthY * first, 0), margin, origin, side, ref manifold);
+        AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold);
+    }
+
+    /// <summary>A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void AddCorner(Vector3 corner, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
+    {
+        if (corner.Y <= margin) manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+    }
+
+    /// <summary>Kept apart, so that the rare cutting of a rim does not weigh on the common case with its many corners.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void AddCutRectangle(
+        Vector3 middle, Vector3 width, Vector3 depth, Vector3 rim, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
+    {
         var patch = new Patch();
-        if (host.IsFlat) patch.CutSegment(middle, width, rim);
-        else patch.CutRectangle(middle, width, side.ToLocal(visitor.Axes[deep] * Slots.At(visitor.Half, deep)), rim);
+        patch.CutRectangle(middle, width, depth, rim);
         patch.AddFooting(margin, origin, side, ref manifold);
+    }
+
+    /// <summary>Both are flat boxes at z = 0, whose pair is worked out in their plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool AreInPlane(in Shape a, in Shape b) =>
+        a.IsFlat && b.IsFlat && BitConverter.SingleToUInt32Bits(a.Center.Z) == 0 && BitConverter.SingleToUInt32Bits(b.Center.Z) == 0;
+
+    /// <summary>
+    /// <see cref="Separate"/> for flat boxes at z = 0 (see <see cref="FindPointsOnFlatFace"/>). Their third axes are parallel,
+    /// so no edges are considered.
+    /// </summary>
+    static Separation SeparateFlat(in Shape a, in Shape b)
+    {
+        float x = b.Center.X - a.Center.X, y = b.Center.Y - a.Center.Y;
+        Vector3 aX = a.Axes.X, aY = a.Axes.Y, bX = b.Axes.X, bY = b.Axes.Y;
+        float xx = MathF.Abs(aX.X * bX.X + aX.Y * bX.Y), yx = MathF.Abs(aY.X * bX.X + aY.Y * bX.Y);
+        float xy = MathF.Abs(aX.X * bY.X + aX.Y * bY.Y), yy = MathF.Abs(aY.X * bY.X + aY.Y * bY.Y);
+        float alongAX = aX.X * x + aX.Y * y, alongAY = aY.X * x + aY.Y * y, alongBX = bX.X * x + bX.Y * y, alongBY = bY.X * x + bY.Y * y;
+        float distanceAX = MathF.Abs(alongAX) - a.Half.X - (xx * b.Half.X + xy * b.Half.Y);
+        float distanceAY = MathF.Abs(alongAY) - a.Half.Y - (yx * b.Half.X + yy * b.Half.Y);
+        float distanceBX = MathF.Abs(alongBX) - b.Half.X - (xx * a.Half.X + yx * a.Half.Y);
+        float distanceBY = MathF.Abs(alongBY) - b.Half.Y - (xy * a.Half.X + yy * a.Half.Y);
+        var (faceA, distanceA, alongA) = distanceAX > distanceAY ? (0, distanceAX, alongAX) : (1, distanceAY, alongAY);
+        var (faceB, distanceB, alongB) = distanceBX > distanceBY ? (0, distanceBX, alongBX) : (1, distanceBY, alongBY);
+        if (distanceB > distanceA + Bias)
+        {
+            var axis = b.Axes.Column(faceB);
+            return new() { Distance = distanceB, Face = faceB, FaceOfSecond = true, Normal = alongB < 0 ? -axis : axis };
+        }
+        var own = a.Axes.Column(faceA);
+        return new() { Distance = distanceA, Face = faceA, Normal = alongA < 0 ? -own : own };
     }
 
     /// <summary>The first of them lies in the plane of a flat box.</summary>
