@@ -29,14 +29,19 @@ static class BoxPairs
 
     static Separation SeparateAny(in Shape a, in Shape b)
     {
+        // Products with the transposed axes instead of dot products, which cost more: what they give is used only as a size
+        // or for its sign, where the sign of a zero does not matter.
         var between = b.Center - a.Center;
-        var cosines = new Axes(a.Axes.ToLocal(b.Axes.X), a.Axes.ToLocal(b.Axes.Y), a.Axes.ToLocal(b.Axes.Z)).Absolute;
-        var (faceA, distanceA) = Largest(Vector3.Abs(a.Axes.ToLocal(between)) - a.Half - cosines * b.Half, a.IsFlat);
-        var (faceB, distanceB) = Largest(Vector3.Abs(b.Axes.ToLocal(between)) - b.Half - cosines.ToLocal(a.Half), a.IsFlat);
+        var (toA, toB) = (a.Axes.Transposed, b.Axes.Transposed);
+        var cosines = new Axes(Vector3.Abs(toA * b.Axes.X), Vector3.Abs(toA * b.Axes.Y), Vector3.Abs(toA * b.Axes.Z));
+        Vector3 alongA = toA * between, alongB = toB * between;
+        var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.Half - cosines * b.Half, a.IsFlat);
+        var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.Half - cosines.Transposed * a.Half, a.IsFlat);
         var best = distanceB > distanceA + Bias
             ? new Separation { Distance = distanceB, Face = faceB, FaceOfSecond = true }
             : new Separation { Distance = distanceA, Face = faceA };
-        best.Normal = FaceNormal(a, b, best);
+        var axis = best.FaceOfSecond ? b.Axes.Column(best.Face) : a.Axes.Column(best.Face);
+        best.Normal = Slots.At(best.FaceOfSecond ? alongB : alongA, best.Face) < 0 ? -axis : axis;
 
         // When two axes are parallel, as in every flat pair, the edges give no direction that the sides have not given.
         if (Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))) return best;
@@ -80,16 +85,18 @@ static class BoxPairs
     static void FindPointsOnFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
     {
         var (across, deep) = OtherAxes(face);
-        var side = new Axes(host.Axes[across], outward, host.Axes[deep]);
+        var side = new Axes(host.Axes.Column(across), outward, host.Axes.Column(deep));
         var origin = host.Center + outward * Slots.At(host.Half, face);
         var rim = new Vector3(Slots.At(host.Half, across) + Rim, float.PositiveInfinity, Slots.At(host.Half, deep) + Rim);
 
-        var facing = visitor.Axes.ToLocal(outward);
+        // The transposed axes give the dot products to the bit once +0 is added (see Axes.Transposed), for less.
+        var facing = visitor.Axes.Transposed * outward + Vector3.Zero;
         int nearest = Largest(Vector3.Abs(facing), visitor.IsFlat).Axis;
         (across, deep) = OtherAxes(nearest);
-        var toSide = visitor.Axes[nearest] * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
-        var middle = side.ToLocal(visitor.Center - origin + toSide);
-        var width = side.ToLocal(visitor.Axes[across] * Slots.At(visitor.Half, across));
+        var toSide = visitor.Axes.Column(nearest) * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
+        var toLocal = side.Transposed;
+        var middle = toLocal * (visitor.Center - origin + toSide) + Vector3.Zero;
+        var width = toLocal * (visitor.Axes.Column(across) * Slots.At(visitor.Half, across)) + Vector3.Zero;
 
         if (host.IsFlat)
         {
@@ -99,7 +106,7 @@ static class BoxPairs
             AddCorner(middle + width * last, margin, origin, side, ref manifold);
             return;
         }
-        var depth = side.ToLocal(visitor.Axes[deep] * Slots.At(visitor.Half, deep));
+        var depth = toLocal * (visitor.Axes.Column(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
         var reach = Vector3.Abs(width) + Vector3.Abs(depth);
         if (middle.X + reach.X > rim.X || middle.X - reach.X < -rim.X || middle.Z + reach.Z > rim.Z || middle.Z - reach.Z < -rim.Z)
         {
