@@ -37,14 +37,27 @@ static class BoxPairs
         Vector3 alongA = toA * between, alongB = toB * between;
         var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.Half - cosines * b.Half, a.IsFlat);
         var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.Half - cosines.Transposed * a.Half, a.IsFlat);
-        var best = distanceB > distanceA + Bias
-            ? new Separation { Distance = distanceB, Face = faceB, FaceOfSecond = true }
-            : new Separation { Distance = distanceA, Face = faceA };
-        var axis = best.FaceOfSecond ? b.Axes.Column(best.Face) : a.Axes.Column(best.Face);
-        best.Normal = Slots.At(best.FaceOfSecond ? alongB : alongA, best.Face) < 0 ? -axis : axis;
+        bool ofSecond = distanceB > distanceA + Bias;
+        var (face, along) = ofSecond ? (faceB, alongB) : (faceA, alongA);
+        var axis = ofSecond ? b.Axes.Column(face) : a.Axes.Column(face);
+        var best = new Separation
+        {
+            Distance = ofSecond ? distanceB : distanceA,
+            Normal = Slots.At(along, face) < 0 ? -axis : axis,
+            Face = face,
+            FaceOfSecond = ofSecond,
+        };
 
         // When two axes are parallel, as in every flat pair, the edges give no direction that the sides have not given.
-        if (Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))) return best;
+        return Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))
+            ? best
+            : ConsiderEdges(a, b, best);
+    }
+
+    /// <summary>Kept apart from the sides, which settle every resting pair, so that the sides' result is not copied as a whole.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
+    {
         for (int first = 0; first < 3; first++)
             for (int second = 0; second < 3; second++)
                 if (best.ConsiderAcross(a, b, a.Axes[first], b.Axes[second], Bias)) best.Edges = (first, second);
@@ -167,7 +180,7 @@ static class BoxPairs
 
     /// <summary>A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void AddCorner(Vector3 corner, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
+    static void AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold)
     {
         if (corner.Y <= margin) manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
     }
@@ -175,7 +188,7 @@ static class BoxPairs
     /// <summary>Kept apart, so that the rare cutting of a rim does not weigh on the common case with its many corners.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void AddCutRectangle(
-        Vector3 middle, Vector3 width, Vector3 depth, Vector3 rim, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
+        Vector3 middle, Vector3 width, Vector3 depth, Vector3 rim, float margin, Vector3 origin, Axes side, ref Manifold manifold)
     {
         var patch = new Patch();
         patch.CutRectangle(middle, width, depth, rim);
