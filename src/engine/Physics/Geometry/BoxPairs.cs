@@ -54,7 +54,10 @@ static class BoxPairs
             : ConsiderEdges(a, b, best);
     }
 
-    /// <summary>Kept apart from the sides, which settle every resting pair, so that the sides' result is not copied as a whole.</summary>
+    /// <summary>
+    /// Kept apart from the sides, which settle every resting pair, so that their result is written straight to the caller:
+    /// built in a local and copied whole, it was read in one piece after being written in several, which stalls the read.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
     {
@@ -178,7 +181,11 @@ static class BoxPairs
         AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold);
     }
 
-    /// <summary>A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin.</summary>
+    /// <summary>
+    /// A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin. The
+    /// side is taken by value: by reference, its axes were kept in memory written a number at a time and read whole, which
+    /// stalls each read.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold)
     {
