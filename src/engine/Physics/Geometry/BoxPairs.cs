@@ -150,9 +150,10 @@ static class BoxPairs
     /// a zero whose sign the sums below settle as the three-dimensional form does: x · x' + y · y' + (z · z' + 0) is the
     /// first two plus +0, which turns a -0 into +0 and leaves any other value as it is. The clipping along y, whose rim is
     /// infinite, and along z, where the segment has no extent, leave a finite segment as it is; anything not finite takes
-    /// the general way.
+    /// the general way. The outward normal comes by reference: by value, where the compiler did not take the method in, it
+    /// was stored a part at a time and read back whole, which stalls the read.
     /// </summary>
-    static void FindPointsOnFlatFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
+    static void FindPointsOnFlatFace(in Shape host, in Shape visitor, int face, in Vector3 outward, float margin, ref Manifold manifold)
     {
         var along = host.Axes.Column(1 - face);
         var side = new Axes(along, outward, host.Axes.Z);
