@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine;
 
@@ -9,10 +11,38 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
 
     public Vector3 this[int axis] => axis == 0 ? X : axis == 1 ? Y : Z;
 
+    /// <summary>
+    /// The same as the indexer, read by its place instead of chosen by branches, which in the narrow phase's large methods
+    /// the compiler left as chains of jumps.
+    /// </summary>
+    /// <param name="axis">0, 1 or 2, which the caller has made sure of.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 Column(int axis) => Unsafe.Add(ref Unsafe.AsRef(in X), axis);
+
     public Axes Absolute
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => new(Vector3.Abs(X), Vector3.Abs(Y), Vector3.Abs(Z));
+    }
+
+    /// <summary>
+    /// The matrix whose columns are this one's rows, formed by shuffles. Its product with v is <see cref="ToLocal"/> of v,
+    /// added as (x · x' + y · y') + z · z': only the sign of a zero can differ from that of the dot products, and adding +0
+    /// to the product gives theirs too.
+    /// </summary>
+    public Axes Transposed
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (!Sse.IsSupported) return new(new(X.X, Y.X, Z.X), new(X.Y, Y.Y, Z.Y), new(X.Z, Y.Z, Z.Z));
+            Vector128<float> x = X.AsVector128Unsafe(), y = Y.AsVector128Unsafe(), z = Z.AsVector128Unsafe();
+            Vector128<float> low = Sse.UnpackLow(x, y), high = Sse.UnpackHigh(x, y);
+            return new(
+                Sse.Shuffle(low, z, 0b00_00_01_00).AsVector3(),
+                Sse.Shuffle(low, z, 0b01_01_11_10).AsVector3(),
+                Sse.Shuffle(high, z, 0b10_10_01_00).AsVector3());
+        }
     }
 
     public static Axes Of(Quaternion rotation)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>Box against box: the best separating axis, then the points where one's side lies over the other's.</summary>
@@ -14,28 +16,61 @@ static class BoxPairs
     /// <summary>Corners this little beyond a side's rim count as over it.</summary>
     const float Rim = 2 * Tolerances.Meeting;
 
-    public static Separation Separate(in Shape a, in Shape b)
+    // Each world's pairs take methods of their own, so that each is compiled after its own profile: the two worlds run in
+    // one process, and code that one of them never ran is otherwise compiled as if it hardly mattered.
+    public static Separation Separate(in Shape a, in Shape b) => AreInPlane(a, b) ? SeparateFlat(a, b) : SeparateAny(a, b);
+
+    /// <param name="separation">That of these two shapes, as <see cref="Separate"/> gave it.</param>
+    public static void FindPoints(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
     {
+        if (AreInPlane(a, b) && separation.Edges is null) FindPointsFlat(a, b, separation, margin, ref manifold);
+        else FindPointsAny(a, b, separation, margin, ref manifold);
+    }
+
+    static Separation SeparateAny(in Shape a, in Shape b)
+    {
+        // Products with the transposed axes instead of dot products, which cost more: what they give is used only as a size
+        // or for its sign, where the sign of a zero does not matter.
         var between = b.Center - a.Center;
-        var cosines = new Axes(a.Axes.ToLocal(b.Axes.X), a.Axes.ToLocal(b.Axes.Y), a.Axes.ToLocal(b.Axes.Z)).Absolute;
-        var (faceA, distanceA) = Largest(Vector3.Abs(a.Axes.ToLocal(between)) - a.Half - cosines * b.Half, a.IsFlat);
-        var (faceB, distanceB) = Largest(Vector3.Abs(b.Axes.ToLocal(between)) - b.Half - cosines.ToLocal(a.Half), a.IsFlat);
-        var best = distanceB > distanceA + Bias
-            ? new Separation { Distance = distanceB, Face = faceB, FaceOfSecond = true }
-            : new Separation { Distance = distanceA, Face = faceA };
-        best.Normal = FaceNormal(a, b, best);
+        var (toA, toB) = (a.Axes.Transposed, b.Axes.Transposed);
+        var cosines = new Axes(Vector3.Abs(toA * b.Axes.X), Vector3.Abs(toA * b.Axes.Y), Vector3.Abs(toA * b.Axes.Z));
+        Vector3 alongA = toA * between, alongB = toB * between;
+        var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.Half - cosines * b.Half, a.IsFlat);
+        var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.Half - cosines.Transposed * a.Half, a.IsFlat);
+        bool ofSecond = distanceB > distanceA + Bias;
+        var (face, along) = ofSecond ? (faceB, alongB) : (faceA, alongA);
+        var axis = ofSecond ? b.Axes.Column(face) : a.Axes.Column(face);
+        var best = new Separation
+        {
+            Distance = ofSecond ? distanceB : distanceA,
+            Normal = Slots.At(along, face) < 0 ? -axis : axis,
+            Face = face,
+            FaceOfSecond = ofSecond,
+        };
 
         // When two axes are parallel, as in every flat pair, the edges give no direction that the sides have not given.
-        if (Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))) return best;
+        return Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))
+            ? best
+            : ConsiderEdges(a, b, best);
+    }
+
+    /// <summary>
+    /// Kept apart from the sides, which settle every resting pair, so that their result is written straight to the caller:
+    /// built in a local and copied whole, it was read in one piece after being written in several, which stalls the read.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
+    {
         for (int first = 0; first < 3; first++)
             for (int second = 0; second < 3; second++)
                 if (best.ConsiderAcross(a, b, a.Axes[first], b.Axes[second], Bias)) best.Edges = (first, second);
         return best;
     }
 
-    public static void FindPoints(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
+    static void FindPointsAny(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
     {
-        var normal = FaceNormal(a, b, separation);
+        // Without edges, the separation's normal is its side's.
+        var normal = separation.Edges is null ? separation.Normal : FaceNormal(a, b, separation);
         if (Vector3.Dot(normal, separation.Normal) > NearlyFace)
         {
             (manifold.Normal, manifold.IsOnFace) = (normal, true);
@@ -66,21 +101,137 @@ static class BoxPairs
     static void FindPointsOnFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
     {
         var (across, deep) = OtherAxes(face);
-        var side = new Axes(host.Axes[across], outward, host.Axes[deep]);
+        var side = new Axes(host.Axes.Column(across), outward, host.Axes.Column(deep));
         var origin = host.Center + outward * Slots.At(host.Half, face);
         var rim = new Vector3(Slots.At(host.Half, across) + Rim, float.PositiveInfinity, Slots.At(host.Half, deep) + Rim);
 
-        var facing = visitor.Axes.ToLocal(outward);
+        // The transposed axes give the dot products to the bit once +0 is added (see Axes.Transposed), for less.
+        var facing = visitor.Axes.Transposed * outward + Vector3.Zero;
         int nearest = Largest(Vector3.Abs(facing), visitor.IsFlat).Axis;
         (across, deep) = OtherAxes(nearest);
-        var toSide = visitor.Axes[nearest] * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
-        var middle = side.ToLocal(visitor.Center - origin + toSide);
-        var width = side.ToLocal(visitor.Axes[across] * Slots.At(visitor.Half, across));
+        var toSide = visitor.Axes.Column(nearest) * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
+        var toLocal = side.Transposed;
+        var middle = toLocal * (visitor.Center - origin + toSide) + Vector3.Zero;
+        var width = toLocal * (visitor.Axes.Column(across) * Slots.At(visitor.Half, across)) + Vector3.Zero;
 
+        if (host.IsFlat)
+        {
+            float first = -1, last = 1;
+            if (!Slabs.Clip(middle, width, rim, ref first, ref last)) return;
+            AddCorner(middle + width * first, margin, origin, side, ref manifold);
+            AddCorner(middle + width * last, margin, origin, side, ref manifold);
+            return;
+        }
+        var depth = toLocal * (visitor.Axes.Column(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
+        var reach = Vector3.Abs(width) + Vector3.Abs(depth);
+        if (middle.X + reach.X > rim.X || middle.X - reach.X < -rim.X || middle.Z + reach.Z > rim.Z || middle.Z - reach.Z < -rim.Z)
+        {
+            AddCutRectangle(middle, width, depth, rim, margin, origin, side, ref manifold);
+            return;
+        }
+        AddCorner(middle + width + depth, margin, origin, side, ref manifold);
+        AddCorner(middle - width + depth, margin, origin, side, ref manifold);
+        AddCorner(middle - width - depth, margin, origin, side, ref manifold);
+        AddCorner(middle + width - depth, margin, origin, side, ref manifold);
+    }
+
+    /// <summary>Flat boxes are parallel, so they have no edges to consider, and their separation's normal is its side's.</summary>
+    static void FindPointsFlat(in Shape a, in Shape b, in Separation separation, float margin, ref Manifold manifold)
+    {
+        var normal = separation.Normal;
+        if (!(Vector3.Dot(normal, normal) > NearlyFace)) return;
+        (manifold.Normal, manifold.IsOnFace) = (normal, true);
+        if (separation.FaceOfSecond) FindPointsOnFlatFace(b, a, separation.Face, -normal, margin, ref manifold);
+        else FindPointsOnFlatFace(a, b, separation.Face, normal, margin, ref manifold);
+    }
+
+    /// <summary>
+    /// Flat boxes lie at z = 0 with z as their third axis and no depth, so every product with a z in the side's space is
+    /// a zero whose sign the sums below settle as the three-dimensional form does: x · x' + y · y' + (z · z' + 0) is the
+    /// first two plus +0, which turns a -0 into +0 and leaves any other value as it is. The clipping along y, whose rim is
+    /// infinite, and along z, where the segment has no extent, leave a finite segment as it is; anything not finite takes
+    /// the general way. The outward normal comes by reference: by value, where the compiler did not take the method in, it
+    /// was stored a part at a time and read back whole, which stalls the read.
+    /// </summary>
+    static void FindPointsOnFlatFace(in Shape host, in Shape visitor, int face, in Vector3 outward, float margin, ref Manifold manifold)
+    {
+        var along = host.Axes.Column(1 - face);
+        var side = new Axes(along, outward, host.Axes.Z);
+        var origin = host.Center + outward * Slots.At(host.Half, face);
+        float rim = Slots.At(host.Half, 1 - face) + Rim;
+
+        Vector3 visitorX = visitor.Axes.X, visitorY = visitor.Axes.Y;
+        float facingX = visitorX.X * outward.X + visitorX.Y * outward.Y + 0f;
+        float facingY = visitorY.X * outward.X + visitorY.Y * outward.Y + 0f;
+        bool alongX = !(MathF.Abs(facingX) > MathF.Abs(facingY));
+        var (nearest, other) = alongX ? (visitorY, visitorX) : (visitorX, visitorY);
+        var (nearestHalf, otherHalf) = alongX ? (visitor.Half.Y, visitor.Half.X) : (visitor.Half.X, visitor.Half.Y);
+        var toMiddle = visitor.Center - origin + nearest * MathF.CopySign(nearestHalf, -(alongX ? facingY : facingX));
+        var extent = other * otherHalf;
+        float middleX = along.X * toMiddle.X + along.Y * toMiddle.Y + 0f, middleY = outward.X * toMiddle.X + outward.Y * toMiddle.Y + 0f;
+        float widthX = along.X * extent.X + along.Y * extent.Y + 0f, widthY = outward.X * extent.X + outward.Y * extent.Y + 0f;
+
+        if (!(float.IsFinite(middleY) && float.IsFinite(widthY) && toMiddle.Z == 0 && extent.Z == 0))
+        {
+            FindPointsOnFace(host, visitor, face, outward, margin, ref manifold);
+            return;
+        }
+        float first = -1, last = 1;
+        if (!Slabs.Clip(middleX, widthX, rim, ref first, ref last)) return;
+        AddCorner(new(middleX + widthX * first, middleY + widthY * first, 0), margin, origin, side, ref manifold);
+        AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold);
+    }
+
+    /// <summary>
+    /// A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin. The
+    /// side is taken by value: by reference, its axes were kept in memory written a number at a time and read whole, which
+    /// stalls each read.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold)
+    {
+        if (corner.Y <= margin) manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+    }
+
+    /// <summary>Kept apart, so that the rare cutting of a rim does not weigh on the common case with its many corners.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void AddCutRectangle(
+        Vector3 middle, Vector3 width, Vector3 depth, Vector3 rim, float margin, Vector3 origin, Axes side, ref Manifold manifold)
+    {
         var patch = new Patch();
-        if (host.IsFlat) patch.CutSegment(middle, width, rim);
-        else patch.CutRectangle(middle, width, side.ToLocal(visitor.Axes[deep] * Slots.At(visitor.Half, deep)), rim);
+        patch.CutRectangle(middle, width, depth, rim);
         patch.AddFooting(margin, origin, side, ref manifold);
+    }
+
+    /// <summary>Both are flat boxes at z = 0, whose pair is worked out in their plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool AreInPlane(in Shape a, in Shape b) =>
+        a.IsFlat && b.IsFlat && BitConverter.SingleToUInt32Bits(a.Center.Z) == 0 && BitConverter.SingleToUInt32Bits(b.Center.Z) == 0;
+
+    /// <summary>
+    /// <see cref="Separate"/> for flat boxes at z = 0 (see <see cref="FindPointsOnFlatFace"/>). Their third axes are parallel,
+    /// so no edges are considered.
+    /// </summary>
+    static Separation SeparateFlat(in Shape a, in Shape b)
+    {
+        float x = b.Center.X - a.Center.X, y = b.Center.Y - a.Center.Y;
+        Vector3 aX = a.Axes.X, aY = a.Axes.Y, bX = b.Axes.X, bY = b.Axes.Y;
+        float xx = MathF.Abs(aX.X * bX.X + aX.Y * bX.Y), yx = MathF.Abs(aY.X * bX.X + aY.Y * bX.Y);
+        float xy = MathF.Abs(aX.X * bY.X + aX.Y * bY.Y), yy = MathF.Abs(aY.X * bY.X + aY.Y * bY.Y);
+        float alongAX = aX.X * x + aX.Y * y, alongAY = aY.X * x + aY.Y * y, alongBX = bX.X * x + bX.Y * y, alongBY = bY.X * x + bY.Y * y;
+        float distanceAX = MathF.Abs(alongAX) - a.Half.X - (xx * b.Half.X + xy * b.Half.Y);
+        float distanceAY = MathF.Abs(alongAY) - a.Half.Y - (yx * b.Half.X + yy * b.Half.Y);
+        float distanceBX = MathF.Abs(alongBX) - b.Half.X - (xx * a.Half.X + yx * a.Half.Y);
+        float distanceBY = MathF.Abs(alongBY) - b.Half.Y - (xy * a.Half.X + yy * a.Half.Y);
+        var (faceA, distanceA, alongA) = distanceAX > distanceAY ? (0, distanceAX, alongAX) : (1, distanceAY, alongAY);
+        var (faceB, distanceB, alongB) = distanceBX > distanceBY ? (0, distanceBX, alongBX) : (1, distanceBY, alongBY);
+        if (distanceB > distanceA + Bias)
+        {
+            var axis = b.Axes.Column(faceB);
+            return new() { Distance = distanceB, Face = faceB, FaceOfSecond = true, Normal = alongB < 0 ? -axis : axis };
+        }
+        var own = a.Axes.Column(faceA);
+        return new() { Distance = distanceA, Face = faceA, Normal = alongA < 0 ? -own : own };
     }
 
     /// <summary>The first of them lies in the plane of a flat box.</summary>

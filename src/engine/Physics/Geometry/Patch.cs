@@ -11,14 +11,6 @@ struct Patch
     InlineArray12<Vector3> corners;
     int count;
 
-    public void CutSegment(Vector3 middle, Vector3 half, Vector3 rim)
-    {
-        float first = -1, last = 1;
-        if (!Slabs.Clip(middle, half, rim, ref first, ref last)) return;
-        corners[count++] = middle + half * first;
-        corners[count++] = middle + half * last;
-    }
-
     public void CutRectangle(Vector3 middle, Vector3 halfWidth, Vector3 halfDepth, Vector3 rim)
     {
         corners[0] = middle + halfWidth + halfDepth;

@@ -9,7 +9,7 @@ static class Slabs
         && Clip(origin.Y, direction.Y, half.Y, ref enter, ref leave)
         && Clip(origin.Z, direction.Z, half.Z, ref enter, ref leave);
 
-    static bool Clip(float origin, float direction, float half, ref float enter, ref float leave)
+    public static bool Clip(float origin, float direction, float half, ref float enter, ref float leave)
     {
         if (direction == 0) return MathF.Abs(origin) <= half;
         float near = MathF.CopySign(half, direction);
