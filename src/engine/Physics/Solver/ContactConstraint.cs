@@ -121,11 +121,9 @@ struct ContactConstraint
     {
         bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
-        var direction = Wide.Of(contact.Manifold.Normal, used);
-        // With one or two points, the rows of the points that are not there are never solved, and their own responses only
-        // give them no mass, as zero does.
-        Wide leverA = Wide.Cross(offsets + Wide.Of(armA, used), direction), leverB = Wide.Cross(offsets + Wide.Of(armB, used), direction);
-        pointMasses = Rows.MassesOf(normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity));
+        var responses = normal.PrepareShared<TWorld>(
+            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
+        pointMasses = Rows.MassesOf(responses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.

@@ -47,13 +47,15 @@ struct Rows
     }
 
     /// <summary>
-    /// The rows of a contact's points: the direction is the same at each of the first <paramref name="count"/>, and all
-    /// zeros at the others. Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// The rows of a contact's points: the direction is the normal at each of the first <paramref name="count"/>, and all
+    /// zeros at the others. Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction,
+    /// at the point that lies at the offset from the end of the arm.
     /// Between two points in use, the direction's part of a coupling is the same number, so it is worked out once. That
     /// gives the same to the bit as working out each row in full, but for the signs of zeros in <see cref="Coupling"/>,
     /// which no result depends on: the solver only scales rows of it by changes and adds them to errors that it compares,
     /// takes sizes of, or multiplies by masses, where a zero's sign is lost.
     /// </summary>
+    /// <param name="offsets">The points from their middle: the first <paramref name="count"/>, and zeros after them.</param>
     /// <typeparam name="TWorld">
     /// In the 2D world, bodies turn only about z. Then a lever's products with a turn's zeros about x and y are zeros too,
     /// and are left out of the couplings.
@@ -61,18 +63,23 @@ struct Rows
     /// <returns>The own responses, as <see cref="OwnResponses"/> gives them.</returns>
     // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public Vector4 PrepareShared<TWorld>(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int count, int coupled)
+    public Vector4 PrepareShared<TWorld>(Vector3 normal, Vector3 armA, Vector3 armB, in Wide offsets, Motion a, Motion b, int count, int coupled)
         where TWorld : struct, IWorld
     {
         bool flat = TWorld.IsFlat;
-        (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
+        Debug.Assert(count > 0);
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var used = inUse & Vector4.One;
+        // With one or two points, the rows of the points that are not there are never solved, and their own responses only
+        // give them no mass, as zero does.
+        var direction = this.direction = Wide.Of(normal, used);
+        Wide leverA = this.leverA = Wide.Cross(offsets + Wide.Of(armA, used), direction);
+        Wide leverB = this.leverB = Wide.Cross(offsets + Wide.Of(armB, used), direction);
         push = direction.Unpacked();
 
-        // Added up as Response adds it.
-        var along = new Vector3(direction.X.X, direction.Y.X, direction.Z.X);
-        var linear = along * (a.InverseMass + b.InverseMass);
-        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
-        var shared = inUse & new Vector4(along.X * linear.X + along.Y * linear.Y + along.Z * linear.Z);
+        // Added up as Response adds it. The first point is always in use, so its direction is the normal, times 1.
+        var linear = normal * (a.InverseMass + b.InverseMass);
+        var shared = inUse & new Vector4(normal.X * linear.X + normal.Y * linear.Y + normal.Z * linear.Z);
         Vector4 first, second, third, fourth;
         if (flat)
         {
@@ -86,12 +93,12 @@ struct Rows
         }
         else
         {
-            turnA = leverA.Times(a.InverseInertia).Unpacked();
-            turnB = leverB.Times(b.InverseInertia).Unpacked();
-            Coupling[0] = first = shared + leverA.Dot(turnA.X.AsVector3()) + leverB.Dot(turnB.X.AsVector3());
-            Coupling[1] = second = coupled > 1 ? Turning(count > 1 ? shared : default, turnA.Y, turnB.Y) : default;
-            Coupling[2] = third = coupled > 2 ? Turning(count > 2 ? shared : default, turnA.Z, turnB.Z) : default;
-            Coupling[3] = fourth = coupled > 3 ? Turning(count > 3 ? shared : default, turnA.W, turnB.W) : default;
+            // Worked out from the turns themselves rather than from the rows just stored, which would wait for the stores.
+            Matrix4x4 turnsA = turnA = leverA.Times(a.InverseInertia).Unpacked(), turnsB = turnB = leverB.Times(b.InverseInertia).Unpacked();
+            Coupling[0] = first = Turning(shared, leverA, leverB, turnsA.X, turnsB.X);
+            Coupling[1] = second = coupled > 1 ? Turning(count > 1 ? shared : default, leverA, leverB, turnsA.Y, turnsB.Y) : default;
+            Coupling[2] = third = coupled > 2 ? Turning(count > 2 ? shared : default, leverA, leverB, turnsA.Z, turnsB.Z) : default;
+            Coupling[3] = fourth = coupled > 3 ? Turning(count > 3 ? shared : default, leverA, leverB, turnsA.W, turnsB.W) : default;
         }
         return new(first.X, second.Y, third.Z, fourth.W);
     }
@@ -121,7 +128,7 @@ struct Rows
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    readonly Vector4 Turning(Vector4 shared, Vector4 angularA, Vector4 angularB) =>
+    static Vector4 Turning(Vector4 shared, in Wide leverA, in Wide leverB, Vector4 angularA, Vector4 angularB) =>
         shared + leverA.Dot(angularA.AsVector3()) + leverB.Dot(angularB.AsVector3());
 
     /// <summary>
