@@ -22,7 +22,8 @@ struct ContactConstraint
     Motion a, b;
     Rows normal;
     Friction friction;
-    InlineArray4<Vector3> offsets;
+    /// <summary>The points from their middle, as the next step's warm start keeps them.</summary>
+    Wide offsets;
     Vector4 gaps, targets, impulses, pointMasses, impactSpeeds;
     Vector4 recoveryTargets, recoveries;
     int count;
@@ -42,18 +43,15 @@ struct ContactConstraint
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
         middle /= count;
-        offsets = default;
-        for (int i = 0; i < count; i++) Slots.At(ref offsets, i) = Slots.At(ref points, i) - middle;
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
-        // The same as the offsets just set, without waiting for them to be stored: the points after the first count are
-        // not used, and their lanes are zeros.
-        var spread = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
+        // The points after the first count are not used, and their lanes are zeros.
+        var spread = offsets = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
             .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
         // A flat pair has no spin about its normal, so the patch's size means nothing to it. The square root and division
         // are begun before the points' setup, which gives the processor other work while it waits for them.
         float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
-        PreparePoints<TWorld>(armA, armB, spread, step);
+        PreparePoints<TWorld>(armA, armB, step);
         if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
         else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
@@ -118,16 +116,14 @@ struct ContactConstraint
 
     // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, in Wide spread, float step)
+    void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, float step)
         where TWorld : struct, IWorld
     {
         bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
-        var direction = Wide.Of(contact.Manifold.Normal, used);
-        // With one or two points, the rows of the points that are not there are never solved, and their own responses only
-        // give them no mass, as zero does.
-        Wide leverA = Wide.Cross(spread + Wide.Of(armA, used), direction), leverB = Wide.Cross(spread + Wide.Of(armB, used), direction);
-        pointMasses = Rows.MassesOf(normal.PrepareShared<TWorld>(direction, leverA, leverB, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity));
+        var responses = normal.PrepareShared<TWorld>(
+            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
+        pointMasses = Rows.MassesOf(responses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.
@@ -136,7 +132,7 @@ struct ContactConstraint
 
         // The last step's impulses are handed on last, which measured a few per cent faster in 2D than before the speeds.
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
-        impulses = bearing & contact.WarmStart.SharedAmong(spread, count);
+        impulses = bearing & contact.WarmStart.SharedAmong(offsets, count);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>

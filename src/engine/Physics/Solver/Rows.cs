@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine;
 
@@ -47,13 +48,15 @@ struct Rows
     }
 
     /// <summary>
-    /// The rows of a contact's points: the direction is the same at each of the first <paramref name="count"/>, and all
-    /// zeros at the others. Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// The rows of a contact's points: the direction is the normal at each of the first <paramref name="count"/>, and all
+    /// zeros at the others. Each lever is the torque, about that body's centre of mass, of a unit impulse in the direction,
+    /// at the point that lies at the offset from the end of the arm.
     /// Between two points in use, the direction's part of a coupling is the same number, so it is worked out once. That
     /// gives the same to the bit as working out each row in full, but for the signs of zeros in <see cref="Coupling"/>,
     /// which no result depends on: the solver only scales rows of it by changes and adds them to errors that it compares,
     /// takes sizes of, or multiplies by masses, where a zero's sign is lost.
     /// </summary>
+    /// <param name="offsets">The points from their middle: the first <paramref name="count"/>, and zeros after them.</param>
     /// <typeparam name="TWorld">
     /// In the 2D world, bodies turn only about z. Then a lever's products with a turn's zeros about x and y are zeros too,
     /// and are left out of the couplings.
@@ -61,18 +64,25 @@ struct Rows
     /// <returns>The own responses, as <see cref="OwnResponses"/> gives them.</returns>
     // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public Vector4 PrepareShared<TWorld>(in Wide direction, in Wide leverA, in Wide leverB, Motion a, Motion b, int count, int coupled)
+    public Vector4 PrepareShared<TWorld>(Vector3 normal, Vector3 armA, Vector3 armB, in Wide offsets, Motion a, Motion b, int count, int coupled)
         where TWorld : struct, IWorld
     {
         bool flat = TWorld.IsFlat;
-        (this.direction, this.leverA, this.leverB) = (direction, leverA, leverB);
+        Debug.Assert(count > 0);
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        var used = inUse & Vector4.One;
+        // Added up as Response adds it. The first point is always in use, so its direction is the normal, times 1.
+        var linear = normal * (a.InverseMass + b.InverseMass);
+        var shared = inUse & new Vector4(normal.X * linear.X + normal.Y * linear.Y + normal.Z * linear.Z);
+        if (!flat && Avx.IsSupported) return PrepareBoth(normal, armA, armB, offsets, a, b, count, coupled, used, shared);
+
+        // With one or two points, the rows of the points that are not there are never solved, and their own responses only
+        // give them no mass, as zero does.
+        var direction = this.direction = Wide.Of(normal, used);
+        Wide leverA = this.leverA = Wide.Cross(offsets + Wide.Of(armA, used), direction);
+        Wide leverB = this.leverB = Wide.Cross(offsets + Wide.Of(armB, used), direction);
         push = direction.Unpacked();
 
-        // Added up as Response adds it.
-        var along = new Vector3(direction.X.X, direction.Y.X, direction.Z.X);
-        var linear = along * (a.InverseMass + b.InverseMass);
-        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
-        var shared = inUse & new Vector4(along.X * linear.X + along.Y * linear.Y + along.Z * linear.Z);
         Vector4 first, second, third, fourth;
         if (flat)
         {
@@ -86,15 +96,73 @@ struct Rows
         }
         else
         {
-            turnA = leverA.Times(a.InverseInertia).Unpacked();
-            turnB = leverB.Times(b.InverseInertia).Unpacked();
-            Coupling[0] = first = shared + leverA.Dot(turnA.X.AsVector3()) + leverB.Dot(turnB.X.AsVector3());
-            Coupling[1] = second = coupled > 1 ? Turning(count > 1 ? shared : default, turnA.Y, turnB.Y) : default;
-            Coupling[2] = third = coupled > 2 ? Turning(count > 2 ? shared : default, turnA.Z, turnB.Z) : default;
-            Coupling[3] = fourth = coupled > 3 ? Turning(count > 3 ? shared : default, turnA.W, turnB.W) : default;
+            // Worked out from the turns themselves rather than from the rows just stored, which would wait for the stores.
+            Matrix4x4 turnsA = turnA = leverA.Times(a.InverseInertia).Unpacked(), turnsB = turnB = leverB.Times(b.InverseInertia).Unpacked();
+            Coupling[0] = first = Turning(shared, leverA, leverB, turnsA.X, turnsB.X);
+            Coupling[1] = second = coupled > 1 ? Turning(count > 1 ? shared : default, leverA, leverB, turnsA.Y, turnsB.Y) : default;
+            Coupling[2] = third = coupled > 2 ? Turning(count > 2 ? shared : default, leverA, leverB, turnsA.Z, turnsB.Z) : default;
+            Coupling[3] = fourth = coupled > 3 ? Turning(count > 3 ? shared : default, leverA, leverB, turnsA.W, turnsB.W) : default;
         }
         return new(first.X, second.Y, third.Z, fourth.W);
     }
+
+    /// <summary>
+    /// The general form of <see cref="PrepareShared"/>, with both bodies' numbers in one register, A's in the lower half and
+    /// B's in the upper: each half works out what the form for one body does, in the same order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Vector4 PrepareBoth(Vector3 normal, Vector3 armA, Vector3 armB, in Wide offsets, Motion a, Motion b, int count, int coupled, Vector4 used, Vector4 shared)
+    {
+        var twice = Both(used, used);
+        var normals = Both(normal.AsVector4Unsafe(), normal.AsVector4Unsafe());
+        Vector256<float> alongX = Avx.Permute(normals, 0x00) * twice, alongY = Avx.Permute(normals, 0x55) * twice;
+        var alongZ = Avx.Permute(normals, 0xAA) * twice;
+        var direction = this.direction = new(alongX.GetLower().AsVector4(), alongY.GetLower().AsVector4(), alongZ.GetLower().AsVector4());
+        push = direction.Unpacked();
+
+        var arms = Both(armA.AsVector4Unsafe(), armB.AsVector4Unsafe());
+        var x = Both(offsets.X, offsets.X) + Avx.Permute(arms, 0x00) * twice;
+        var y = Both(offsets.Y, offsets.Y) + Avx.Permute(arms, 0x55) * twice;
+        var z = Both(offsets.Z, offsets.Z) + Avx.Permute(arms, 0xAA) * twice;
+        // As Wide.Cross works it out.
+        Vector256<float> leverX = y * alongZ - z * alongY, leverY = z * alongX - x * alongZ, leverZ = x * alongY - y * alongX;
+        leverA = new(leverX.GetLower().AsVector4(), leverY.GetLower().AsVector4(), leverZ.GetLower().AsVector4());
+        leverB = new(leverX.GetUpper().AsVector4(), leverY.GetUpper().AsVector4(), leverZ.GetUpper().AsVector4());
+
+        // As Wide.Times and Unpacked work them out.
+        ref readonly var inertiaA = ref a.InverseInertia;
+        ref readonly var inertiaB = ref b.InverseInertia;
+        var turnX = Dot(leverX, leverY, leverZ, Both(inertiaA.X.AsVector4Unsafe(), inertiaB.X.AsVector4Unsafe()));
+        var turnY = Dot(leverX, leverY, leverZ, Both(inertiaA.Y.AsVector4Unsafe(), inertiaB.Y.AsVector4Unsafe()));
+        var turnZ = Dot(leverX, leverY, leverZ, Both(inertiaA.Z.AsVector4Unsafe(), inertiaB.Z.AsVector4Unsafe()));
+        Vector256<float> low = Avx.UnpackLow(turnX, turnZ), lowSecond = Avx.UnpackLow(turnY, Vector256<float>.Zero);
+        Vector256<float> high = Avx.UnpackHigh(turnX, turnZ), highSecond = Avx.UnpackHigh(turnY, Vector256<float>.Zero);
+        Vector256<float> firstTurns = Avx.UnpackLow(low, lowSecond), secondTurns = Avx.UnpackHigh(low, lowSecond);
+        Vector256<float> thirdTurns = Avx.UnpackLow(high, highSecond), fourthTurns = Avx.UnpackHigh(high, highSecond);
+        turnA = Matrix4x4.Create(
+            firstTurns.GetLower().AsVector4(), secondTurns.GetLower().AsVector4(), thirdTurns.GetLower().AsVector4(), fourthTurns.GetLower().AsVector4());
+        turnB = Matrix4x4.Create(
+            firstTurns.GetUpper().AsVector4(), secondTurns.GetUpper().AsVector4(), thirdTurns.GetUpper().AsVector4(), fourthTurns.GetUpper().AsVector4());
+
+        // As Turning adds them: the shared part, then A's turn, then B's.
+        Vector4 first, second, third, fourth;
+        Coupling[0] = first = Sum(shared, Dot(leverX, leverY, leverZ, firstTurns));
+        Coupling[1] = second = coupled > 1 ? Sum(count > 1 ? shared : default, Dot(leverX, leverY, leverZ, secondTurns)) : default;
+        Coupling[2] = third = coupled > 2 ? Sum(count > 2 ? shared : default, Dot(leverX, leverY, leverZ, thirdTurns)) : default;
+        Coupling[3] = fourth = coupled > 3 ? Sum(count > 3 ? shared : default, Dot(leverX, leverY, leverZ, fourthTurns)) : default;
+        return new(first.X, second.Y, third.Z, fourth.W);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Both(Vector4 low, Vector4 high) => Vector256.Create(low.AsVector128(), high.AsVector128());
+
+    /// <summary>As <see cref="Wide.Dot"/> adds it up, in either half.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Dot(Vector256<float> x, Vector256<float> y, Vector256<float> z, Vector256<float> vectors) =>
+        x * Avx.Permute(vectors, 0x00) + y * Avx.Permute(vectors, 0x55) + z * Avx.Permute(vectors, 0xAA);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector4 Sum(Vector4 shared, Vector256<float> both) => shared + both.GetLower().AsVector4() + both.GetUpper().AsVector4();
 
     /// <summary>
     /// As <see cref="Measure"/> for rows set up by <see cref="PrepareShared"/>, the same to the bit but for the signs of
@@ -121,7 +189,7 @@ struct Rows
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    readonly Vector4 Turning(Vector4 shared, Vector4 angularA, Vector4 angularB) =>
+    static Vector4 Turning(Vector4 shared, in Wide leverA, in Wide leverB, Vector4 angularA, Vector4 angularB) =>
         shared + leverA.Dot(angularA.AsVector3()) + leverB.Dot(angularB.AsVector3());
 
     /// <summary>

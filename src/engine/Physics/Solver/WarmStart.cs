@@ -7,8 +7,8 @@ struct WarmStart
 {
     public int Count;
 
-    /// <summary>Where the points were, from their middle.</summary>
-    public InlineArray4<Vector3> Offsets;
+    /// <summary>Where the points were, from their middle: the first <see cref="Count"/>, and zeros after them.</summary>
+    public Wide Offsets;
 
     public Vector4 Impulses;
     public Vector3 Friction;
@@ -16,16 +16,25 @@ struct WarmStart
 
     /// <summary>Hands each old point's impulse to the nearest new point, so that no load is lost when the points change.</summary>
     /// <param name="offsets">The new points, from their middle: the first <paramref name="count"/>, and zeros after them.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector4 SharedAmong(in Wide offsets, int count)
     {
         var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
-        var moved = Apart(offsets, Wide.Of(Offsets[0], Offsets[1], Offsets[2], Offsets[3]));
-        if (count == Count && !Vector4.GreaterThanAny(inUse & moved, new(Tolerances.Skin * Tolerances.Skin))) return Impulses;
+        var moved = Apart(offsets, Offsets);
+        return count == Count && !Vector4.GreaterThanAny(inUse & moved, new(Tolerances.Skin * Tolerances.Skin))
+            ? Impulses
+            : Reshared(offsets, count);
+    }
+
+    // Kept out of the contact's setup, which takes in the test above: at rest, the points stay where they were.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    readonly Vector4 Reshared(in Wide offsets, int count)
+    {
         var shares = default(InlineArray4<float>);
         for (int old = 0; old < Count; old++)
         {
-            var was = Offsets[old];
-            var apart = Apart(offsets, Wide.Of(was));
+            var was = new Wide(new(Offsets.X[old]), new(Offsets.Y[old]), new(Offsets.Z[old]));
+            var apart = Apart(offsets, was);
             int nearest = 0;
             for (int i = 1; i < count; i++)
                 if (apart[i] < apart[nearest]) nearest = i;
