@@ -31,15 +31,15 @@ static class BoxPairs
     {
         // Products with the transposed axes instead of dot products, which cost more: what they give is used only as a size
         // or for its sign, where the sign of a zero does not matter.
-        var between = b.Center - a.Center;
-        var (toA, toB) = (a.Axes.Transposed, b.Axes.Transposed);
-        var cosines = new Axes(Vector3.Abs(toA * b.Axes.X), Vector3.Abs(toA * b.Axes.Y), Vector3.Abs(toA * b.Axes.Z));
-        Vector3 alongA = toA * between, alongB = toB * between;
-        var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.Half - cosines * b.Half, a.IsFlat);
-        var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.Half - cosines.Transposed * a.Half, a.IsFlat);
+        var between = b.WholeCenter - a.WholeCenter;
+        var (toA, toB) = (a.WholeAxes.Transposed, b.WholeAxes.Transposed);
+        var cosines = new Axes(Vector3.Abs(toA.Times(b.Axes.X)), Vector3.Abs(toA.Times(b.Axes.Y)), Vector3.Abs(toA.Times(b.Axes.Z)));
+        Vector3 alongA = toA.Apply(between), alongB = toB.Apply(between);
+        var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.WholeHalf - cosines.Times(b.Half), a.IsFlat);
+        var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.WholeHalf - cosines.Transposed.Times(a.Half), a.IsFlat);
         bool ofSecond = distanceB > distanceA + Bias;
         var (face, along) = ofSecond ? (faceB, alongB) : (faceA, alongA);
-        var axis = ofSecond ? b.Axes.Column(face) : a.Axes.Column(face);
+        var axis = ofSecond ? b.WholeAxis(face) : a.WholeAxis(face);
         var best = new Separation
         {
             Distance = ofSecond ? distanceB : distanceA,
@@ -101,18 +101,18 @@ static class BoxPairs
     static void FindPointsOnFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
     {
         var (across, deep) = OtherAxes(face);
-        var side = new Axes(host.Axes.Column(across), outward, host.Axes.Column(deep));
-        var origin = host.Center + outward * Slots.At(host.Half, face);
+        var side = new Axes(host.WholeAxis(across), outward, host.WholeAxis(deep));
+        var origin = host.WholeCenter + outward * Slots.At(host.Half, face);
         var rim = new Vector3(Slots.At(host.Half, across) + Rim, float.PositiveInfinity, Slots.At(host.Half, deep) + Rim);
 
         // The transposed axes give the dot products to the bit once +0 is added (see Axes.Transposed), for less.
-        var facing = visitor.Axes.Transposed * outward + Vector3.Zero;
+        var facing = visitor.WholeAxes.Transposed.Apply(outward) + Vector3.Zero;
         int nearest = Largest(Vector3.Abs(facing), visitor.IsFlat).Axis;
         (across, deep) = OtherAxes(nearest);
-        var toSide = visitor.Axes.Column(nearest) * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
+        var toSide = visitor.WholeAxis(nearest) * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
         var toLocal = side.Transposed;
-        var middle = toLocal * (visitor.Center - origin + toSide) + Vector3.Zero;
-        var width = toLocal * (visitor.Axes.Column(across) * Slots.At(visitor.Half, across)) + Vector3.Zero;
+        var middle = toLocal.Apply(visitor.WholeCenter - origin + toSide) + Vector3.Zero;
+        var width = toLocal.Apply(visitor.WholeAxis(across) * Slots.At(visitor.Half, across)) + Vector3.Zero;
 
         if (host.IsFlat)
         {
@@ -122,7 +122,7 @@ static class BoxPairs
             AddCorner(middle + width * last, margin, origin, side, ref manifold);
             return;
         }
-        var depth = toLocal * (visitor.Axes.Column(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
+        var depth = toLocal.Apply(visitor.WholeAxis(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
         var reach = Vector3.Abs(width) + Vector3.Abs(depth);
         if (middle.X + reach.X > rim.X || middle.X - reach.X < -rim.X || middle.Z + reach.Z > rim.Z || middle.Z - reach.Z < -rim.Z)
         {
@@ -190,7 +190,7 @@ static class BoxPairs
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold)
     {
-        if (corner.Y <= margin) manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+        if (corner.Y <= margin) manifold.Add(origin + side.Apply(corner * new Vector3(1, 0.5f, 1)), corner.Y);
     }
 
     /// <summary>Kept apart, so that the rare cutting of a rim does not weigh on the common case with its many corners.</summary>
