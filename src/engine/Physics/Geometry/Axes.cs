@@ -89,6 +89,10 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
             + Z * Avx.Permute(v, 0b10_10_10_10).AsVector3();
     }
 
+    /// <summary>The product with a vector whose numbers come each spread across the lanes, as <c>*</c> adds it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 ApplySpread(Vector3 x, Vector3 y, Vector3 z) => X * x + Y * y + Z * z;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 ToLocal(Vector3 world) => new(Vector3.Dot(X, world), Vector3.Dot(Y, world), Vector3.Dot(Z, world));
 

@@ -31,10 +31,13 @@ static class BoxPairs
     {
         // Products with the transposed axes instead of dot products, which cost more: what they give is used only as a size
         // or for its sign, where the sign of a zero does not matter.
-        var between = b.WholeCenter - a.WholeCenter;
+        // The centres' differences are formed in every lane from numbers spread straight from memory, which spares a
+        // shuffle for each of them in either product.
+        Vector3 x = new Vector3(b.Center.X) - new Vector3(a.Center.X), y = new Vector3(b.Center.Y) - new Vector3(a.Center.Y);
+        var z = new Vector3(b.Center.Z) - new Vector3(a.Center.Z);
         var (toA, toB) = (a.WholeAxes.Transposed, b.WholeAxes.Transposed);
         var cosines = new Axes(Vector3.Abs(toA.Times(b.Axes.X)), Vector3.Abs(toA.Times(b.Axes.Y)), Vector3.Abs(toA.Times(b.Axes.Z)));
-        Vector3 alongA = toA.Apply(between), alongB = toB.Apply(between);
+        Vector3 alongA = toA.ApplySpread(x, y, z), alongB = toB.ApplySpread(x, y, z);
         var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.WholeHalf - cosines.Times(b.Half), a.IsFlat);
         var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.WholeHalf - cosines.Transposed.Times(a.Half), a.IsFlat);
         bool ofSecond = distanceB > distanceA + Bias;
@@ -118,8 +121,8 @@ static class BoxPairs
         {
             float first = -1, last = 1;
             if (!Slabs.Clip(middle, width, rim, ref first, ref last)) return;
-            AddCorner(middle + width * first, margin, origin, side, ref manifold);
-            AddCorner(middle + width * last, margin, origin, side, ref manifold);
+            int count = AddCorner(middle + width * first, margin, origin, side, ref manifold, manifold.Count);
+            manifold.Count = AddCorner(middle + width * last, margin, origin, side, ref manifold, count);
             return;
         }
         var depth = toLocal.Apply(visitor.WholeAxis(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
@@ -129,10 +132,10 @@ static class BoxPairs
             AddCutRectangle(middle, width, depth, rim, margin, origin, side, ref manifold);
             return;
         }
-        AddCorner(middle + width + depth, margin, origin, side, ref manifold);
-        AddCorner(middle - width + depth, margin, origin, side, ref manifold);
-        AddCorner(middle - width - depth, margin, origin, side, ref manifold);
-        AddCorner(middle + width - depth, margin, origin, side, ref manifold);
+        int corners = AddCorner(middle + width + depth, margin, origin, side, ref manifold, manifold.Count);
+        corners = AddCorner(middle - width + depth, margin, origin, side, ref manifold, corners);
+        corners = AddCorner(middle - width - depth, margin, origin, side, ref manifold, corners);
+        manifold.Count = AddCorner(middle + width - depth, margin, origin, side, ref manifold, corners);
     }
 
     /// <summary>Flat boxes are parallel, so they have no edges to consider, and their separation's normal is its side's.</summary>
@@ -178,19 +181,24 @@ static class BoxPairs
         }
         float first = -1, last = 1;
         if (!Slabs.Clip(middleX, widthX, rim, ref first, ref last)) return;
-        AddCorner(new(middleX + widthX * first, middleY + widthY * first, 0), margin, origin, side, ref manifold);
-        AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold);
+        int count = AddCorner(new(middleX + widthX * first, middleY + widthY * first, 0), margin, origin, side, ref manifold, manifold.Count);
+        manifold.Count = AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold, count);
     }
 
     /// <summary>
     /// A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin. The
     /// side is taken by value: by reference, its axes were kept in memory written a number at a time and read whole, which
-    /// stalls each read.
+    /// stalls each read. The count of points is passed along rather than kept in the manifold between corners, where each
+    /// corner's place waited for the count that the one before had stored.
     /// </summary>
+    /// <returns>The count of points with this corner.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold)
+    static int AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold, int count)
     {
-        if (corner.Y <= margin) manifold.Add(origin + side.Apply(corner * new Vector3(1, 0.5f, 1)), corner.Y);
+        if (!(corner.Y <= margin)) return count;
+        Slots.At(ref manifold.Points, count) = origin + side.Apply(corner * new Vector3(1, 0.5f, 1));
+        Slots.At(ref manifold.Gaps, count) = corner.Y;
+        return count + 1;
     }
 
     /// <summary>Kept apart, so that the rare cutting of a rim does not weigh on the common case with its many corners.</summary>
