@@ -69,6 +69,30 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 operator *(in Axes axes, Vector3 local) => axes.X * local.X + axes.Y * local.Y + axes.Z * local.Z;
 
+    /// <summary>
+    /// The product with a vector that lies in memory, as <c>*</c> adds it. Each factor is broadcast straight from where it
+    /// lies, where one held in a register takes a shuffle each.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 Times(in Vector3 local) => X * local.X + Y * local.Y + Z * local.Z;
+
+    /// <summary>
+    /// The product with a vector held in a register, as <c>*</c> adds it, with each of its numbers spread across the lanes by
+    /// one shuffle: the compiler takes two for each but the first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 Apply(Vector3 local)
+    {
+        if (!Avx.IsSupported) return this * local;
+        var v = local.AsVector128Unsafe();
+        return X * Avx.Permute(v, 0b00_00_00_00).AsVector3() + Y * Avx.Permute(v, 0b01_01_01_01).AsVector3()
+            + Z * Avx.Permute(v, 0b10_10_10_10).AsVector3();
+    }
+
+    /// <summary>The product with a vector whose numbers come each spread across the lanes, as <c>*</c> adds it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector3 ApplySpread(Vector3 x, Vector3 y, Vector3 z) => X * x + Y * y + Z * z;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 ToLocal(Vector3 world) => new(Vector3.Dot(X, world), Vector3.Dot(Y, world), Vector3.Dot(Z, world));
 

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine;
 
@@ -31,15 +33,18 @@ static class BoxPairs
     {
         // Products with the transposed axes instead of dot products, which cost more: what they give is used only as a size
         // or for its sign, where the sign of a zero does not matter.
-        var between = b.Center - a.Center;
-        var (toA, toB) = (a.Axes.Transposed, b.Axes.Transposed);
-        var cosines = new Axes(Vector3.Abs(toA * b.Axes.X), Vector3.Abs(toA * b.Axes.Y), Vector3.Abs(toA * b.Axes.Z));
-        Vector3 alongA = toA * between, alongB = toB * between;
-        var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.Half - cosines * b.Half, a.IsFlat);
-        var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.Half - cosines.Transposed * a.Half, a.IsFlat);
+        // The centres' differences are formed in every lane from numbers spread straight from memory, which spares a
+        // shuffle for each of them in either product.
+        Vector3 x = new Vector3(b.Center.X) - new Vector3(a.Center.X), y = new Vector3(b.Center.Y) - new Vector3(a.Center.Y);
+        var z = new Vector3(b.Center.Z) - new Vector3(a.Center.Z);
+        var (toA, toB) = (a.WholeAxes.Transposed, b.WholeAxes.Transposed);
+        var cosines = new Axes(Vector3.Abs(toA.Times(b.Axes.X)), Vector3.Abs(toA.Times(b.Axes.Y)), Vector3.Abs(toA.Times(b.Axes.Z)));
+        Vector3 alongA = toA.ApplySpread(x, y, z), alongB = toB.ApplySpread(x, y, z);
+        var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.WholeHalf - cosines.Times(b.Half), a.IsFlat);
+        var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.WholeHalf - cosines.Transposed.Times(a.Half), a.IsFlat);
         bool ofSecond = distanceB > distanceA + Bias;
         var (face, along) = ofSecond ? (faceB, alongB) : (faceA, alongA);
-        var axis = ofSecond ? b.Axes.Column(face) : a.Axes.Column(face);
+        var axis = ofSecond ? b.WholeAxis(face) : a.WholeAxis(face);
         var best = new Separation
         {
             Distance = ofSecond ? distanceB : distanceA,
@@ -101,38 +106,39 @@ static class BoxPairs
     static void FindPointsOnFace(in Shape host, in Shape visitor, int face, Vector3 outward, float margin, ref Manifold manifold)
     {
         var (across, deep) = OtherAxes(face);
-        var side = new Axes(host.Axes.Column(across), outward, host.Axes.Column(deep));
-        var origin = host.Center + outward * Slots.At(host.Half, face);
+        var side = new Axes(host.WholeAxis(across), outward, host.WholeAxis(deep));
+        var origin = host.WholeCenter + outward * Slots.At(host.Half, face);
         var rim = new Vector3(Slots.At(host.Half, across) + Rim, float.PositiveInfinity, Slots.At(host.Half, deep) + Rim);
 
         // The transposed axes give the dot products to the bit once +0 is added (see Axes.Transposed), for less.
-        var facing = visitor.Axes.Transposed * outward + Vector3.Zero;
+        var facing = visitor.WholeAxes.Transposed.Apply(outward) + Vector3.Zero;
         int nearest = Largest(Vector3.Abs(facing), visitor.IsFlat).Axis;
         (across, deep) = OtherAxes(nearest);
-        var toSide = visitor.Axes.Column(nearest) * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
+        var toSide = visitor.WholeAxis(nearest) * MathF.CopySign(Slots.At(visitor.Half, nearest), -Slots.At(facing, nearest));
         var toLocal = side.Transposed;
-        var middle = toLocal * (visitor.Center - origin + toSide) + Vector3.Zero;
-        var width = toLocal * (visitor.Axes.Column(across) * Slots.At(visitor.Half, across)) + Vector3.Zero;
+        var middle = toLocal.Apply(visitor.WholeCenter - origin + toSide) + Vector3.Zero;
+        var width = toLocal.Apply(visitor.WholeAxis(across) * Slots.At(visitor.Half, across)) + Vector3.Zero;
 
         if (host.IsFlat)
         {
             float first = -1, last = 1;
             if (!Slabs.Clip(middle, width, rim, ref first, ref last)) return;
-            AddCorner(middle + width * first, margin, origin, side, ref manifold);
-            AddCorner(middle + width * last, margin, origin, side, ref manifold);
+            int count = AddCorner(middle + width * first, margin, origin, side, ref manifold, manifold.Count);
+            manifold.Count = AddCorner(middle + width * last, margin, origin, side, ref manifold, count);
             return;
         }
-        var depth = toLocal * (visitor.Axes.Column(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
+        var depth = toLocal.Apply(visitor.WholeAxis(deep) * Slots.At(visitor.Half, deep)) + Vector3.Zero;
         var reach = Vector3.Abs(width) + Vector3.Abs(depth);
         if (middle.X + reach.X > rim.X || middle.X - reach.X < -rim.X || middle.Z + reach.Z > rim.Z || middle.Z - reach.Z < -rim.Z)
         {
             AddCutRectangle(middle, width, depth, rim, margin, origin, side, ref manifold);
             return;
         }
-        AddCorner(middle + width + depth, margin, origin, side, ref manifold);
-        AddCorner(middle - width + depth, margin, origin, side, ref manifold);
-        AddCorner(middle - width - depth, margin, origin, side, ref manifold);
-        AddCorner(middle + width - depth, margin, origin, side, ref manifold);
+        if (manifold.Count == 0 && AddAllCorners(middle, width, depth, margin, origin, side, ref manifold)) return;
+        int corners = AddCorner(middle + width + depth, margin, origin, side, ref manifold, manifold.Count);
+        corners = AddCorner(middle - width + depth, margin, origin, side, ref manifold, corners);
+        corners = AddCorner(middle - width - depth, margin, origin, side, ref manifold, corners);
+        manifold.Count = AddCorner(middle + width - depth, margin, origin, side, ref manifold, corners);
     }
 
     /// <summary>Flat boxes are parallel, so they have no edges to consider, and their separation's normal is its side's.</summary>
@@ -178,20 +184,64 @@ static class BoxPairs
         }
         float first = -1, last = 1;
         if (!Slabs.Clip(middleX, widthX, rim, ref first, ref last)) return;
-        AddCorner(new(middleX + widthX * first, middleY + widthY * first, 0), margin, origin, side, ref manifold);
-        AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold);
+        int count = AddCorner(new(middleX + widthX * first, middleY + widthY * first, 0), margin, origin, side, ref manifold, manifold.Count);
+        manifold.Count = AddCorner(new(middleX + widthX * last, middleY + widthY * last, 0), margin, origin, side, ref manifold, count);
     }
 
     /// <summary>
     /// A corner of the part of a side that lies over the host's, placed on that side if it is no higher than the margin. The
     /// side is taken by value: by reference, its axes were kept in memory written a number at a time and read whole, which
-    /// stalls each read.
+    /// stalls each read. The count of points is passed along rather than kept in the manifold between corners, where each
+    /// corner's place waited for the count that the one before had stored.
     /// </summary>
+    /// <returns>The count of points with this corner.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold)
+    static int AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold, int count)
     {
-        if (corner.Y <= margin) manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+        if (!(corner.Y <= margin)) return count;
+        Slots.At(ref manifold.Points, count) = origin + side.Apply(corner * new Vector3(1, 0.5f, 1));
+        Slots.At(ref manifold.Gaps, count) = corner.Y;
+        return count + 1;
     }
+
+    /// <summary>
+    /// The four corners of <see cref="FindPointsOnFace"/> as <see cref="AddCorner"/> places them, two at a time in the halves
+    /// of wide registers, with the same operations in the same order in each half; only into an empty manifold and if none is
+    /// higher than the margin, as at rest. The subtractions of the corners are additions of the negated width, to the bit.
+    /// </summary>
+    /// <returns>Whether it placed them; if not, it has written nothing.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool AddAllCorners(
+        Vector3 middle, Vector3 width, Vector3 depth, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
+    {
+        if (!Avx.IsSupported) return false;
+        var across = width.AsVector128Unsafe();
+        var near = Twice(middle) + Vector256.Create(across, -across);
+        Vector256<float> upper = Twice(depth), first = near + upper, second = Avx.Permute2x128(near, near, 1) - upper;
+        var limit = Vector256.Create(margin);
+        var low = Avx.CompareLessThanOrEqual(first, limit) & Avx.CompareLessThanOrEqual(second, limit);
+        if ((Avx.MoveMask(low) & 0b0010_0010) != 0b0010_0010) return false;
+
+        Vector256<float> x = Twice(side.X), y = Twice(side.Y), z = Twice(side.Z), from = Twice(origin);
+        var scale = Vector256.Create(1, 0.5f, 1, 0, 1, 0.5f, 1, 0);
+        Vector256<float> v = first * scale, w = second * scale;
+        var one = from + (x * Avx.Permute(v, 0b00_00_00_00) + y * Avx.Permute(v, 0b01_01_01_01) + z * Avx.Permute(v, 0b10_10_10_10));
+        var two = from + (x * Avx.Permute(w, 0b00_00_00_00) + y * Avx.Permute(w, 0b01_01_01_01) + z * Avx.Permute(w, 0b10_10_10_10));
+
+        // Each whole store's fourth lane falls on the next point, which the next store then writes.
+        ref float points = ref Unsafe.As<InlineArray4<Vector3>, float>(ref manifold.Points);
+        Unsafe.As<float, Vector128<float>>(ref points) = one.GetLower();
+        Unsafe.As<float, Vector128<float>>(ref Unsafe.Add(ref points, 3)) = one.GetUpper();
+        Unsafe.As<float, Vector128<float>>(ref Unsafe.Add(ref points, 6)) = two.GetLower();
+        Unsafe.As<float, Vector3>(ref Unsafe.Add(ref points, 9)) = two.GetUpper().AsVector3();
+        var heights = Avx.Shuffle(first, second, 0b01_01_01_01);
+        Unsafe.As<InlineArray4<float>, Vector128<float>>(ref manifold.Gaps) = Sse41.Blend(heights.GetLower(), heights.GetUpper(), 0b1010);
+        manifold.Count = 4;
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Twice(Vector3 value) => Vector256.Create(value.AsVector128Unsafe(), value.AsVector128Unsafe());
 
     /// <summary>Kept apart, so that the rare cutting of a rim does not weigh on the common case with its many corners.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

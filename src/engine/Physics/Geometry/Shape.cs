@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Quillmar.Engine;
 
 /// <summary>
@@ -16,6 +19,32 @@ struct Shape
     public bool IsBox;
     public bool IsFlat;
 
+    /// <summary><see cref="Center"/>, read in one load (see <see cref="Whole"/>).</summary>
+    public readonly Vector3 WholeCenter
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Whole(Center);
+    }
+
+    /// <summary><see cref="Half"/>, read in one load (see <see cref="Whole"/>).</summary>
+    public readonly Vector3 WholeHalf
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Whole(Half);
+    }
+
+    /// <summary><see cref="Axes"/>, read in one load each (see <see cref="Whole"/>).</summary>
+    public readonly Axes WholeAxes
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(Whole(Axes.X), Whole(Axes.Y), Whole(Axes.Z));
+    }
+
+    /// <summary>One of the axes, read in one load (see <see cref="Whole"/>).</summary>
+    /// <param name="axis">0, 1 or 2, which the caller has made sure of.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly Vector3 WholeAxis(int axis) => Whole(Unsafe.Add(ref Unsafe.AsRef(in Axes.X), axis));
+
     public readonly Bounds Bounds => Bounds.Around(Center, Axes.Absolute * Half + new Vector3(Radius, Radius, IsFlat ? 0 : Radius));
 
     /// <summary>How far it reaches from its centre along a unit direction.</summary>
@@ -28,6 +57,14 @@ struct Shape
         Axes = flat ? Axes.InPlane(rotation) : Axes.Of(rotation),
         IsFlat = flat,
     };
+
+    /// <summary>
+    /// A vector of this shape read with the four bytes after it, which every one of them has within the shape, as a fourth
+    /// lane that nothing reads. The compiler reads a vector of three numbers in two parts and joins them by a shuffle, and
+    /// the narrow phase of boxes is held back by its shuffles.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector3 Whole(in Vector3 field) => Unsafe.As<Vector3, Vector128<float>>(ref Unsafe.AsRef(in field)).AsVector3();
 
     /// <summary>The same shape with a layer taken off all round.</summary>
     public readonly Shape Shrunk(float depth) => IsBox
