@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine;
 
@@ -9,7 +11,9 @@ struct Friction
     public Vector4 Impulses;
 
     Rows rows;
-    Vector3 tangent, bitangent;
+
+    /// <summary>In the first three lanes; the fourth is +0, as the rows' directions have it.</summary>
+    Vector4 tangent, bitangent;
     Vector4 responses, masses;
 
     /// <summary>
@@ -19,8 +23,8 @@ struct Friction
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Aim(Vector3 normal, bool flat)
     {
-        tangent = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        bitangent = flat ? default : Vector3.Cross(normal, tangent);
+        var along = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
+        (tangent, bitangent) = (along.AsVector4(), flat ? default : Vector3.Cross(normal, along).AsVector4());
     }
 
     /// <summary>
@@ -29,21 +33,40 @@ struct Friction
     /// </summary>
     public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
-        var normal = contact.Manifold.Normal;
-        var direction = Wide.Of(tangent, bitangent, default, default);
-        var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
-        var leverA = Wide.Cross(Wide.Of(armA), direction) + spin;
-        var leverB = Wide.Cross(Wide.Of(armB), direction) + spin;
-        // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
-        var coupled = rows.PrepareSliding(tangent, bitangent, leverA, leverB, contact.MotionA, contact.MotionB);
-        float sliding = float.MaxNative(coupled.X, coupled.Y);
-        responses = new(sliding, sliding, coupled.Z, 0);
-        masses = Rows.MassesOf(responses);
-
         ref readonly var last = ref contact.WarmStart;
-        Impulses = last.Count == 0
-            ? default
-            : new(Vector3.Dot(last.Friction, tangent), Vector3.Dot(last.Friction, bitangent), last.SpinFriction, 0);
+        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction);
+        // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
+        var coupled = rows.PrepareSliding(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
+        responses = Shared(coupled);
+        masses = Rows.MassesOf(responses);
+    }
+
+    /// <summary>
+    /// The responses from the couplings: the larger of the tangents' for both, the spin's, and +0. The larger is taken
+    /// with the first as the first operand, as <see cref="float.MaxNative"/> of the two takes it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector4 Shared(Vector4 coupled)
+    {
+        var sizes = coupled.AsVector128();
+        var larger = Vector128.MaxNative(Vector128.Shuffle(sizes, Vector128.Create(0, 0, 2, 3)), Vector128.Shuffle(sizes, Vector128.Create(1, 1, 2, 3)));
+        return (larger & Vector128.Create(-1, -1, -1, 0).AsSingle()).AsVector4();
+    }
+
+    /// <summary>
+    /// The last step's friction along the tangents, and its spin: the same to the bit as <see cref="Vector3.Dot"/> with
+    /// each tangent, whose instruction adds (x · x' + y · y') + (z · z' + w · w'), here with plain additions for both
+    /// tangents at once. The fourth lanes are +0, so their product is too.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    readonly Vector4 Along(Vector3 sliding, float spin)
+    {
+        if (!Sse41.IsSupported) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
+        var vector = sliding.AsVector128();
+        Vector128<float> onTangent = vector * tangent.AsVector128(), onBitangent = vector * bitangent.AsVector128();
+        Vector128<float> low = Sse.UnpackLow(onTangent, onBitangent), high = Sse.UnpackHigh(onTangent, onBitangent);
+        var sums = (low + Sse.MoveHighToLow(low, low)) + (high + Sse.MoveHighToLow(high, high));
+        return Sse41.Insert(sums, Vector128.CreateScalarUnsafe(spin), 0b10_1000).AsVector4();
     }
 
     /// <summary>
@@ -55,7 +78,8 @@ struct Friction
         var normal = contact.Manifold.Normal;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
         var spin = normal * 0f;
-        float own = rows.PrepareOne(tangent, Cross(armA, tangent) + spin, Cross(armB, tangent) + spin, contact.MotionA, contact.MotionB);
+        var along = tangent.AsVector3();
+        float own = rows.PrepareOne(along, Cross(armA, along) + spin, Cross(armB, along) + spin, contact.MotionA, contact.MotionB);
         float sliding = float.MaxNative(MathF.Abs(own), 0);
         responses = new(sliding, sliding, 0, 0);
         masses = Rows.MassesOf(responses);
@@ -63,7 +87,7 @@ struct Friction
         ref readonly var last = ref contact.WarmStart;
         Impulses = last.Count == 0
             ? default
-            : new(Vector3.Dot(last.Friction, tangent), Vector3.Dot(last.Friction, bitangent), last.SpinFriction, 0);
+            : new(Vector3.Dot(last.Friction, tangent.AsVector3()), Vector3.Dot(last.Friction, bitangent.AsVector3()), last.SpinFriction, 0);
     }
 
     /// <summary>Component by component, as <see cref="Wide.Cross"/> works it out.</summary>
@@ -85,5 +109,5 @@ struct Friction
     }
 
     public readonly void Record(ref WarmStart memory) =>
-        (memory.Friction, memory.SpinFriction) = (tangent * Impulses.X + bitangent * Impulses.Y, Impulses.Z);
+        (memory.Friction, memory.SpinFriction) = (tangent.AsVector3() * Impulses.X + bitangent.AsVector3() * Impulses.Y, Impulses.Z);
 }

@@ -27,14 +27,63 @@ struct Rows
 
     /// <summary>
     /// Friction's rows: along the tangent, along the bitangent, and a spin about the normal, which has no direction. Each
-    /// lever is the torque, about that body's centre of mass, of a unit impulse in the direction.
+    /// lever is the torque, about that body's centre of mass, of a unit impulse in the direction: the arm's with the
+    /// direction, plus for the spin the normal scaled by the patch's size.
     /// </summary>
     /// <remarks>
     /// Friction sees only the sizes of the couplings, so their zeros' signs do not matter, and the spin's has no part for
-    /// the direction.
+    /// the direction. Where the processor has eight lanes, the two bodies are worked out side by side (see
+    /// <see cref="Paired"/>), which takes half the instructions; both forms give the same to the bit.
     /// </remarks>
+    /// <param name="tangent">With +0 in the fourth lane, as is <paramref name="bitangent"/>.</param>
     /// <returns>The sum of the sizes of the couplings of each row with the three.</returns>
-    public Vector4 PrepareSliding(Vector3 tangent, Vector3 bitangent, in Wide leverA, in Wide leverB, Motion a, Motion b)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector4 PrepareSliding(Vector4 tangent, Vector4 bitangent, Vector3 normal, float patchRadius, Vector3 armA, Vector3 armB, Motion a, Motion b)
+    {
+        if (!Avx.IsSupported) return PrepareSlidingPortable(tangent.AsVector3(), bitangent.AsVector3(), normal, patchRadius, armA, armB, a, b);
+        // Each part is stored as soon as it is worked out, which leaves the compiler registers enough for the rest.
+        Vector128<float> along = tangent.AsVector128(), across = bitangent.AsVector128();
+        push = Matrix4x4.Create(tangent, bitangent, default, default);
+        var directions = Paired.Directions(along, across);
+        direction = directions.Lower;
+        var inverseMass = (a.InverseMass + b.InverseMass).AsVector128Unsafe();
+        // The directions' part of the tangents' couplings: the tangent's in the low lanes, the bitangent's in the high ones.
+        var moving = directions.Dot(Vector256.Create(along, across) * Vector256.Create(inverseMass, inverseMass));
+        var levers = Paired.Cross(Vector256.Create(armA.AsVector128Unsafe(), armB.AsVector128Unsafe()), directions)
+            + Paired.Spin(normal, patchRadius);
+        (leverA, leverB) = (levers.Lower, levers.Upper);
+        return Couple(levers, levers.Times(a.InverseInertia, b.InverseInertia), moving);
+    }
+
+    /// <summary>
+    /// Sets the turns, the rows of the paired turns, and adds up the couplings as <see cref="PrepareSliding(Vector3, Vector3,
+    /// in Wide, in Wide, Motion, Motion)"/> does: the direction's part, then A's and then B's.
+    /// </summary>
+    // A method of its own, as the compiler takes in no method with more than a few dozen locals.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Vector4 Couple(in Paired levers, in Paired turns, Vector256<float> moving)
+    {
+        var none = Vector256<float>.Zero;
+        Vector256<double> low = Avx.UnpackLow(turns.X, turns.Y).AsDouble(), lowZ = Avx.UnpackLow(turns.Z, none).AsDouble();
+        Vector256<double> high = Avx.UnpackHigh(turns.X, turns.Y).AsDouble(), highZ = Avx.UnpackHigh(turns.Z, none).AsDouble();
+        Vector256<float> first = Avx.UnpackLow(low, lowZ).AsSingle(), second = Avx.UnpackHigh(low, lowZ).AsSingle();
+        Vector256<float> third = Avx.UnpackLow(high, highZ).AsSingle(), fourth = Avx.UnpackHigh(high, highZ).AsSingle();
+        turnA = Matrix4x4.Create(first.GetLower().AsVector4(), second.GetLower().AsVector4(), third.GetLower().AsVector4(), fourth.GetLower().AsVector4());
+        turnB = Matrix4x4.Create(first.GetUpper().AsVector4(), second.GetUpper().AsVector4(), third.GetUpper().AsVector4(), fourth.GetUpper().AsVector4());
+
+        Vector256<float> along = levers.Dot(first), across = levers.Dot(second), spin = levers.Dot(third);
+        var sliding = Vector256.Abs((moving + Avx.Permute2x128(along, across, 0x20)) + Avx.Permute2x128(along, across, 0x31));
+        return (sliding.GetLower() + sliding.GetUpper() + Vector128.Abs(spin.GetLower() + spin.GetUpper())).AsVector4();
+    }
+
+    Vector4 PrepareSlidingPortable(Vector3 tangent, Vector3 bitangent, Vector3 normal, float patchRadius, Vector3 armA, Vector3 armB, Motion a, Motion b)
+    {
+        var direction = Wide.Of(tangent, bitangent, default, default);
+        var spin = Wide.Of(normal, new(0, 0, patchRadius, 0));
+        return PrepareSliding(tangent, bitangent, Wide.Cross(Wide.Of(armA), direction) + spin, Wide.Cross(Wide.Of(armB), direction) + spin, a, b);
+    }
+
+    Vector4 PrepareSliding(Vector3 tangent, Vector3 bitangent, in Wide leverA, in Wide leverB, Motion a, Motion b)
     {
         (direction, this.leverA, this.leverB) = (Wide.Of(tangent, bitangent, default, default), leverA, leverB);
         push = Matrix4x4.Create(tangent.AsVector4(), bitangent.AsVector4(), default, default);
@@ -45,6 +94,74 @@ struct Rows
         var across = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
         var spin = leverA.Dot(turnA.Z.AsVector3()) + leverB.Dot(turnB.Z.AsVector3());
         return Vector4.Abs(along) + Vector4.Abs(across) + Vector4.Abs(spin);
+    }
+
+    /// <summary>
+    /// Two bodies' <see cref="Wide"/> side by side, A's four vectors in the low four lanes and B's in the high four, so that
+    /// one instruction works for both. Each half is worked out with the same operations on the same numbers, in the same
+    /// order, as the four-lane form, and so gives the same to the bit.
+    /// </summary>
+    readonly struct Paired(Vector256<float> x, Vector256<float> y, Vector256<float> z)
+    {
+        public readonly Vector256<float> X = x, Y = y, Z = z;
+
+        public Wide Lower
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => new(X.GetLower().AsVector4(), Y.GetLower().AsVector4(), Z.GetLower().AsVector4());
+        }
+
+        public Wide Upper
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => new(X.GetUpper().AsVector4(), Y.GetUpper().AsVector4(), Z.GetUpper().AsVector4());
+        }
+
+        /// <summary>What <see cref="Wide.Of(Vector3, Vector3, Vector3, Vector3)"/> gives for the two and two zeros, in either half.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Paired Directions(Vector128<float> first, Vector128<float> second)
+        {
+            var (firsts, seconds) = (Vector256.Create(first, first), Vector256.Create(second, second));
+            Vector256<double> low = Avx.UnpackLow(firsts, seconds).AsDouble(), high = Avx.UnpackHigh(firsts, seconds).AsDouble();
+            var none = Vector256<double>.Zero;
+            return new(Avx.UnpackLow(low, none).AsSingle(), Avx.UnpackHigh(low, none).AsSingle(), Avx.UnpackLow(high, none).AsSingle());
+        }
+
+        /// <summary>What <see cref="Wide.Of(Vector3, Vector4)"/> gives for the normal and weights of (0, 0, radius, 0), in either half.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Paired Spin(Vector3 normal, float radius)
+        {
+            var normals = Vector256.Create(normal.AsVector128Unsafe(), normal.AsVector128Unsafe());
+            var weight = Vector128.Create(0, 0, radius, 0);
+            var weights = Vector256.Create(weight, weight);
+            return new(weights * Avx.Permute(normals, 0x00), weights * Avx.Permute(normals, 0x55), weights * Avx.Permute(normals, 0xAA));
+        }
+
+        /// <summary>What <see cref="Wide.Cross"/> gives for <see cref="Wide.Of(Vector3)"/> of each half's vector and the directions.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Paired Cross(Vector256<float> vectors, in Paired b)
+        {
+            Vector256<float> x = Avx.Permute(vectors, 0x00), y = Avx.Permute(vectors, 0x55), z = Avx.Permute(vectors, 0xAA);
+            return new(y * b.Z - z * b.Y, z * b.X - x * b.Z, x * b.Y - y * b.X);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Paired operator +(in Paired a, in Paired b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
+
+        /// <summary>As <see cref="Wide.Dot"/>, with each half's vector in the first three lanes of that half.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector256<float> Dot(Vector256<float> vectors) =>
+            (X * Avx.Permute(vectors, 0x00) + Y * Avx.Permute(vectors, 0x55)) + Z * Avx.Permute(vectors, 0xAA);
+
+        /// <summary>As <see cref="Wide.Times"/>, with A's inertia for the low half and B's for the high one.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Paired Times(in Axes a, in Axes b)
+        {
+            // The last row is read with the number before it, so as not to read past the inertia; that number is skipped.
+            var third = Vector256.Create(Wide.Load(a.Y, 2), Wide.Load(b.Y, 2));
+            var lastDot = (X * Avx.Permute(third, 0x55) + Y * Avx.Permute(third, 0xAA)) + Z * Avx.Permute(third, 0xFF);
+            return new(Dot(Vector256.Create(Wide.Load(a.X, 0), Wide.Load(b.X, 0))), Dot(Vector256.Create(Wide.Load(a.Y, 0), Wide.Load(b.Y, 0))), lastDot);
+        }
     }
 
     /// <summary>

@@ -67,4 +67,9 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
     /// <summary>The four vectors one by one, as a matrix's rows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Matrix4x4 Unpacked() => Matrix4x4.Transpose(Matrix4x4.Create(X, Y, Z, Vector4.Zero));
+
+    /// <summary>Four numbers, from the given one of the vector's onward, which the caller makes sure lie in one struct.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector128<float> Load(in Vector3 vector, int from) =>
+        Vector128.LoadUnsafe(ref Unsafe.As<Vector3, float>(ref Unsafe.AsRef(in vector)), (nuint)from);
 }
