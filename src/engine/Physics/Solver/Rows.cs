@@ -63,13 +63,8 @@ struct Rows
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector4 Couple(in Paired levers, in Paired turns, Vector256<float> moving)
     {
-        var none = Vector256<float>.Zero;
-        Vector256<double> low = Avx.UnpackLow(turns.X, turns.Y).AsDouble(), lowZ = Avx.UnpackLow(turns.Z, none).AsDouble();
-        Vector256<double> high = Avx.UnpackHigh(turns.X, turns.Y).AsDouble(), highZ = Avx.UnpackHigh(turns.Z, none).AsDouble();
-        Vector256<float> first = Avx.UnpackLow(low, lowZ).AsSingle(), second = Avx.UnpackHigh(low, lowZ).AsSingle();
-        Vector256<float> third = Avx.UnpackLow(high, highZ).AsSingle(), fourth = Avx.UnpackHigh(high, highZ).AsSingle();
-        turnA = Matrix4x4.Create(first.GetLower().AsVector4(), second.GetLower().AsVector4(), third.GetLower().AsVector4(), fourth.GetLower().AsVector4());
-        turnB = Matrix4x4.Create(first.GetUpper().AsVector4(), second.GetUpper().AsVector4(), third.GetUpper().AsVector4(), fourth.GetUpper().AsVector4());
+        turns.Unpack(out var first, out var second, out var third, out var fourth);
+        (turnA, turnB) = (Paired.LowerRows(first, second, third, fourth), Paired.UpperRows(first, second, third, fourth));
 
         Vector256<float> along = levers.Dot(first), across = levers.Dot(second), spin = levers.Dot(third);
         var sliding = Vector256.Abs((moving + Avx.Permute2x128(along, across, 0x20)) + Avx.Permute2x128(along, across, 0x31));
@@ -94,74 +89,6 @@ struct Rows
         var across = Response(push.Y * inverseMass, turnA.Y, turnB.Y);
         var spin = leverA.Dot(turnA.Z.AsVector3()) + leverB.Dot(turnB.Z.AsVector3());
         return Vector4.Abs(along) + Vector4.Abs(across) + Vector4.Abs(spin);
-    }
-
-    /// <summary>
-    /// Two bodies' <see cref="Wide"/> side by side, A's four vectors in the low four lanes and B's in the high four, so that
-    /// one instruction works for both. Each half is worked out with the same operations on the same numbers, in the same
-    /// order, as the four-lane form, and so gives the same to the bit.
-    /// </summary>
-    readonly struct Paired(Vector256<float> x, Vector256<float> y, Vector256<float> z)
-    {
-        public readonly Vector256<float> X = x, Y = y, Z = z;
-
-        public Wide Lower
-        {
-            [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get => new(X.GetLower().AsVector4(), Y.GetLower().AsVector4(), Z.GetLower().AsVector4());
-        }
-
-        public Wide Upper
-        {
-            [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get => new(X.GetUpper().AsVector4(), Y.GetUpper().AsVector4(), Z.GetUpper().AsVector4());
-        }
-
-        /// <summary>What <see cref="Wide.Of(Vector3, Vector3, Vector3, Vector3)"/> gives for the two and two zeros, in either half.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Paired Directions(Vector128<float> first, Vector128<float> second)
-        {
-            var (firsts, seconds) = (Vector256.Create(first, first), Vector256.Create(second, second));
-            Vector256<double> low = Avx.UnpackLow(firsts, seconds).AsDouble(), high = Avx.UnpackHigh(firsts, seconds).AsDouble();
-            var none = Vector256<double>.Zero;
-            return new(Avx.UnpackLow(low, none).AsSingle(), Avx.UnpackHigh(low, none).AsSingle(), Avx.UnpackLow(high, none).AsSingle());
-        }
-
-        /// <summary>What <see cref="Wide.Of(Vector3, Vector4)"/> gives for the normal and weights of (0, 0, radius, 0), in either half.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Paired Spin(Vector3 normal, float radius)
-        {
-            var normals = Vector256.Create(normal.AsVector128Unsafe(), normal.AsVector128Unsafe());
-            var weight = Vector128.Create(0, 0, radius, 0);
-            var weights = Vector256.Create(weight, weight);
-            return new(weights * Avx.Permute(normals, 0x00), weights * Avx.Permute(normals, 0x55), weights * Avx.Permute(normals, 0xAA));
-        }
-
-        /// <summary>What <see cref="Wide.Cross"/> gives for <see cref="Wide.Of(Vector3)"/> of each half's vector and the directions.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Paired Cross(Vector256<float> vectors, in Paired b)
-        {
-            Vector256<float> x = Avx.Permute(vectors, 0x00), y = Avx.Permute(vectors, 0x55), z = Avx.Permute(vectors, 0xAA);
-            return new(y * b.Z - z * b.Y, z * b.X - x * b.Z, x * b.Y - y * b.X);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Paired operator +(in Paired a, in Paired b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
-
-        /// <summary>As <see cref="Wide.Dot"/>, with each half's vector in the first three lanes of that half.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Vector256<float> Dot(Vector256<float> vectors) =>
-            (X * Avx.Permute(vectors, 0x00) + Y * Avx.Permute(vectors, 0x55)) + Z * Avx.Permute(vectors, 0xAA);
-
-        /// <summary>As <see cref="Wide.Times"/>, with A's inertia for the low half and B's for the high one.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Paired Times(in Axes a, in Axes b)
-        {
-            // The last row is read with the number before it, so as not to read past the inertia; that number is skipped.
-            var third = Vector256.Create(Wide.Load(a.Y, 2), Wide.Load(b.Y, 2));
-            var lastDot = (X * Avx.Permute(third, 0x55) + Y * Avx.Permute(third, 0xAA)) + Z * Avx.Permute(third, 0xFF);
-            return new(Dot(Vector256.Create(Wide.Load(a.X, 0), Wide.Load(b.X, 0))), Dot(Vector256.Create(Wide.Load(a.Y, 0), Wide.Load(b.Y, 0))), lastDot);
-        }
     }
 
     /// <summary>
@@ -230,53 +157,31 @@ struct Rows
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector4 PrepareBoth(Vector3 normal, Vector3 armA, Vector3 armB, in Wide offsets, Motion a, Motion b, int count, int coupled, Vector4 used, Vector4 shared)
     {
-        var twice = Both(used, used);
-        var normals = Both(normal.AsVector4Unsafe(), normal.AsVector4Unsafe());
-        Vector256<float> alongX = Avx.Permute(normals, 0x00) * twice, alongY = Avx.Permute(normals, 0x55) * twice;
-        var alongZ = Avx.Permute(normals, 0xAA) * twice;
-        var direction = this.direction = new(alongX.GetLower().AsVector4(), alongY.GetLower().AsVector4(), alongZ.GetLower().AsVector4());
+        var twice = Paired.Twice(used.AsVector128());
+        var normals = Paired.Twice(normal.AsVector128Unsafe());
+        var directions = new Paired(Avx.Permute(normals, 0x00) * twice, Avx.Permute(normals, 0x55) * twice, Avx.Permute(normals, 0xAA) * twice);
+        direction = directions.Lower;
         push = direction.Unpacked();
 
-        var arms = Both(armA.AsVector4Unsafe(), armB.AsVector4Unsafe());
-        var x = Both(offsets.X, offsets.X) + Avx.Permute(arms, 0x00) * twice;
-        var y = Both(offsets.Y, offsets.Y) + Avx.Permute(arms, 0x55) * twice;
-        var z = Both(offsets.Z, offsets.Z) + Avx.Permute(arms, 0xAA) * twice;
-        // As Wide.Cross works it out.
-        Vector256<float> leverX = y * alongZ - z * alongY, leverY = z * alongX - x * alongZ, leverZ = x * alongY - y * alongX;
-        leverA = new(leverX.GetLower().AsVector4(), leverY.GetLower().AsVector4(), leverZ.GetLower().AsVector4());
-        leverB = new(leverX.GetUpper().AsVector4(), leverY.GetUpper().AsVector4(), leverZ.GetUpper().AsVector4());
-
-        // As Wide.Times and Unpacked work them out.
-        ref readonly var inertiaA = ref a.InverseInertia;
-        ref readonly var inertiaB = ref b.InverseInertia;
-        var turnX = Dot(leverX, leverY, leverZ, Both(inertiaA.X.AsVector4Unsafe(), inertiaB.X.AsVector4Unsafe()));
-        var turnY = Dot(leverX, leverY, leverZ, Both(inertiaA.Y.AsVector4Unsafe(), inertiaB.Y.AsVector4Unsafe()));
-        var turnZ = Dot(leverX, leverY, leverZ, Both(inertiaA.Z.AsVector4Unsafe(), inertiaB.Z.AsVector4Unsafe()));
-        Vector256<float> low = Avx.UnpackLow(turnX, turnZ), lowSecond = Avx.UnpackLow(turnY, Vector256<float>.Zero);
-        Vector256<float> high = Avx.UnpackHigh(turnX, turnZ), highSecond = Avx.UnpackHigh(turnY, Vector256<float>.Zero);
-        Vector256<float> firstTurns = Avx.UnpackLow(low, lowSecond), secondTurns = Avx.UnpackHigh(low, lowSecond);
-        Vector256<float> thirdTurns = Avx.UnpackLow(high, highSecond), fourthTurns = Avx.UnpackHigh(high, highSecond);
-        turnA = Matrix4x4.Create(
-            firstTurns.GetLower().AsVector4(), secondTurns.GetLower().AsVector4(), thirdTurns.GetLower().AsVector4(), fourthTurns.GetLower().AsVector4());
-        turnB = Matrix4x4.Create(
-            firstTurns.GetUpper().AsVector4(), secondTurns.GetUpper().AsVector4(), thirdTurns.GetUpper().AsVector4(), fourthTurns.GetUpper().AsVector4());
+        var arms = Vector256.Create(armA.AsVector128Unsafe(), armB.AsVector128Unsafe());
+        var points = new Paired(
+            Paired.Twice(offsets.X.AsVector128()) + Avx.Permute(arms, 0x00) * twice,
+            Paired.Twice(offsets.Y.AsVector128()) + Avx.Permute(arms, 0x55) * twice,
+            Paired.Twice(offsets.Z.AsVector128()) + Avx.Permute(arms, 0xAA) * twice);
+        var levers = Paired.Cross(points, directions);
+        (leverA, leverB) = (levers.Lower, levers.Upper);
+        levers.Times(a.InverseInertia, b.InverseInertia).Unpack(out var firstTurns, out var secondTurns, out var thirdTurns, out var fourthTurns);
+        turnA = Paired.LowerRows(firstTurns, secondTurns, thirdTurns, fourthTurns);
+        turnB = Paired.UpperRows(firstTurns, secondTurns, thirdTurns, fourthTurns);
 
         // As Turning adds them: the shared part, then A's turn, then B's.
         Vector4 first, second, third, fourth;
-        Coupling[0] = first = Sum(shared, Dot(leverX, leverY, leverZ, firstTurns));
-        Coupling[1] = second = coupled > 1 ? Sum(count > 1 ? shared : default, Dot(leverX, leverY, leverZ, secondTurns)) : default;
-        Coupling[2] = third = coupled > 2 ? Sum(count > 2 ? shared : default, Dot(leverX, leverY, leverZ, thirdTurns)) : default;
-        Coupling[3] = fourth = coupled > 3 ? Sum(count > 3 ? shared : default, Dot(leverX, leverY, leverZ, fourthTurns)) : default;
+        Coupling[0] = first = Sum(shared, levers.Dot(firstTurns));
+        Coupling[1] = second = coupled > 1 ? Sum(count > 1 ? shared : default, levers.Dot(secondTurns)) : default;
+        Coupling[2] = third = coupled > 2 ? Sum(count > 2 ? shared : default, levers.Dot(thirdTurns)) : default;
+        Coupling[3] = fourth = coupled > 3 ? Sum(count > 3 ? shared : default, levers.Dot(fourthTurns)) : default;
         return new(first.X, second.Y, third.Z, fourth.W);
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector256<float> Both(Vector4 low, Vector4 high) => Vector256.Create(low.AsVector128(), high.AsVector128());
-
-    /// <summary>As <see cref="Wide.Dot"/> adds it up, in either half.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector256<float> Dot(Vector256<float> x, Vector256<float> y, Vector256<float> z, Vector256<float> vectors) =>
-        x * Avx.Permute(vectors, 0x00) + y * Avx.Permute(vectors, 0x55) + z * Avx.Permute(vectors, 0xAA);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector4 Sum(Vector4 shared, Vector256<float> both) => shared + both.GetLower().AsVector4() + both.GetUpper().AsVector4();
