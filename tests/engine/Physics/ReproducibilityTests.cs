@@ -1,10 +1,25 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine.Tests;
 
-public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0xd5a12dc6b5699338, recordedPiles: 0x4edd22c8c1453cda);
+public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
+    busy: new(Fused: 0xd5a12dc6b5699338, Separate: 0x7bae81bdf277a560),
+    piles: new(Fused: 0x4edd22c8c1453cda, Separate: 0xc00af1c317f945e7));
 
-public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0xcaa6c15dc17981e2, recordedPiles: 0x1d435204ec1da575);
+public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
+    busy: new(Fused: 0xcaa6c15dc17981e2, Separate: 0x6abd6a05d6b5b8b9),
+    piles: new(Fused: 0x1d435204ec1da575, Separate: 0xb15bd6bc654bda8d));
+
+/// <summary>
+/// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
+/// addition in one rounding, where the processor has that instruction, or rounded apart (<c>DOTNET_EnableAVX=0</c> or
+/// <c>DOTNET_EnableHWIntrinsic=0</c>). How to take them again is in docs/architecture.md.
+/// </summary>
+public readonly record struct Recorded(ulong Fused, ulong Separate)
+{
+    public ulong OnThisProcessor => Fma.IsSupported ? Fused : Separate;
+}
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The busy scenes' fingerprints were
@@ -12,24 +27,48 @@ public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, 
 /// rounds of that work, which kept the busy scenes' to the bit; both on x64 Linux. Sines and square roots may round
 /// otherwise elsewhere, so there the test only checks that two runs agree.
 /// </summary>
-public abstract class ReproducibilityTests(bool is3D, ulong recorded, ulong recordedPiles) : PhysicsTest(is3D)
+public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
 {
     const int Steps = 250;
 
     [Fact]
-    public void A_busy_scene_plays_out_to_the_bit_as_before() => AssertRepeats(Play, recorded);
+    public void A_busy_scene_plays_out_to_the_bit_as_before() => AssertRepeats(Play, busy);
 
     /// <summary>Resting contacts are what a step prepares most, so their setup is held to the bit on its own as well.</summary>
     [Fact]
-    public void Settling_piles_play_out_to_the_bit_as_before() => AssertRepeats(Piles, recordedPiles);
+    public void Settling_piles_play_out_to_the_bit_as_before() => AssertRepeats(Piles, piles);
 
-    void AssertRepeats(Func<ulong> play, ulong expected)
+    /// <summary>
+    /// The forms written for the processor's wider instructions give what the portable forms give, to the bit, in scenes
+    /// that reach every one of them: the piles' resting sides and the busy scene's tilted pairs, edges and friction.
+    /// </summary>
+    [Fact]
+    public void The_portable_forms_play_out_to_the_same_bits()
+    {
+        foreach (var play in (Func<ulong>[])[Play, Piles])
+        {
+            ulong own = play();
+            stage.Play();
+            InstructionForms.PortableOnly = true;
+            try
+            {
+                Assert.Equal($"{own:x16}", $"{play():x16}");
+            }
+            finally
+            {
+                InstructionForms.PortableOnly = false;
+            }
+            stage.Play();
+        }
+    }
+
+    void AssertRepeats(Func<ulong> play, Recorded recorded)
     {
         ulong fingerprint = play();
         stage.Play();
         Assert.Equal(fingerprint, play());
         if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64)
-            Assert.Equal($"{expected:x16}", $"{fingerprint:x16}");
+            Assert.Equal($"{recorded.OnThisProcessor:x16}", $"{fingerprint:x16}");
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (!Sse.IsSupported) return new(new(X.X, Y.X, Z.X), new(X.Y, Y.Y, Z.Y), new(X.Z, Y.Z, Z.Z));
+            if (!InstructionForms.Sse) return new(new(X.X, Y.X, Z.X), new(X.Y, Y.Y, Z.Y), new(X.Z, Y.Z, Z.Z));
             Vector128<float> x = X.AsVector128Unsafe(), y = Y.AsVector128Unsafe(), z = Z.AsVector128Unsafe();
             Vector128<float> low = Sse.UnpackLow(x, y), high = Sse.UnpackHigh(x, y);
             return new(
@@ -83,7 +83,7 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Apply(Vector3 local)
     {
-        if (!Avx.IsSupported) return this * local;
+        if (!InstructionForms.Avx) return this * local;
         var v = local.AsVector128Unsafe();
         return X * Avx.Permute(v, 0b00_00_00_00).AsVector3() + Y * Avx.Permute(v, 0b01_01_01_01).AsVector3()
             + Z * Avx.Permute(v, 0b10_10_10_10).AsVector3();

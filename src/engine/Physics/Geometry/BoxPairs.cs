@@ -214,7 +214,7 @@ static class BoxPairs
     static bool AddAllCorners(
         Vector3 middle, Vector3 width, Vector3 depth, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
     {
-        if (!Avx.IsSupported) return false;
+        if (!InstructionForms.Avx) return false;
         var across = width.AsVector128Unsafe();
         var near = Twice(middle) + Vector256.Create(across, -across);
         Vector256<float> upper = Twice(depth), first = near + upper, second = Avx.Permute2x128(near, near, 1) - upper;

@@ -61,7 +61,7 @@ struct Friction
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     readonly Vector4 Along(Vector3 sliding, float spin)
     {
-        if (!Sse41.IsSupported) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
+        if (!InstructionForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
         var vector = sliding.AsVector128();
         Vector128<float> onTangent = vector * tangent.AsVector128(), onBitangent = vector * bitangent.AsVector128();
         Vector128<float> low = Sse.UnpackLow(onTangent, onBitangent), high = Sse.UnpackHigh(onTangent, onBitangent);

@@ -40,7 +40,7 @@ struct Rows
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector4 PrepareSliding(Vector4 tangent, Vector4 bitangent, Vector3 normal, float patchRadius, Vector3 armA, Vector3 armB, Motion a, Motion b)
     {
-        if (!Avx.IsSupported) return PrepareSlidingPortable(tangent.AsVector3(), bitangent.AsVector3(), normal, patchRadius, armA, armB, a, b);
+        if (!InstructionForms.Avx) return PrepareSlidingPortable(tangent.AsVector3(), bitangent.AsVector3(), normal, patchRadius, armA, armB, a, b);
         // Each part is stored as soon as it is worked out, which leaves the compiler registers enough for the rest.
         Vector128<float> along = tangent.AsVector128(), across = bitangent.AsVector128();
         push = Matrix4x4.Create(tangent, bitangent, default, default);
@@ -118,7 +118,7 @@ struct Rows
         // Added up as Response adds it. The first point is always in use, so its direction is the normal, times 1.
         var linear = normal * (a.InverseMass + b.InverseMass);
         var shared = inUse & new Vector4(normal.X * linear.X + normal.Y * linear.Y + normal.Z * linear.Z);
-        if (!flat && Avx.IsSupported) return PrepareBoth(normal, armA, armB, offsets, a, b, count, coupled, used, shared);
+        if (!flat && InstructionForms.Avx) return PrepareBoth(normal, armA, armB, offsets, a, b, count, coupled, used, shared);
 
         // With one or two points, the rows of the points that are not there are never solved, and their own responses only
         // give them no mass, as zero does.
