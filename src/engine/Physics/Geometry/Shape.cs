@@ -7,6 +7,10 @@ namespace Quillmar.Engine;
 /// Any collider's form in the world: all points within <see cref="Radius"/> of a core box. A box has no radius, a ball's
 /// core is a point, and a capsule's is a stretch of its y axis. A flat shape lies at z = 0 and has no depth.
 /// </summary>
+/// <remarks>
+/// The order of the fields matters: each vector is read with the four bytes after it (see <see cref="Whole"/>), and an
+/// axis by its place after the first. tests/engine/Physics/FieldPlaceTests.cs holds them where those reads expect them.
+/// </remarks>
 struct Shape
 {
     public Vector3 Center;
