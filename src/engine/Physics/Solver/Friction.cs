@@ -34,7 +34,7 @@ struct Friction
     public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
         ref readonly var last = ref contact.WarmStart;
-        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction);
+        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction, tangent, bitangent);
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
         var coupled = rows.PrepareSliding(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
         responses = Shared(coupled);
@@ -59,7 +59,7 @@ struct Friction
     /// tangents at once. The fourth lanes are +0, so their product is too.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    readonly Vector4 Along(Vector3 sliding, float spin)
+    internal static Vector4 Along(Vector3 sliding, float spin, Vector4 tangent, Vector4 bitangent)
     {
         if (!InstructionForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
         var vector = sliding.AsVector128();
