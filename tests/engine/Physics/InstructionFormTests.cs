@@ -162,7 +162,15 @@ public class InstructionFormTests
             shape.MakeBox(new(sizes[0], sizes[1], sizes[2]));
             return shape;
         });
-        var lying = Gen.Select(box, box, offset, Gen.Float[-0.02f, 0.02f], offset, (a, b, x, y, z) =>
+        // Whole and half numbers, which add up exactly, give boxes that just touch, where a gap is a zero of either sign.
+        var grid = Gen.Select(Gen.Int[-3, 3].Array[3], Gen.Int[1, 4].Array[3], turn, (at, sizes, rotation) =>
+        {
+            var shape = Shape.At(new(at[0] / 2f, at[1] / 2f, at[2] / 2f), rotation, flat);
+            shape.MakeBox(new(sizes[0] / 2f, sizes[1] / 2f, sizes[2] / 2f));
+            return shape;
+        });
+        var height = Gen.Frequency((3, Gen.Float[-0.02f, 0.02f]), (1, Gen.OneOf(0f, -0f)));
+        var lying = Gen.Select(Gen.Frequency((1, box), (1, grid)), box, offset, height, offset, (a, b, x, y, z) =>
         {
             var on = b with { Center = a.Center + new Vector3(x, a.Half.Y + b.Half.Y + y, flat ? 0 : z) };
             return (a, on);
