@@ -64,8 +64,7 @@ struct Shape
 
     /// <summary>
     /// A vector of this shape read with the four bytes after it, which every one of them has within the shape, as a fourth
-    /// lane that nothing reads. The compiler reads a vector of three numbers in two parts and joins them by a shuffle, and
-    /// the narrow phase of boxes is held back by its shuffles.
+    /// lane that nothing reads.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector3 Whole(in Vector3 field) => Unsafe.As<Vector3, Vector128<float>>(ref Unsafe.AsRef(in field)).AsVector3();

@@ -17,8 +17,8 @@ struct Friction
     Vector4 responses, masses;
 
     /// <summary>
-    /// Sets the tangents, the first thing that the rest of the setup needs. They take a square root and a division, which
-    /// the processor works out while the contact's points are set up, when they are asked for first.
+    /// Sets the tangents: any unit direction across the normal, and the one across both. A flat pair has only the first,
+    /// which lies in the plane.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Aim(Vector3 normal, bool flat)

@@ -44,8 +44,7 @@ sealed class IslandSolver
             ? PrepareIsland<SolidWorld>(contacts, first, step)
             : PrepareIsland<FlatWorld>(contacts, first, step);
 
-    // Each world has its own copy of the setup, compiled from what that world does. Kept out of the solving loop, so that
-    // what the benchmark of preparation times is the very code of a step.
+    // Each world has its own copy of the setup, in which whether the pair is flat is known.
     [MethodImpl(MethodImplOptions.NoInlining)]
     int PrepareIsland<TWorld>(List<Contact> contacts, int first, float step)
         where TWorld : struct, IWorld
