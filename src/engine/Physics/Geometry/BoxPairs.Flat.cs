@@ -5,10 +5,13 @@ namespace Quillmar.Engine;
 /// <summary>Pairs of flat boxes in their plane: the general forms' results, worked out in x and y.</summary>
 static partial class BoxPairs
 {
-    /// <summary>Both are boxes of a flat pair, and both centres lie at z = +0 exactly, so their pair is worked out in the plane.</summary>
+    /// <summary>
+    /// A flat pair whose centres both lie at z = +0 exactly, as the plane's arithmetic takes them; any other, such as one
+    /// moved off the plane by numbers that are not finite, takes the general way.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool AreInPlane(in Shape a, in Shape b) =>
-        a.IsFlat && b.IsFlat && BitConverter.SingleToUInt32Bits(a.Center.Z) == 0 && BitConverter.SingleToUInt32Bits(b.Center.Z) == 0;
+        Pairs.AreFlat(a, b) && BitConverter.SingleToUInt32Bits(a.Center.Z) == 0 && BitConverter.SingleToUInt32Bits(b.Center.Z) == 0;
 
     /// <summary>
     /// <see cref="SeparateAny"/> for flat boxes at z = 0, the same to the bit (see <see cref="FindPointsOnFlatFace"/>): the

@@ -38,7 +38,7 @@ struct ContactConstraint
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
         bool flat = TWorld.IsFlat;
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        if (grip > 0) friction.Aim(of.Manifold.Normal, flat);
+        if (grip > 0) friction.Aim<TWorld>(of.Manifold.Normal);
         ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);

@@ -21,10 +21,11 @@ struct Friction
     /// which lies in the plane.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Aim(Vector3 normal, bool flat)
+    public void Aim<TWorld>(Vector3 normal)
+        where TWorld : struct, IWorld
     {
         var along = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        (tangent, bitangent) = (along.AsVector4(), flat ? default : Vector3.Cross(normal, along).AsVector4());
+        (tangent, bitangent) = (along.AsVector4(), TWorld.IsFlat ? default : Vector3.Cross(normal, along).AsVector4());
     }
 
     /// <summary>

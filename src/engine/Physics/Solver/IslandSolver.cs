@@ -40,9 +40,9 @@ sealed class IslandSolver
     /// <returns>How many there are.</returns>
     int PrepareIsland(List<Contact> contacts, int first, float step) =>
         first < 0 ? 0
-        : CollectionsMarshal.AsSpan(contacts)[first].A.Is3D
-            ? PrepareIsland<SolidWorld>(contacts, first, step)
-            : PrepareIsland<FlatWorld>(contacts, first, step);
+        : CollectionsMarshal.AsSpan(contacts)[first] is var contact && Pairs.AreFlat(contact.A.Shape, contact.B.Shape)
+            ? PrepareIsland<FlatWorld>(contacts, first, step)
+            : PrepareIsland<SolidWorld>(contacts, first, step);
 
     // Each world has its own copy of the setup, in which whether the pair is flat is known.
     [MethodImpl(MethodImplOptions.NoInlining)]
