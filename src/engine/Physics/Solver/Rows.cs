@@ -14,7 +14,9 @@ namespace Quillmar.Engine;
 /// turn), and moves A the opposite way. The row measures the speed at which B moves away from A: d · (v_B − v_A) +
 /// lever_B · ω_B − lever_A · ω_A. The coupling of row i with row k is how much a unit impulse along i changes the speed
 /// along k: d_k · d_i (1/m_A + 1/m_B) + lever_A,k · I_A⁻¹ lever_A,i + lever_B,k · I_B⁻¹ lever_B,i. A row's coupling with
-/// itself is its response, and the impulse that changes its speed by 1 its mass (<see cref="MassesOf"/>).
+/// itself is its response, and the impulse that changes its speed by 1 its mass (<see cref="MassesOf"/>). What the rows aim
+/// at, the speed at which a point may approach, is the contact's (<see cref="ContactConstraint"/>); friction's rows are
+/// solved together, and its two tangents share the larger of their responses (<see cref="Friction"/>).
 /// </remarks>
 partial struct Rows
 {
