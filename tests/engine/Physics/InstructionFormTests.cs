@@ -100,10 +100,11 @@ public class InstructionFormTests
         for (int row = 0; row < Manifold.Capacity; row++)
             AssertSame(row < coupled ? reference.Coupling[row] : default, own.Coupling[row], zerosAlike: true);
 
-        // Speeds as the solver measures them, with the turns that each world's bodies can have.
-        var twists = (from: new Twist(armB, TWorld.IsFlat ? new(0, 0, armA.X) : armA), to: new Twist(armA, TWorld.IsFlat ? new(0, 0, normal.Y) : normal));
-        var measured = own.Measure(twists.from, twists.to);
-        AssertSame(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)) & measured, own.MeasureShared<TWorld>(twists.from, twists.to, count), zerosAlike: true);
+        // The bodies' velocities, made of the random numbers at hand, with only the turns that each world's bodies can have.
+        var velocityA = new Twist(armB, TWorld.IsFlat ? new(0, 0, armA.X) : armA);
+        var velocityB = new Twist(armA, TWorld.IsFlat ? new(0, 0, normal.Y) : normal);
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        AssertSame(inUse & own.Measure(velocityA, velocityB), own.MeasureShared<TWorld>(velocityA, velocityB, count), zerosAlike: true);
         (reference.Coupling, own.Coupling) = (default, default);
         AssertSame(reference, own);
     }
