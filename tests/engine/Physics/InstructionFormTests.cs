@@ -5,9 +5,10 @@ namespace Quillmar.Engine.Tests;
 
 /// <summary>
 /// The physics' forms for wider instructions against the plain forms beside them, and the contact rows' fast setups against
-/// their plain form, on random input: ordinary numbers, and among them signed zeros, subnormal, tiny and huge ones. Each
-/// case works a form out as the processor runs it, then with <see cref="InstructionForms.PortableOnly"/>, and compares the
-/// bits. Run with <c>DOTNET_EnableAVX=0</c>, the processor's form is the four-lane one.
+/// their plain form, on random input: ordinary numbers, and among them signed zeros, subnormal, tiny and huge ones. A case
+/// works a form out as the processor runs it and compares the bits with the plain form's, which the solver's setups take
+/// under <see cref="InstructionForms.PortableOnly"/> and the narrow phase's helpers are called for. Run with
+/// <c>DOTNET_EnableAVX=0</c>, the processor's form is the four-lane one.
 /// </summary>
 public class InstructionFormTests
 {
@@ -140,61 +141,67 @@ public class InstructionFormTests
     {
         AnyVector.Array[4].Sample(vectors =>
         {
-            var axes = new Axes(vectors[0], vectors[1], vectors[2]);
-            AssertSame(Plain(() => axes.Transposed), axes.Transposed);
-            AssertSame(Plain(() => axes.Apply(vectors[3])), axes.Apply(vectors[3]));
+            var (axes, vector) = (new Axes(vectors[0], vectors[1], vectors[2]), vectors[3]);
+            var (x, y, z) = (axes.X, axes.Y, axes.Z);
+            AssertSame(new Axes(new(x.X, y.X, z.X), new(x.Y, y.Y, z.Y), new(x.Z, y.Z, z.Z)), axes.Transposed);
+            AssertSame(axes * vector, axes.Apply(vector));
         }, iter: Cases, threads: 1);
-    }
-
-    /// <summary>Two boxes: mostly one lying on the other, nearly or exactly square to it, as at rest; otherwise anyhow.</summary>
-    static Gen<(Shape A, Shape B)> Boxes(bool flat)
-    {
-        var turn = Gen.Frequency(
-            (3, Gen.OneOf(Quaternion.Identity, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2))),
-            (2, Gen.Select(Gen.Float[-0.05f, 0.05f], Gen.Float[-0.05f, 0.05f], Gen.Float[-0.05f, 0.05f],
-                (x, y, z) => Quaternion.CreateFromYawPitchRoll(flat ? 0 : x, flat ? 0 : y, z))),
-            (2, Gen.Select(Number, Number, Number, (x, y, z) => Quaternion.CreateFromYawPitchRoll(x, y, z))));
-        var size = Gen.Frequency((8, Gen.Float[0.1f, 3f]), (1, Gen.OneOf(0f, 1f, 1e-20f, 1e18f)));
-        // Offsets of exactly nothing, of either sign, put one box's middle or side right over the other's.
-        var offset = Gen.Frequency((3, Gen.Float[-0.6f, 0.6f]), (1, Gen.OneOf(0f, -0f)));
-        var box = Gen.Select(AnyVector, turn, size.Array[3], (at, rotation, sizes) =>
-        {
-            var shape = Shape.At(at, rotation, flat);
-            shape.MakeBox(new(sizes[0], sizes[1], sizes[2]));
-            return shape;
-        });
-        // Whole and half numbers, which add up exactly, give boxes that just touch, where a gap is a zero of either sign.
-        var grid = Gen.Select(Gen.Int[-3, 3].Array[3], Gen.Int[1, 4].Array[3], turn, (at, sizes, rotation) =>
-        {
-            var shape = Shape.At(new(at[0] / 2f, at[1] / 2f, at[2] / 2f), rotation, flat);
-            shape.MakeBox(new(sizes[0] / 2f, sizes[1] / 2f, sizes[2] / 2f));
-            return shape;
-        });
-        var height = Gen.Frequency((3, Gen.Float[-0.02f, 0.02f]), (1, Gen.OneOf(0f, -0f)));
-        var lying = Gen.Select(Gen.Frequency((1, box), (1, grid)), box, offset, height, offset, (a, b, x, y, z) =>
-        {
-            var on = b with { Center = a.Center + new Vector3(x, a.Half.Y + b.Half.Y + y, flat ? 0 : z) };
-            return (a, on);
-        });
-        return Gen.Frequency((3, lying), (1, Gen.Select(box, box)));
     }
 
     [Fact]
-    public void Box_pairs_give_the_plain_forms_bits()
+    public void A_resting_sides_four_corners_at_once_are_placed_as_one_by_one()
     {
-        Boxes(flat: false).Sample(pair =>
+        var side = Gen.Select(AnyVector.Array[3], vectors => new Axes(vectors[0], vectors[1], vectors[2]));
+        // Low corners, as at rest, where all four are placed at once, and any others.
+        var low = Gen.Select(Number, Gen.Float[-0.2f, 0.1f], Number, (x, y, z) => new Vector3(x, y, z));
+        var across = Gen.Frequency((3, Gen.Select(Number, Gen.Float[-0.05f, 0.05f], Number, (x, y, z) => new Vector3(x, y, z))), (1, AnyVector));
+        Gen.Select(Gen.Frequency((3, low), (1, AnyVector)), across, across, Number, AnyVector, side).Sample((middle, width, depth, margin, origin, axes) =>
         {
-            var (own, ownPoints) = FindPoints(pair.A, pair.B);
-            var (plain, plainPoints) = Plain(() => FindPoints(pair.A, pair.B));
-            AssertSame(plain, own);
-            AssertSame(plainPoints, ownPoints);
+            Manifold together = default, apart = default;
+            if (!BoxPairs.AddAllCorners(middle, width, depth, margin, origin, axes, ref together))
+            {
+                AssertSame(default(Manifold), together);
+                return;
+            }
+            int count = BoxPairs.AddCorner(middle + width + depth, margin, origin, axes, ref apart, 0);
+            count = BoxPairs.AddCorner(middle - width + depth, margin, origin, axes, ref apart, count);
+            count = BoxPairs.AddCorner(middle - width - depth, margin, origin, axes, ref apart, count);
+            apart.Count = BoxPairs.AddCorner(middle + width - depth, margin, origin, axes, ref apart, count);
+            AssertSame(apart, together);
         }, iter: Cases, threads: 1);
+    }
+
+    /// <summary>Two flat boxes: mostly one lying on the other, nearly or exactly square to it, as at rest; otherwise anyhow.</summary>
+    static Gen<(Shape A, Shape B)> FlatBoxes()
+    {
+        var turn = Gen.Frequency(
+            (3, Gen.OneOf(0f, MathF.PI / 2)),
+            (2, Gen.Float[-0.05f, 0.05f]),
+            (2, Number));
+        var size = Gen.Frequency((8, Gen.Float[0.1f, 3f]), (1, Gen.OneOf(0f, 1f, 1e-20f, 1e18f)));
+        var box = Gen.Select(AnyVector, turn, size, size, (at, angle, width, height) => Box(at, angle, new(width, height, 1)));
+        // Whole and half numbers, which add up exactly, give boxes that just touch, where a gap is a zero of either sign.
+        var grid = Gen.Select(Gen.Int[-3, 3], Gen.Int[-3, 3], Gen.Int[1, 4], Gen.Int[1, 4], turn,
+            (x, y, width, height, angle) => Box(new(x / 2f, y / 2f, 0), angle, new(width / 2f, height / 2f, 1)));
+        // Offsets of exactly nothing, of either sign, put one box's middle or side right over the other's.
+        var offset = Gen.Frequency((3, Gen.Float[-0.6f, 0.6f]), (1, Gen.OneOf(0f, -0f)));
+        var height = Gen.Frequency((3, Gen.Float[-0.02f, 0.02f]), (1, Gen.OneOf(0f, -0f)));
+        var lying = Gen.Select(Gen.Frequency((1, box), (1, grid)), box, offset, height, (a, b, x, y) =>
+            (a, b with { Center = a.Center + new Vector3(x, a.Half.Y + b.Half.Y + y, 0) }));
+        return Gen.Frequency((3, lying), (1, Gen.Select(box, box)));
+
+        static Shape Box(Vector3 at, float angle, Vector3 size)
+        {
+            var shape = Shape.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), flat: true);
+            shape.MakeBox(size);
+            return shape;
+        }
     }
 
     [Fact]
     public void Flat_box_pairs_in_their_plane_give_the_general_forms_bits()
     {
-        Boxes(flat: true).Sample(pair =>
+        FlatBoxes().Sample(pair =>
         {
             var (a, b) = pair;
             var separation = BoxPairs.SeparateFlat(a, b);
@@ -204,14 +211,6 @@ public class InstructionFormTests
             BoxPairs.FindPointsFlat(a, b, separation, 0.1f, ref inPlane);
             AssertSame(general, inPlane);
         }, iter: Cases, threads: 1);
-    }
-
-    static (Separation, Manifold) FindPoints(in Shape a, in Shape b)
-    {
-        var separation = Separation.Of(a, b);
-        var manifold = new Manifold();
-        if (separation.Distance <= 0.1f) separation.FindPoints(a, b, 0.1f, ref manifold);
-        return (separation, manifold);
     }
 
     static T Plain<T>(Func<T> work)

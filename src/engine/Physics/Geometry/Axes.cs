@@ -32,7 +32,7 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (!InstructionForms.Sse) return new(new(X.X, Y.X, Z.X), new(X.Y, Y.Y, Z.Y), new(X.Z, Y.Z, Z.Z));
+            if (!Sse.IsSupported) return new(new(X.X, Y.X, Z.X), new(X.Y, Y.Y, Z.Y), new(X.Z, Y.Z, Z.Z));
             Vector128<float> x = X.AsVector128Unsafe(), y = Y.AsVector128Unsafe(), z = Z.AsVector128Unsafe();
             // low is (X.x, Y.x, X.y, Y.y) and high (X.z, Y.z, ...); each shuffle takes two lanes of its first operand and
             // two of z: lanes 0 and 1 of low with z.x, lanes 2 and 3 of low with z.y, lanes 0 and 1 of high with z.z.
@@ -73,13 +73,13 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
     public Vector3 Times(in Vector3 local) => X * local.X + Y * local.Y + Z * local.Z;
 
     /// <summary>
-    /// The product with a vector held in a register, as <c>*</c> adds it. Permute with 0b00_00_00_00, 0b01_01_01_01 or
+    /// The product with a vector held in a register, the same to the bit as <c>*</c>, which is its plain form. Permute with 0b00_00_00_00, 0b01_01_01_01 or
     /// 0b10_10_10_10 spreads its x, y or z over the lanes.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Apply(Vector3 local)
     {
-        if (!InstructionForms.Avx) return this * local;
+        if (!Avx.IsSupported) return this * local;
         var v = local.AsVector128Unsafe();
         return X * Avx.Permute(v, 0b00_00_00_00).AsVector3() + Y * Avx.Permute(v, 0b01_01_01_01).AsVector3()
             + Z * Avx.Permute(v, 0b10_10_10_10).AsVector3();

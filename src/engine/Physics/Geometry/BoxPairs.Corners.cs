@@ -15,10 +15,10 @@ static partial class BoxPairs
     /// </summary>
     /// <returns>Whether it placed them; if not, it has written nothing.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static bool AddAllCorners(
+    internal static bool AddAllCorners(
         Vector3 middle, Vector3 width, Vector3 depth, float margin, Vector3 origin, in Axes side, ref Manifold manifold)
     {
-        if (!InstructionForms.Avx) return false;
+        if (!Avx.IsSupported) return false;
         // The corners in AddCorner's order: first holds middle + width + depth and middle - width + depth, and second
         // middle - width - depth and middle + width - depth. Permute2x128 with 1 swaps the halves of near, which holds
         // middle + width and middle - width.

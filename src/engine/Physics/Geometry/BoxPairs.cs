@@ -146,7 +146,7 @@ static partial class BoxPairs
     /// <param name="count">The points placed so far; the manifold's count is set once the last corner is placed.</param>
     /// <returns>The count of points with this corner.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold, int count)
+    internal static int AddCorner(Vector3 corner, float margin, Vector3 origin, Axes side, ref Manifold manifold, int count)
     {
         if (!(corner.Y <= margin)) return count;
         Slots.At(ref manifold.Points, count) = origin + side.Apply(corner * new Vector3(1, 0.5f, 1));

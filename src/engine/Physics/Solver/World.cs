@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>Whether a pair of colliders is flat, decided here and nowhere else.</summary>
@@ -8,6 +10,7 @@ static class Pairs
     /// it and turn only about z. The solver's setup is compiled for either answer (<see cref="IWorld"/>), and the narrow
     /// phase works a flat pair of boxes out in the plane.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool AreFlat(in Shape a, in Shape b) => a.IsFlat && b.IsFlat;
 }
 
