@@ -73,8 +73,8 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
     public Vector3 Times(in Vector3 local) => X * local.X + Y * local.Y + Z * local.Z;
 
     /// <summary>
-    /// The product with a vector held in a register, the same to the bit as <c>*</c>, which is its plain form. Permute with 0b00_00_00_00, 0b01_01_01_01 or
-    /// 0b10_10_10_10 spreads its x, y or z over the lanes.
+    /// The product with a vector held in a register, the same to the bit as <c>*</c>, which is its plain form. Permute with
+    /// 0b00_00_00_00, 0b01_01_01_01 or 0b10_10_10_10 spreads its x, y or z over the lanes.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Apply(Vector3 local)
