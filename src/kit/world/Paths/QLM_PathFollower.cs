@@ -58,6 +58,9 @@ public partial class QLM_PathFollower : Behaviour
 
     public ScoreCondition scoreCondition = new();
 
+    /// <summary>In the input mode: a tagged object is inside, so the input counts. Set on entering, cleared on leaving.</summary>
+    [RunTime] public bool isInCollider;
+
     /// <summary>When <see cref="objectToDestroy"/> is destroyed.</summary>
     public DestroyObjectWhen destroyWhen;
 
