@@ -181,7 +181,7 @@ public partial class QLM_PathFollower : Behaviour
     void ArriveHome(ObjectToMove mover)
     {
         mover.positiveDirection = true;
-        if (turnObjWhenIsGoingBack) mover.TurnAround();
+        if (turnObjWhenIsGoingBack) mover.ChangeDirectionOfTheObject();
         if (CanReturn(mover)) mover.continueTheMovement = mover.reachedTheEnd = false;
     }
 
@@ -189,7 +189,7 @@ public partial class QLM_PathFollower : Behaviour
     {
         if (StopsAtTheEnd) mover.continueTheMovement = false;
         (mover.reachedTheEnd, mover.positiveDirection) = (true, false);
-        if (turnObjWhenIsGoingBack) mover.TurnAround();
+        if (turnObjWhenIsGoingBack) mover.ChangeDirectionOfTheObject();
     }
 
     void SetOutFrom(int point, ObjectToMove mover)
