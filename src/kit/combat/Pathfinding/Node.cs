@@ -13,7 +13,8 @@ struct CellGround
 /// </summary>
 public sealed class Node : IHeapItem<Node>, IHeapKey
 {
-    // The grid keeps what the search reads of every cell in one array, so that a search need not visit the cells.
+    // The grid keeps whether each cell can be walked, and its penalty, in one array, so that a search reads them without
+    // visiting cells that it then passes by.
     readonly CellGround[] ground;
     readonly int number;
 
