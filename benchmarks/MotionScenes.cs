@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quillmar.Benchmarks;
 
@@ -98,10 +99,25 @@ public sealed class MotionStage : IDisposable
 
 /// <summary>
 /// The scenes' steps in a process of their own, compilation included, with a stopwatch: the time of each window of steps, of
-/// all the timed steps, and how steady the scene is. <c>--motion Bin2D [--every 50]</c>.
+/// all the timed steps, and how steady the scene is. <c>--motion Bin2D [--every 50]</c>. On Linux it also gives the time that
+/// the stepping thread itself ran, which other work on a busy machine disturbs less than the clock.
 /// </summary>
 static class MotionTimings
 {
+    const int ThreadClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    static double ThreadMilliseconds() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
+
     public static void Run(string[] args)
     {
         var scene = Enum.Parse<MotionScene>(args[Array.IndexOf(args, "--motion") + 1], ignoreCase: true);
@@ -112,18 +128,21 @@ static class MotionTimings
         float deepest = 0;
         stage.Step(first);
         var windows = new List<string>();
+        double ran = 0;
         while (stage.Steps < last)
         {
             int steps = Math.Min(every, last - stage.Steps);
             long before = clock.ElapsedTicks;
+            double began = ThreadMilliseconds();
             clock.Start();
             stage.Step(steps);
             clock.Stop();
+            ran += ThreadMilliseconds() - began;
             deepest = MathF.Max(deepest, stage.DeepestOverlap);
             windows.Add($"{(clock.ElapsedTicks - before) * 1000.0 / Stopwatch.Frequency / steps:F2}");
         }
         double perStep = clock.Elapsed.TotalMilliseconds / (last - first);
-        Console.WriteLine($"{scene}: {perStep:F3} ms a step over steps {first} to {last}; by {every}: {string.Join(" ", windows)}");
+        Console.WriteLine($"{scene}: {perStep:F3} ms a step over steps {first} to {last} ({ran / (last - first):F3} ms on its thread); by {every}: {string.Join(" ", windows)}");
         Console.WriteLine($"{scene}: deepest overlap {deepest:F4} while timed, {stage.DeepestOverlap:F4} at the end; mean height {stage.MeanHeight:F3}");
         if (scene == MotionScene.Pyramid)
         {
