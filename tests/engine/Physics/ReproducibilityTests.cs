@@ -2,15 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Quillmar.Engine.Tests;
 
-public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0xbf8168dd34c5a873, recordedPiles: 0x3f1c0ff71c19890a);
+public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0x0f0205019183dab7, recordedPiles: 0x57261fd52c2e09c7);
 
-public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0x9b0a1e99b00f6420, recordedPiles: 0xb6ba70e9baf70d0c);
+public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0x39cf8b479aff80bb, recordedPiles: 0x37b562e0b974f8ee);
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
-/// Linux, when the solver began to keep the loads of a struck island's other contacts for the next step and to give an
-/// island at most 16 passes, and 4 after a landing. Sines and square roots may round otherwise elsewhere, so there the test
-/// only checks that two runs agree.
+/// Linux, when the solver began to keep the loads of a struck island's other contacts for the next step, to give an island
+/// at most 16 passes and 4 after a landing, and to pass over a contact whose bodies nothing has stirred since the pass
+/// before. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, ulong recorded, ulong recordedPiles) : PhysicsTest(is3D)
 {

@@ -24,6 +24,9 @@ sealed class IslandSolver
     readonly List<int> leaders = [], firsts = [], nexts = [];
     ContactConstraint[] constraints = new ContactConstraint[16];
 
+    /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
+    int passes;
+
     /// <summary>Sets the velocity and the travel of every body that a contact constrains.</summary>
     public void Solve(List<Contact> contacts, int bodyCount, float step)
     {
@@ -67,7 +70,7 @@ sealed class IslandSolver
         return count;
     }
 
-    static void Solve(Span<ContactConstraint> island, float step)
+    void Solve(Span<ContactConstraint> island, float step)
     {
         foreach (ref var constraint in island) constraint.WarmUp();
         SolveVelocities(island, MaxPasses);
@@ -89,12 +92,13 @@ sealed class IslandSolver
         if (rebounding) SolveVelocities(island, MaxReboundPasses);
     }
 
-    static void SolveVelocities(Span<ContactConstraint> island, int maxPasses)
+    void SolveVelocities(Span<ContactConstraint> island, int maxPasses)
     {
         for (int pass = 1; pass <= maxPasses; pass++)
         {
             float change = 0;
-            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity());
+            int stamp = ++passes;
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity(stamp, surely: pass == 1));
             if (change < Precision && pass >= MinPasses) return;
         }
     }
