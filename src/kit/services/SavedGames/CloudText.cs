@@ -34,7 +34,9 @@ public static class CloudText
     }
 
     static EntryString ReadEntry(string text) =>
-        IsSound(text) && EntryString.TryRead(text, out var entry) ? entry : throw new FormatException($"\"{text}\" is no entry.");
+        IsSound(text) && EntryString.TryRead(text, out var entry)
+            ? entry
+            : throw new FormatException($"\"{Logbook.Shortened(text)}\" is no entry.");
 
     static bool IsSound(string text) =>
         EntryString.TryRead(text, out var entry)
