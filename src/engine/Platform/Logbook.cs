@@ -59,11 +59,11 @@ public sealed class Logbook
         return true;
     }
 
-    /// <summary>Cuts a text to <see cref="LongestText"/> characters, and says how much was left out.</summary>
-    public static string Shortened(string text)
+    /// <summary>Cuts a text to so many characters, and says how much was left out.</summary>
+    public static string Shortened(string text, int longest = LongestText)
     {
-        if (text.Length <= LongestText) return text;
-        int kept = char.IsHighSurrogate(text[LongestText - 1]) ? LongestText - 1 : LongestText;
+        if (text.Length <= longest) return text;
+        int kept = char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest;
         return $"{text[..kept]}… ({text.Length - kept} more characters)";
     }
 
