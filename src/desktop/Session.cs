@@ -34,9 +34,13 @@ sealed class Session : IDisposable
             throw;
         }
         foreach (string warning in heldElsewhere) Log.Warning(warning);
+        SavesNothing = host.Storage is LookOnlyStorage;
     }
 
     public LaunchOptions Options { get; }
+
+    /// <summary>Another copy of the game holds the saves folder, so this one stores no progress.</summary>
+    public bool SavesNothing { get; }
     public Run Run { get; }
     public bool IsOver => quitAsked || Time.Frame >= Options.Frames;
 

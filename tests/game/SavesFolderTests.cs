@@ -39,6 +39,18 @@ public sealed class SavesFolderTests : IDisposable
         Assert.Equal(["preferences.json"], Directory.GetFiles(quitting.Saves).Select(Path.GetFileName));
     }
 
+    [WindowFact]
+    public void The_window_opened_twice_says_in_its_title_that_the_second_one_saves_nothing()
+    {
+        using var screen = new VirtualScreen();
+        using var first = new RealProgram([Repository.SampleGame, "--saves", folder["saves"]], screen.Display);
+        screen.FocusWindow("Quillmar");
+        using var second = new RealProgram([Repository.SampleGame, "--saves", folder["saves"]], screen.Display);
+
+        screen.FocusWindow("Quillmar \\(not saving: another copy of the game is open\\)");
+        Assert.Single(screen.Do("search", "--onlyvisible", "--name", "not saving").Split('\n'));
+    }
+
     [Fact]
     public void A_second_copy_on_one_cloud_folder_is_told_at_once_and_uploads_nothing()
     {
