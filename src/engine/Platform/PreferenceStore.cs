@@ -11,13 +11,19 @@ sealed class PreferenceStore(IStorage storage)
 {
     const string FileName = "preferences.json";
 
+    /// <summary>Far beyond any text that a game keeps, and well within what can be written back.</summary>
+    internal const int MaxTextLength = FolderStorage.MaxFileBytes / 4;
+
     readonly Lock gate = new();
 
     Dictionary<string, object>? loaded;
     bool changed;
 
-    /// <summary>The file could be neither read nor moved, so writing would destroy what it may hold.</summary>
-    bool unreadableFileInTheWay;
+    /// <summary>The file could be neither opened nor moved, so writing would destroy what it may hold.</summary>
+    bool fileInTheWay;
+
+    /// <summary>The player has been told that saving fails, and is not told again until it has worked.</summary>
+    bool toldOfFailure;
 
     Dictionary<string, object> Values => loaded ??= Load();
 
@@ -28,6 +34,12 @@ sealed class PreferenceStore(IStorage storage)
 
     public void Set(string key, object value)
     {
+        if (value is string { Length: > MaxTextLength } text)
+        {
+            Log.Error($"The preference \"{key}\" cannot hold a text of {text.Length} characters, more than the {MaxTextLength} "
+                + "that can be stored. It keeps the value it had.");
+            return;
+        }
         lock (gate)
         {
             changed |= !value.Equals(Values.GetValueOrDefault(key));
@@ -51,10 +63,14 @@ sealed class PreferenceStore(IStorage storage)
             try
             {
                 Store();
+                toldOfFailure = false;
             }
             catch (IOException failure)
             {
-                Log.Error($"{FileName} could not be saved: {failure.Message}");
+                if (toldOfFailure) return;
+                toldOfFailure = true;
+                Log.Error($"{FileName} could not be saved. {failure.Message} Until that is mended, the progress of this run is not "
+                    + "kept; each save tries again.");
             }
         }
     }
@@ -83,10 +99,11 @@ sealed class PreferenceStore(IStorage storage)
 
     void Store()
     {
-        if (!changed) return;
-        if (unreadableFileInTheWay) storage.SetAside(FileName);
-        unreadableFileInTheWay = false;
-        storage.Write(FileName, Encode());
+        if (!changed || fileInTheWay) return;
+        byte[] bytes = Encode();
+        if (bytes.Length > FolderStorage.MaxFileBytes)
+            throw new IOException($"The preferences have grown to {bytes.Length} bytes, more than the {FolderStorage.MaxFileBytes} that the game reads back.");
+        storage.Write(FileName, bytes);
         changed = false;
     }
 
@@ -95,6 +112,13 @@ sealed class PreferenceStore(IStorage storage)
         try
         {
             return storage.Read(FileName) is { } bytes ? Decode(bytes) : [];
+        }
+        catch (UnopenableFileException refused)
+        {
+            fileInTheWay = true;
+            Log.Error($"{FileName} cannot be read: {refused.Message} It is left as it is, and this run saves no progress, so that "
+                + "nothing in it is lost. Mend that, and start the game again.");
+            return [];
         }
         catch (Exception failure) when (failure is IOException or JsonException or InvalidOperationException or FormatException)
         {
@@ -107,12 +131,12 @@ sealed class PreferenceStore(IStorage storage)
     {
         try
         {
-            return $"It was set aside as {storage.SetAside(FileName)}.";
+            return $"It was set aside as {storage.SetAside(FileName)}, and the game starts afresh.";
         }
         catch (IOException)
         {
-            unreadableFileInTheWay = true;
-            return "It is left as it is.";
+            fileInTheWay = true;
+            return "It cannot be moved aside either, so it is left as it is, and this run saves no progress.";
         }
     }
 
@@ -128,14 +152,15 @@ sealed class PreferenceStore(IStorage storage)
                 {
                     "ints" => entry.Value.GetInt32(),
                     "floats" when entry.Value.GetSingle() is var number && float.IsFinite(number) => number,
-                    "strings" when entry.Value.GetString() is { } text => (object)text,
-                    _ => throw new FormatException($"\"{entry.Name}\" in \"{group.Name}\" is not a preference."),
+                    "strings" when entry.Value.GetString() is { Length: <= MaxTextLength } text => (object)text,
+                    _ => throw new FormatException($"\"{Shortened(entry.Name)}\" in \"{Shortened(group.Name)}\" is not a preference that can be kept."),
                 };
             }
         }
         return values;
     }
 
+    static string Shortened(string text) => text.Length <= 80 ? text : $"{text[..80]}…";
     byte[] Encode()
     {
         using var bytes = new MemoryStream();

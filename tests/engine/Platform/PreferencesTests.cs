@@ -84,17 +84,21 @@ public sealed class PreferencesTests : EngineTest
     }
 
     [Fact]
-    public void The_temporary_files_of_killed_copies_are_cleared_and_those_of_running_ones_kept()
+    public void The_temporary_files_of_killed_copies_are_cleared_and_those_of_running_ones_and_other_programs_kept()
     {
         using var saves = new TemporaryFolder();
         using var running = Process.Start("sleep", "60");
         using var ended = Process.Start("true");
         ended.WaitForExit();
-        foreach (string name in new[] { "preferences.json", $"preferences.json.{ended.Id}.tmp", $"preferences.json.{running.Id}.tmp", "notes.tmp" })
-            saves.Write(name, name);
+        string[] names =
+        [
+            "preferences.json", $"preferences.json.{ended.Id}.tmp", $"preferences.json.{running.Id}.tmp", "notes.tmp",
+            $"other.{ended.Id}.tmp", $"old.preferences.json.{ended.Id}.tmp", $"save.snapshot.{ended.Id}.tmp",
+        ];
+        foreach (string name in names) saves.Write(name, name);
         try
         {
-            new FolderStorage(saves.Path).ClearLeftovers();
+            new FolderStorage(saves.Path).ClearLeftovers("preferences.json", "save.snapshot");
         }
         finally
         {
@@ -102,7 +106,7 @@ public sealed class PreferencesTests : EngineTest
         }
 
         Assert.Equal(
-            ["notes.tmp", "preferences.json", $"preferences.json.{running.Id}.tmp"],
+            ["notes.tmp", $"old.preferences.json.{ended.Id}.tmp", $"other.{ended.Id}.tmp", "preferences.json", $"preferences.json.{running.Id}.tmp"],
             Directory.GetFiles(saves.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("preferences.json", File.ReadAllText(saves["preferences.json"]));
     }
