@@ -85,7 +85,8 @@ sealed class PreferenceStore(IStorage storage)
             // Never read, so nothing was set.
             if (loaded is null) return true;
             Store();
-            return true;
+            // A file in the way keeps what this run changed from being stored.
+            return !(fileInTheWay && changed);
         }
         catch (IOException)
         {
@@ -111,7 +112,10 @@ sealed class PreferenceStore(IStorage storage)
     {
         try
         {
-            return storage.Read(FileName) is { } bytes ? Decode(bytes) : [];
+            if (storage.Read(FileName) is not { } bytes) return [];
+            var values = Decode(bytes, out var dropped);
+            if (dropped.Count > 0) KeepTheRest(dropped);
+            return values;
         }
         catch (UnopenableFileException refused)
         {
@@ -127,6 +131,28 @@ sealed class PreferenceStore(IStorage storage)
         }
     }
 
+    /// <summary>
+    /// Some values of a sound file cannot be kept, such as a text too long to be written back: the others go on, and the
+    /// file as it was is set aside first, so that the next save loses nothing of it.
+    /// </summary>
+    void KeepTheRest(List<string> dropped)
+    {
+        string which = string.Join(", ", dropped.Take(5)) + (dropped.Count > 5 ? $" and {dropped.Count - 5} more" : "");
+        string aside;
+        try
+        {
+            aside = $"The file as it was is set aside as {storage.SetAside(FileName)}.";
+            changed = true;
+        }
+        catch (IOException)
+        {
+            fileInTheWay = true;
+            aside = "The file cannot be moved aside, so it is left as it is, and this run saves no progress.";
+        }
+        Log.Error($"{FileName}: {which} cannot be kept, and the game goes on without {(dropped.Count == 1 ? "it" : "them")}; "
+            + $"the rest of the progress is kept. {aside}");
+    }
+
     string SetAside()
     {
         try
@@ -140,24 +166,50 @@ sealed class PreferenceStore(IStorage storage)
         }
     }
 
-    static Dictionary<string, object> Decode(byte[] bytes)
+    /// <summary>
+    /// The values of the file. One that the game cannot hold or write back is left out and named in <paramref name="dropped"/>;
+    /// a file of another shape is a <see cref="FormatException"/> or a <see cref="JsonException"/>.
+    /// </summary>
+    static Dictionary<string, object> Decode(byte[] bytes, out List<string> dropped)
     {
-        using var document = JsonDocument.Parse(new MemoryStream(bytes));
+        dropped = [];
         var values = new Dictionary<string, object>();
-        foreach (var group in document.RootElement.EnumerateObject())
+        // Read token by token, so that a huge text is measured where it lies, never copied.
+        var json = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        Expect(ref json, JsonTokenType.StartObject);
+        while (Next(ref json) == JsonTokenType.PropertyName)
         {
-            foreach (var entry in group.Value.EnumerateObject())
+            string group = json.GetString()!;
+            if (group is not ("ints" or "floats" or "strings"))
+                throw new FormatException($"\"{Shortened(group)}\" is not a group of preferences.");
+            Expect(ref json, JsonTokenType.StartObject);
+            while (Next(ref json) == JsonTokenType.PropertyName)
             {
-                values[entry.Name] = group.Name switch
-                {
-                    "ints" => entry.Value.GetInt32(),
-                    "floats" when entry.Value.GetSingle() is var number && float.IsFinite(number) => number,
-                    "strings" when entry.Value.GetString() is { Length: <= MaxTextLength } text => (object)text,
-                    _ => throw new FormatException($"\"{Shortened(entry.Name)}\" in \"{Shortened(group.Name)}\" is not a preference that can be kept."),
-                };
+                string key = json.GetString()!;
+                Next(ref json);
+                if (Value(ref json, group) is { } value) values[key] = value;
+                else dropped.Add($"\"{Shortened(key)}\" in \"{group}\"");
+                json.Skip();
             }
         }
         return values;
+    }
+
+    /// <summary>The value where the reader stands, or null when the group cannot hold it.</summary>
+    static object? Value(ref Utf8JsonReader json, string group) => (group, json.TokenType) switch
+    {
+        ("ints", JsonTokenType.Number) when json.TryGetInt32(out int whole) => whole,
+        ("floats", JsonTokenType.Number) when json.TryGetSingle(out float number) && float.IsFinite(number) => number,
+        ("strings", JsonTokenType.String) when json.GetString() is { Length: <= MaxTextLength } text => text,
+        _ => null,
+    };
+
+    static JsonTokenType Next(ref Utf8JsonReader json) =>
+        json.Read() ? json.TokenType : throw new FormatException("The file ends before its last value.");
+
+    static void Expect(ref Utf8JsonReader json, JsonTokenType token)
+    {
+        if (Next(ref json) != token) throw new FormatException("It is not an object of \"ints\", \"floats\" and \"strings\".");
     }
 
     static string Shortened(string text) => text.Length <= 80 ? text : $"{text[..80]}…";
