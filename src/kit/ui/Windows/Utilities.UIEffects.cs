@@ -52,12 +52,21 @@ public static partial class Utilities
             if (!fades && !scales) actionOnFinish?.Invoke();
         }
 
+        /// <summary>The slowest speed that an effect is given: ten thousand steps.</summary>
+        const float LeastSpeed = 0.01f;
+
+        /// <summary>From this speed up, one step does it all, so a faster one looks the same.</summary>
+        const float MostSpeed = 100;
+
         /// <summary>
-        /// A speed of 0 would never finish, and would keep the window's buttons locked for good. Steps come a frame apart at
-        /// the least, so the slowest allowed takes a hundred frames or so; above the fastest, one step does it all.
+        /// A speed of 0 or less, or one that is not a number, would never finish, and would keep the window's buttons locked
+        /// for good; so would one whose steps are lost in rounding. Above the fastest, one step does it all anyway, so that
+        /// is held without a word.
         /// </summary>
-        static float Speed(Behaviour owner, string field, float speed) =>
-            FieldCheck.Size(owner, $"effectFields.{field}", speed, 1, 100, "1 takes a hundred steps or so, and 100 a single one");
+        static float Speed(Behaviour owner, string field, float speed) => float.IsFinite(speed) && speed >= LeastSpeed
+            ? Math.Min(speed, MostSpeed)
+            : FieldCheck.Size(owner, $"effectFields.{field}", speed, LeastSpeed, MostSpeed,
+                "0 or less never ends, and 0.01 already takes ten thousand steps");
 
         /// <summary>Each alpha may end up to one step above where it was.</summary>
         public static IEnumerator<Wait> AppearFromTransparent(GameObject uiObject, float speed)
@@ -109,9 +118,12 @@ public static partial class Utilities
             transform.LocalScale = own * new Vector3(from, 1);
             while (!scaling.IsReplaced && window.Exists() && Vector2.Distance(goal.XY, transform.LocalScale.XY) > step)
             {
-                transform.LocalScale = method == Method.Lerp
-                    ? Maths.Lerp(transform.LocalScale, goal, step)
-                    : Maths.MoveTowards(transform.LocalScale, goal, step);
+                var scale = transform.LocalScale;
+                var next = method == Method.Lerp ? Maths.Lerp(scale, goal, step) : Maths.MoveTowards(scale, goal, step);
+                // Close to its goal, a slow step can be lost in rounding: the scale would never come nearer, and the window's
+                // buttons would stay locked. It has come as near as it can, so the effect ends there.
+                if (next == scale) break;
+                transform.LocalScale = next;
                 yield return Wait.Seconds(StepTime);
             }
             if (!scaling.IsReplaced)
