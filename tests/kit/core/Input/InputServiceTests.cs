@@ -193,5 +193,6 @@ public class InputServiceTests : InputTest
             ["Error trying to check the input ID: -1 (It does not exist). You must check the selected input in the used components. [A]",
              "Error trying to check the input ID: -1 (It does not exist). You must check the selected input in the used components. [B]"],
             stage.Run.Logbook.Entries.Where(entry => entry.Level == LogLevel.Info).Select(entry => $"{entry.Text} [{entry.Context}]"));
+        Assert.Equal(2, stage.TakeLog(LogLevel.Info).Count);
     }
 }
