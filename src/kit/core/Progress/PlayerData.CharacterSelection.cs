@@ -16,7 +16,7 @@ public static partial class PlayerData
         public static void SetSelectedCharacter(int characterID) => DataSaveManager.SetInt(SelectedEntry, characterID);
 
         public static int GetSelectedCharacter() =>
-            DataSaveManager.GetInt(SelectedEntry, QLM_CharactersManager.instance.defaultCharacter);
+            DataSaveManager.GetInt(SelectedEntry, QLM_CharactersManager.instance.DefaultCharacter);
 
         static string UnlockedEntry(int characterID) => EntryName("UnlockedCharacter-{0}", characterID);
     }
