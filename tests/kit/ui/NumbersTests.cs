@@ -43,7 +43,7 @@ public class UiNumbersTests : KitTest
         Assert.Equal(Vector3.One, window.Transform.LocalScale);
         string value = speed.ToString("G6", CultureInfo.InvariantCulture);
         Assert.Equal([$"BringToFront: \"effectFields.{field}\" is {value}, but it must be from 0.01 to 100 "
-            + $"(0 or less never ends, and 0.01 already takes ten thousand steps); {used:G6} is used instead."],
+            + $"(0 or less never ends, 0.01 takes ten thousand steps, and 100 does it in one); {used:G6} is used instead."],
             stage.TakeLog(LogLevel.Warning));
     }
 
@@ -52,6 +52,7 @@ public class UiNumbersTests : KitTest
     [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.5f, 201)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.02f, 5001)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 1e30f, 1)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 1e30f, 0)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 0.5f, 282)]
     public void A_slow_or_a_fast_window_effect_keeps_its_speed_without_a_word(string field, float speed, int frames)
     {
