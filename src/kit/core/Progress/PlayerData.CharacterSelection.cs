@@ -21,8 +21,8 @@ public static partial class PlayerData
             var characters = QLM_CharactersManager.instance;
             int count = characters.charactersInfo.Count;
             // Without characters no id is right; that is the content's fault, and is told where a character is needed.
-            if (count == 0) return DataSaveManager.GetInt(SelectedEntry, characters.defaultCharacter);
-            return StoredInt(SelectedEntry, characters.defaultCharacter, 0, count - 1, "the id of a character, from {0} to {1}");
+            if (count == 0) return DataSaveManager.GetInt(SelectedEntry, characters.DefaultCharacter);
+            return StoredInt(SelectedEntry, characters.DefaultCharacter, 0, count - 1, "the id of a character, from {0} to {1}");
         }
 
         static string UnlockedEntry(int characterID) => EntryName("UnlockedCharacter-{0}", characterID);
