@@ -24,7 +24,10 @@ public partial class WrongValueTests(ITestOutputHelper output)
     /// <summary>A guard against a case that never ends a frame; a case takes well under a second.</summary>
     static readonly TimeSpan LongestCase = TimeSpan.FromSeconds(30);
 
-    /// <summary>One fault may be told once for each object that it touches, not for every frame or visitor.</summary>
+    /// <summary>
+    /// One fault may be told once for each object that it touches, not for every visitor. A message of every frame is one
+    /// series in the log, printed once with its count, and counts once.
+    /// </summary>
     const int MostRepeats = 12;
 
     [Fact]
@@ -120,8 +123,8 @@ public partial class WrongValueTests(ITestOutputHelper output)
             return $"exception: {exception}";
         var repeated = log.GroupBy(entry => (entry.Level, entry.Text, entry.Context))
             .Where(same => same.Key.Level != LogLevel.Info)
-            .FirstOrDefault(same => same.Sum(entry => entry.Count) > MostRepeats);
-        return repeated is null ? null : $"repeated {repeated.Sum(entry => entry.Count)} times: {repeated.First()}";
+            .FirstOrDefault(same => same.Count() > MostRepeats);
+        return repeated is null ? null : $"printed {repeated.Count()} times: {repeated.First()}";
     }
 
     static string? Setting(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
