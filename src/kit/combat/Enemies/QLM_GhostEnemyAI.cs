@@ -50,7 +50,7 @@ public class QLM_GhostEnemyAI : Behaviour
     {
         thisEnemy = QLM_Enemy.RequiredBy(this);
         if (!targetDetector.Exists())
-            Log.Error($"The GameObject {Name} does not have a QLM_TargetDetector in the component GhostEnemyAI");
+            Log.Error($"The GameObject {Name} does not have a QLM_TargetDetector in the component GhostEnemyAI", GameObject);
     }
 
     protected override void OnBegin()

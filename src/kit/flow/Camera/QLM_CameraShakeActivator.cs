@@ -94,7 +94,7 @@ public class QLM_CameraShakeActivator : Behaviour
     {
         readonly QLM_CameraShakeActivator owner;
 
-        public StateWatcher(QLM_CameraShakeActivator owner) => (this.owner, Hidden) = (owner, true);
+        public StateWatcher(QLM_CameraShakeActivator owner) => (this.owner, Hidden, WorksFor) = (owner, true, owner);
 
         protected override void OnFrame()
         {

@@ -99,8 +99,8 @@ public class QLM_ShowPlayerHealth : Behaviour
         if (!(value > 0)) return 0;
         if (value <= MostIcons) return (int)MathF.Ceiling(value);
         string amount = value.ToString("G6", CultureInfo.InvariantCulture);
-        Log.WarningOnce((this, "icons"), $"{FieldCheck.OwnerName(this)}: {amount} {whatToShow.ToString().ToLowerInvariant()} "
-            + $"would need as many icons; only the first {MostIcons} are shown. Show so many as a bar or a number instead.", this);
+        FieldCheck.Impossible(this, "icons", $"{amount} {whatToShow.ToString().ToLowerInvariant()} "
+            + $"would need as many icons; only the first {MostIcons} are shown. Show so many as a bar or a number instead.");
         return MostIcons;
     }
 

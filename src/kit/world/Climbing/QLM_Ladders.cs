@@ -37,10 +37,10 @@ public class QLM_Ladders : LadderSettings
     {
         bool sideways = enableControlsForSides && velocityForSides > 0;
         if (velocityToGoUp <= 0 && velocityToGoDown <= 0 && !sideways)
-            StillSettings.Say(this, "velocities", "\"velocityToGoUp\" and \"velocityToGoDown\" are 0, so a player who gets on this "
+            FieldCheck.Impossible(this, "velocities", "\"velocityToGoUp\" and \"velocityToGoDown\" are 0, so a player who gets on this "
                 + "ladder cannot move on it. Give them a speed in units a second.");
         if (controlToGoUp == controlToGoDown)
-            StillSettings.Say(this, "controls", $"\"controlToGoUp\" and \"controlToGoDown\" are both input {controlToGoUp}, so up "
+            FieldCheck.Impossible(this, "controls", $"\"controlToGoUp\" and \"controlToGoDown\" are both input {controlToGoUp}, so up "
                 + "cannot be told from down on this ladder. Give them the inputs of up and down.");
     }
 

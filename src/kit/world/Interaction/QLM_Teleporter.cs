@@ -38,6 +38,8 @@ public class QLM_Teleporter : Behaviour
     protected override void OnBegin()
     {
         isTeleportedFromOtherTeleporter = false;
+        FieldCheck.IsSet(positionToTeleport, this, nameof(positionToTeleport), "whatever enters stays where it is",
+            "the \"@id\" of the object to send it to");
         area = this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
     }
 

@@ -114,7 +114,7 @@ public partial class QLM_PathFollower : Behaviour
     void SayIfNothingCanMove()
     {
         if (points.Count > 1 && points.TrueForAll(point => point is null || point.velocityAtThisPoint <= 0))
-            StillSettings.Say(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
+            FieldCheck.Impossible(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
                 + "ever moves. Give the points a speed.");
     }
 
