@@ -56,6 +56,21 @@ public static class FieldCheck
         return used;
     }
 
+    /// <summary>
+    /// How many entries lists that go together entry by entry have in common: the shortest's count, after warning once
+    /// when they differ.
+    /// </summary>
+    /// <param name="lists">Each list's field as content spells it, and how many entries it has; the first leads.</param>
+    public static int Together(Entity owner, params (string Field, int Count)[] lists)
+    {
+        int common = lists.Min(list => list.Count);
+        if (lists.All(list => list.Count == common)) return common;
+        string counts = string.Join(", ", lists.Select(list => $"\"{list.Field}\" {Entries(list.Count)}"));
+        string kept = common == 0 ? "so none is used" : $"so only the first {Entries(common)} of each are used";
+        Tell(owner, lists[0].Field, $"{counts}: they go together entry by entry, {kept}. Give each list as many entries.");
+        return common;
+    }
+
     /// <summary>True when a reference names something that exists; otherwise warns once.</summary>
     /// <param name="fallback">What the owner does instead, such as "nobody is moved".</param>
     /// <param name="cure">What to give it, such as "the destination's \"@id\"".</param>
@@ -122,6 +137,8 @@ public static class FieldCheck
         string why = meaning == "" ? "" : $" ({meaning})";
         Tell(owner, field, $"\"{field}\" is {value}, but it must be {bounds}{why}; {used} is used instead.");
     }
+
+    static string Entries(int count) => count == 1 ? "1 entry" : $"{Text(count)} entries";
 
     static string Bounds(string least, string most) => most == "" ? $"{least} or more" : $"from {least} to {most}";
 
