@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Flies an enemy through everything, straight at what its detector sees, and mirrors it to face that way.</summary>
+[Needs("an Enemy on its object")]
+[Needs("a TargetDetector, given in \"targetDetector\"")]
 public class QLM_GhostEnemyAI : Behaviour
 {
     public enum MovementType { Lerp = 0, MoveTowards = 1 }

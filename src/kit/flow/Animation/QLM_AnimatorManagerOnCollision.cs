@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Animates its object by the tagged objects that enter and leave its collider, and by inputs. The lists of parameters,
 /// tags and report types go together entry by entry; of two entries with one tag, the first counts.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_AnimatorManagerOnCollision : AnimationDriver
 {
     public enum ReportType

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Shakes the camera on contact, on a click or an input, or by the states of the player or of an enemy.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
+[Needs("a CameraShakeManager on the camera")]
 public class QLM_CameraShakeActivator : Behaviour
 {
     public enum HowToShake

@@ -3,7 +3,9 @@ using System.Globalization;
 namespace QLMSpace;
 
 /// <summary>
-/// Shows the player's health or lives as a bar, a row of icons or a number. It stands still while the level is lost.
+/// Shows the player's health or lives as a bar, a row of icons or a number. It stands still while the level is lost, so
+/// that it keeps what the player saw at the loss, such as empty hearts, while the stored health (the state
+/// "PlayerHealth_FloatValue") is already refilled for the next try.
 /// </summary>
 public class QLM_ShowPlayerHealth : Behaviour
 {

@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// input 0 and holds it still, and says so when it starts. The sample's ladders climb at 5 up and down, with the inputs 2 up,
 /// 3 down, 0 left and 1 right.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_Ladders : LadderSettings
 {
     const float CenteringSpeed = 10;

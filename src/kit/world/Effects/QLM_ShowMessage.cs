@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Shows a text in a panel at the start, or when its area is entered or left: a signpost, a hint.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_ShowMessage : Behaviour
 {
     public enum ActivatorOfAction { OnEnter, OnExit, WhileInsideTheCollider, WhenTheObjectStartsAtTheScene }

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Sends a tagged object to a destination, one at a time. Its velocity and rotation stay as they are.</summary>
+[Needs("a collider on its object")]
 public class QLM_Teleporter : Behaviour
 {
     public enum HowToTeleport { OnEnter, ActivatingInputWhileInsideTheCollider }

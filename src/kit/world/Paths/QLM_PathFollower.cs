@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Moves objects or UI widgets along waypoints, in straight lines or curves, around a loop or back and forth:
 /// a lift, a door, a patrol. Each object sets out from wherever it was placed.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public partial class QLM_PathFollower : Behaviour
 {
     const float ArrivalDistance = 0.05f;
