@@ -1,8 +1,9 @@
 namespace QLMSpace;
 
 /// <summary>
-/// A trigger zone in which the player climbs. Up or down gets it on; leaving the zone, or left or right on the ground, gets it
-/// off. A player that rides a mount cannot climb. Every speed and control starts at 0: such a ladder takes the player on with
+/// A trigger zone in which the player climbs. Up or down, pressed while the player is inside the zone, gets it on: one held
+/// since before the player came in does not. Leaving the zone, or left or right on the ground, gets it off; make the zone as
+/// wide as the ladder looks, or wider. A player that rides a mount cannot climb. Every speed and control starts at 0: such a ladder takes the player on with
 /// input 0 and holds it still, and says so when it starts. The sample's ladders climb at 5 up and down, with the inputs 2 up,
 /// 3 down, 0 left and 1 right.
 /// </summary>
