@@ -116,7 +116,7 @@ public static class FieldCheck
     public static void Worded(Entity owner, string key, string text)
     {
         var designed = Log.Designed(owner) ?? owner;
-        Log.WarningOnce((designed, key), text, designed);
+        Log.WarningOnce(KeyOf(designed, key), text, designed);
     }
 
     /// <summary>What content calls the owner: a component's class as content names it, or an asset's file.</summary>
@@ -129,8 +129,14 @@ public static class FieldCheck
     static void Tell(Entity owner, string field, string text)
     {
         var designed = Log.Designed(owner) ?? owner;
-        Log.WarningOnce((designed, field), $"{OwnerName(designed)}: {text}", designed);
+        Log.WarningOnce(KeyOf(designed, field), $"{OwnerName(designed)}: {text}", designed);
     }
+
+    /// <summary>
+    /// An owner as the designer tells it apart: its class and the path of its object or file. Copies of one template that
+    /// stand side by side, or come one after another, are told of once, as the designer wrote the value once.
+    /// </summary>
+    static (Type, string, string) KeyOf(Entity owner, string field) => (owner.GetType(), owner.HierarchyPath, field);
 
     static void OutOfBounds(Entity owner, string field, string value, string bounds, string used, string meaning)
     {

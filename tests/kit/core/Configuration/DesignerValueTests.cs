@@ -45,6 +45,18 @@ public class DesignerValueTests : KitTest
     }
 
     [Fact]
+    public void A_wrong_state_read_while_no_component_runs_is_told_by_the_catalogue_that_it_counts_in()
+    {
+        stage.Play(Hero).Step(2);
+
+        Assert.False(PlayerStateCondition.ConditionIsMet(new(-1)));
+
+        var told = Assert.Single(stage.Run.Logbook.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.StartsWith("Data/PlayerAndEnemyStates: \"playerState\" is -1, but the ids in the player states of ", told.Text);
+        Assert.Equal("Data/PlayerAndEnemyStates", told.Context);
+    }
+
+    [Fact]
     public void A_ghost_without_its_detector_is_an_error_that_names_the_ghost()
     {
         stage.Play("""{ "name": "Ghost", "components": [{ "type": "Enemy" }, { "type": "GhostEnemyAI" }] }""").Step(5);
