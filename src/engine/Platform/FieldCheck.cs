@@ -65,9 +65,15 @@ public static class FieldCheck
     {
         int common = lists.Min(list => list.Count);
         if (lists.All(list => list.Count == common)) return common;
-        string counts = string.Join(", ", lists.Select(list => $"\"{list.Field}\" {Entries(list.Count)}"));
-        string kept = common == 0 ? "so none is used" : $"so only the first {Entries(common)} of each are used";
-        Tell(owner, lists[0].Field, $"{counts}: they go together entry by entry, {kept}. Give each list as many entries.");
+        var (lead, others) = (lists[0], lists.Skip(1).Select(list => $"\"{list.Field}\" {Text(list.Count)}"));
+        string counts = $"\"{lead.Field}\" has {Entries(lead.Count)}, {string.Join(", ", others)}";
+        string kept = common switch
+        {
+            0 => "so none is used",
+            1 => "so only the first of each is used",
+            _ => $"so only the first {Text(common)} of each are used",
+        };
+        Tell(owner, lead.Field, $"{counts}: they go together entry by entry, {kept}. Give each list as many entries.");
         return common;
     }
 

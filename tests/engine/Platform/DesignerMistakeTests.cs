@@ -60,10 +60,10 @@ public class DesignerMistakeTests : EngineTest
     [InlineData(""" "target": "@post", "format": "{1}" """,
         "Sign: \"format\" is \"{1}\", which cannot write a number; \"{0}\" is used instead.")]
     [InlineData(""" "target": "@post", "names": ["a", "b"], "sizes": [1] """,
-        "Sign: \"names\" 2 entries, \"sizes\" 1 entry: they go together entry by entry, so only the first 1 entry of each are used. "
+        "Sign: \"names\" has 2 entries, \"sizes\" 1: they go together entry by entry, so only the first of each is used. "
         + "Give each list as many entries.")]
     [InlineData(""" "target": "@post", "names": ["a"] """,
-        "Sign: \"names\" 1 entry, \"sizes\" 0 entries: they go together entry by entry, so none is used. Give each list as many entries.")]
+        "Sign: \"names\" has 1 entry, \"sizes\" 0: they go together entry by entry, so none is used. Give each list as many entries.")]
     [InlineData(""" "target": "@post", "mumbles": true """, "Nobody can read this sign.")]
     public void Plumbing_tells_of_the_component_that_the_designer_wrote_and_its_object_once(string fields, string warning)
     {

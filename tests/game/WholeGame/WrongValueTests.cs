@@ -24,7 +24,11 @@ public partial class WrongValueTests(ITestOutputHelper output)
     /// <summary>A guard against a case that never ends a frame; a case takes well under a second.</summary>
     static readonly TimeSpan LongestCase = TimeSpan.FromSeconds(30);
 
-    /// <summary>One fault may be told once for each object that it touches, not for every frame or visitor.</summary>
+    /// <summary>
+    /// One fault may be told once for each object or component that it touches, not for every frame or visitor: this many
+    /// times, or once for each component of the objects that share the path it names, such as a row of signs copied from one
+    /// template.
+    /// </summary>
     const int MostRepeats = 12;
 
     [Fact]
@@ -85,6 +89,7 @@ public partial class WrongValueTests(ITestOutputHelper output)
         {
             return null; // refused with the file and line, before anything plays
         }
+        Dictionary<string, int> twins;
         try
         {
             for (int frame = 1; frame <= Frames; frame++)
@@ -95,12 +100,14 @@ public partial class WrongValueTests(ITestOutputHelper output)
                     && GC.GetTotalMemory(forceFullCollection: true) > HeapBound)
                     return $"memory: more than {HeapBound >> 20} MB after frame {frame}";
             }
+            twins = Scene.Objects(Search.IncludeInactive).GroupBy(thing => thing.HierarchyPath)
+                .ToDictionary(same => same.Key, same => same.Sum(thing => thing.Components.Count));
         }
         finally
         {
             run.Dispose();
         }
-        return Fault(run.Logbook.Entries);
+        return Fault(run.Logbook.Entries, twins);
     }
 
     /// <summary>Runs right and jumps and fires now and then, so that the player meets what the level holds.</summary>
@@ -114,7 +121,8 @@ public partial class WrongValueTests(ITestOutputHelper output)
         }
     }
 
-    static string? Fault(IReadOnlyList<LogEntry> log)
+    /// <param name="twins">How many components the objects of the scene that share each path have.</param>
+    static string? Fault(IReadOnlyList<LogEntry> log, Dictionary<string, int> twins)
     {
         if (log.FirstOrDefault(entry => LooksLikeAnException().IsMatch(entry.Text)) is { } exception)
             return $"exception: {exception}";
@@ -123,7 +131,8 @@ public partial class WrongValueTests(ITestOutputHelper output)
             return $"names neither object nor file: {nameless}";
         var repeated = log.GroupBy(entry => (entry.Level, entry.Text, entry.Context))
             .Where(same => same.Key.Level != LogLevel.Info)
-            .FirstOrDefault(same => same.Sum(entry => entry.Count) > MostRepeats);
+            .FirstOrDefault(same => same.Sum(entry => entry.Count)
+                > Math.Max(MostRepeats, same.Key.Context is { } path ? twins.GetValueOrDefault(path) : 0));
         return repeated is null ? null : $"repeated {repeated.Sum(entry => entry.Count)} times: {repeated.First()}";
     }
 

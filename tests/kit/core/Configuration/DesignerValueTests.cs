@@ -24,8 +24,8 @@ public class DesignerValueTests : KitTest
         { "type": "AnimatorManagerOnCollision", "parameterNames": ["near"], "reportType": ["IsInCollider"],
           "requiredTags": [{ "tagName": "Player" }, { "tagName": "Player" }] }
         """,
-        "AnimatorManagerOnCollision: \"requiredTags\" 2 entries, \"parameterNames\" 1 entry, \"reportType\" 1 entry: they go together "
-        + "entry by entry, so only the first 1 entry of each are used. Give each list as many entries.")]
+        "AnimatorManagerOnCollision: \"requiredTags\" has 2 entries, \"parameterNames\" 1, \"reportType\" 1: they go together "
+        + "entry by entry, so only the first of each is used. Give each list as many entries.")]
     [InlineData("""{ "type": "CameraShakeActivator", "howToShake": "WithPlayerState", "conditionsWithPlayerStates": [{ "playerState": -1 }] }""",
         "CameraShakeActivator: \"playerState\" is -1, but the ids in the player states of Data/PlayerAndEnemyStates.json run from 0 to ")]
     [InlineData("""{ "type": "ObjectHealth", "health": -3, "destroyWhenItDies": false }""",
