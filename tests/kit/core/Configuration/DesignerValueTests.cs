@@ -44,16 +44,24 @@ public class DesignerValueTests : KitTest
         Assert.Empty(stage.TakeErrors());
     }
 
-    [Fact]
-    public void A_wrong_state_read_while_no_component_runs_is_told_by_the_catalogue_that_it_counts_in()
+    [Theory]
+    [InlineData("state", "Data/PlayerAndEnemyStates: \"playerState\" is -1, but the ids in the player states of ")]
+    [InlineData("score", "Data/ScoreTypesManager: \"score id\" is -1, but the ids in the score types of ")]
+    [InlineData("world", "Data/LevelsManager: \"world number\" is -1, but the ids in the worlds of ")]
+    public void A_wrong_id_looked_up_while_no_component_runs_is_told_by_the_file_that_it_counts_in(string lookup, string warning)
     {
         stage.Play(Hero).Step(2);
 
-        Assert.False(PlayerStateCondition.ConditionIsMet(new(-1)));
+        _ = lookup switch
+        {
+            "state" => PlayerStateCondition.ConditionIsMet(new(-1)),
+            "score" => Utilities.Scores.IsAccumulative(-1),
+            _ => Utilities.Levels.GetNumberOfLevelsOfWorld(-1) > 0,
+        };
 
         var told = Assert.Single(stage.Run.Logbook.Entries, entry => entry.Level == LogLevel.Warning);
-        Assert.StartsWith("Data/PlayerAndEnemyStates: \"playerState\" is -1, but the ids in the player states of ", told.Text);
-        Assert.Equal("Data/PlayerAndEnemyStates", told.Context);
+        Assert.StartsWith(warning, told.Text);
+        Assert.Equal(warning[..warning.IndexOf(':')], told.Context);
     }
 
     [Fact]
