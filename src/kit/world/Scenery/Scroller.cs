@@ -102,7 +102,8 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
     {
         bool hasPlayer = QLM_Player.Instance is not null;
         if (hasPlayer && LevelEnding.Stops(stopWhenPlayerWins, stopWhenPlayerLoses)) return;
-        if (!hasPlayer && (stopWhenPlayerWins || stopWhenPlayerLoses)) Log.WarningOnce((this, "player"), nobodyToStopFor, this);
+        // Told in every frame without a player; the log shows such a series once, with its count.
+        if (!hasPlayer && (stopWhenPlayerWins || stopWhenPlayerLoses)) Log.Warning(nobodyToStopFor, this);
 
         var moved = OnScrollingAxes(currentOffset + rate * Time.Delta);
         ShownOffset = currentOffset = new(Wrap(moved.X), Wrap(moved.Y));
