@@ -5,8 +5,8 @@ namespace Quillmar.Game.Tests;
 
 /// <summary>
 /// Changes one value of the sample game at a time, as a designer new to it might, and plays a scene that uses the changed
-/// file. A wrong value may be refused with a message, but never with an exception in the log, a hang, unbounded memory or a
-/// message repeated without end: any of those is a fault of our code.
+/// file. A wrong value may be refused with a message that names the object or the file that it concerns, but never with an
+/// exception in the log, a hang, unbounded memory or a message repeated without end: any of those is a fault of our code.
 /// </summary>
 /// <remarks>
 /// A few hundred seeded cases run by default. For more, set QUILLMAR_WRONG_VALUES to a number of cases, or to "all", and
@@ -121,6 +121,9 @@ public partial class WrongValueTests(ITestOutputHelper output)
     {
         if (log.FirstOrDefault(entry => LooksLikeAnException().IsMatch(entry.Text)) is { } exception)
             return $"exception: {exception}";
+        if (log.FirstOrDefault(entry => entry.Level != LogLevel.Info && entry.Context is null && !NamesAFile().IsMatch(entry.Text))
+            is { } nameless)
+            return $"names neither object nor file: {nameless}";
         var repeated = log.GroupBy(entry => (entry.Level, entry.Text, entry.Context))
             .Where(same => same.Key.Level != LogLevel.Info)
             .FirstOrDefault(same => same.Count() > MostRepeats);
@@ -132,4 +135,7 @@ public partial class WrongValueTests(ITestOutputHelper output)
     /// <summary>An exception's name, or the place in our source that it came from.</summary>
     [GeneratedRegex(@"\b\w*Exception\b|\(at |\.cs:line \d")]
     private static partial Regex LooksLikeAnException();
+
+    [GeneratedRegex(@"\b(Data|Scenes|Templates|Images|Sounds|Animations|Fonts)/\w")]
+    private static partial Regex NamesAFile();
 }

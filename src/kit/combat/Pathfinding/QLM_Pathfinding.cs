@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Finds the cheapest way across the pathfinding grid on the same object, in eight directions, cutting corners if it can.
 /// </summary>
+[Needs("a PathfindingGrid on its object")]
 public class QLM_Pathfinding : Behaviour
 {
     const int StraightCost = 10, DiagonalCost = 14;
@@ -33,8 +34,11 @@ public class QLM_Pathfinding : Behaviour
     CellGround[] ground = [];
     Node goal = null!;
 
-    protected override void OnCreate() => grid = GetComponent<QLM_PathfindingGrid>()
-        ?? throw new InvalidOperationException($"{GetType().Name} needs a PathfindingGrid on its object.");
+    protected override void OnCreate()
+    {
+        if (GetComponent<QLM_PathfindingGrid>() is { } own) grid = own;
+        else FieldCheck.Lacks(this, "grid", "it needs a PathfindingGrid on its object, so it finds no path. Add one beside it.");
+    }
 
     /// <summary>
     /// Searches at once, and calls back exactly once. A start next to the end, or on it, gives no path. Every cell that the
@@ -43,6 +47,11 @@ public class QLM_Pathfinding : Behaviour
     /// <param name="routeSimplification">Above 0, every so many cells is a waypoint too, not only the bends.</param>
     public void FindPath(PathRequest request, Action<PathResult> callback, int routeSimplification)
     {
+        if (grid is null)
+        {
+            callback(new([], false, request.callback));
+            return;
+        }
         int targetReach = grid.nodeRadius <= FineNodeRadius ? TargetReachOnFineGrid : TargetReach;
         var start = WalkableCellAt(request.pathStart, StartReach, BlockedStart);
         var target = WalkableCellAt(request.pathEnd, targetReach, BlockedTarget);

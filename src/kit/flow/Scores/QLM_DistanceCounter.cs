@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Turns the player's distance from a starting point into a score, and shows it.</summary>
+[Needs("a Player in the scene")]
 public class QLM_DistanceCounter : LevelCounter
 {
     public enum BestDistance { TheShortestDistance, TheLongestDistance }

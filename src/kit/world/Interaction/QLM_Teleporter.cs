@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Sends a tagged object to a destination, one at a time. Its velocity and rotation stay as they are.</summary>
+[Needs("a collider on its object")]
 public class QLM_Teleporter : Behaviour
 {
     public enum HowToTeleport { OnEnter, ActivatingInputWhileInsideTheCollider }
@@ -37,6 +38,8 @@ public class QLM_Teleporter : Behaviour
     protected override void OnBegin()
     {
         isTeleportedFromOtherTeleporter = false;
+        FieldCheck.IsSet(positionToTeleport, this, nameof(positionToTeleport), "whatever enters stays where it is",
+            "the \"@id\" of the object to send it to");
         this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
     }
 

@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Moves objects or UI widgets along waypoints, in straight lines or curves, around a loop or back and forth:
 /// a lift, a door, a patrol. Each object sets out from wherever it was placed.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public partial class QLM_PathFollower : Behaviour
 {
     const float ArrivalDistance = 0.05f;
@@ -117,7 +118,7 @@ public partial class QLM_PathFollower : Behaviour
     void SayIfNothingCanMove()
     {
         if (points.Count > 1 && points.TrueForAll(point => point is null || point.velocityAtThisPoint <= 0))
-            StillSettings.Say(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
+            FieldCheck.Impossible(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
                 + "ever moves. Give the points a speed.");
     }
 

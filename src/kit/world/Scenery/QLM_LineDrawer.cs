@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Draws a smooth line, such as a rope or a rail, through fixed or moving points on its object's line renderer.</summary>
+[Needs("a LineRenderer on its object")]
 public class QLM_LineDrawer : Behaviour
 {
     const float LeastSquaredMove = 9.9999994e-11f;

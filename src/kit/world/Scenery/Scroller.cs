@@ -73,7 +73,7 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
         if (image is null) Log.Warning($"The {componentName} component needs a {typeof(TImage).Name} on its object.", this);
         else currentOffset = ShownOffset;
         if (!Scrolls(scrollInX, velocityToScrollInX, speeds_X) && !Scrolls(scrollInY, velocityToScrollInY, speeds_Y))
-            StillSettings.Say(this, "axes", "no axis scrolls: set \"scrollInX\" or \"scrollInY\", and give it a speed in "
+            FieldCheck.Impossible(this, "axes", "no axis scrolls: set \"scrollInX\" or \"scrollInY\", and give it a speed in "
                 + "\"velocityToScrollInX\" or \"velocityToScrollInY\".");
     }
 
