@@ -59,6 +59,9 @@ public partial class QLM_PathFollower : Behaviour
 
     public ScoreCondition scoreCondition = new();
 
+    /// <summary>In the input mode: a tagged object is inside, so the input counts. Set on entering, cleared on leaving.</summary>
+    [RunTime] public bool isInCollider;
+
     /// <summary>When <see cref="objectToDestroy"/> is destroyed.</summary>
     public DestroyObjectWhen destroyWhen;
 
@@ -179,7 +182,7 @@ public partial class QLM_PathFollower : Behaviour
     void ArriveHome(ObjectToMove mover)
     {
         mover.positiveDirection = true;
-        if (turnObjWhenIsGoingBack) mover.TurnAround();
+        if (turnObjWhenIsGoingBack) mover.ChangeDirectionOfTheObject();
         if (CanReturn(mover)) mover.continueTheMovement = mover.reachedTheEnd = false;
     }
 
@@ -187,7 +190,7 @@ public partial class QLM_PathFollower : Behaviour
     {
         if (StopsAtTheEnd) mover.continueTheMovement = false;
         (mover.reachedTheEnd, mover.positiveDirection) = (true, false);
-        if (turnObjWhenIsGoingBack) mover.TurnAround();
+        if (turnObjWhenIsGoingBack) mover.ChangeDirectionOfTheObject();
     }
 
     void SetOutFrom(int point, ObjectToMove mover)
