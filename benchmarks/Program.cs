@@ -3,6 +3,14 @@ using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Quillmar.Benchmarks;
+
+// With --motion, one scene in motion is timed with a stopwatch in this process, compilation included.
+if (args.Contains("--motion"))
+{
+    MotionTimings.Run(args);
+    return;
+}
 
 // In process, a benchmark runs under the runtime settings that this project shares with the game (src/desktop/Runtime.props).
 // With --compare-settings, each runs in processes of its own: under those settings, and under each alternative worth weighing.

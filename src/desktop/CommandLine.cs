@@ -95,6 +95,11 @@ static class CommandLine
             throw new LaunchException("--screenshot needs a window, so it cannot go with --headless."),
         { Saves: "" } or { Replay: "" } or { Screenshot: "" } or { Report: "" } =>
             throw new LaunchException("A path cannot be empty."),
+        // The system hands over the command line as UTF-8, and a byte that is not UTF-8 comes through as U+FFFD: a folder of
+        // that name would be another folder, and the progress would seem lost.
+        { Saves: { } saves } when saves.Contains('\uFFFD') => throw new LaunchException(
+            $"The saves folder \"{saves}\" has a byte in its name that is not UTF-8 text, shown as \uFFFD, so the game cannot "
+            + "find that folder. Give it a name in UTF-8, or choose another folder."),
         _ when !Directory.Exists(options.Content) => throw new LaunchException($"There is no content folder \"{options.Content}\"."),
         _ => options,
     };

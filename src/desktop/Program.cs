@@ -7,11 +7,13 @@ static class Program
 
     static int Main(string[] args)
     {
+        // First of all, so that a signal in the first moments quits in the ordinary way too.
+        using var stop = new StopSignals();
         LaunchOptions? options = null;
         try
         {
             options = CommandLine.Parse(args);
-            return options is null ? 0 : Play(options);
+            return options is null ? 0 : Play(options, stop);
         }
         catch (Exception refusal) when (refusal is LaunchException or ContentException)
         {
@@ -23,13 +25,12 @@ static class Program
         }
     }
 
-    static int Play(LaunchOptions options)
+    static int Play(LaunchOptions options, StopSignals stop)
     {
         if (!options.Headless && GameWindow.CannotOpen() is { } why)
             throw new LaunchException($"{why} To run without a window, use --headless with --frames.");
 
         using var speaker = options.Headless ? null : Speaker.Open();
-        using var stop = new StopSignals();
         using var session = Start(options, speaker);
         stop.Watch(session);
         if (options.Headless)

@@ -85,7 +85,8 @@ static class Report
         Vector2 vector => $"[{Encode(vector.X)}, {Encode(vector.Y)}]",
         Vector3 vector => $"[{Encode(vector.X)}, {Encode(vector.Y)}, {Encode(vector.Z)}]",
         Int2 pair => $"[{Encode(pair.X)}, {Encode(pair.Y)}]",
-        _ => $"\"{JavaScriptEncoder.UnsafeRelaxedJsonEscaping.Encode(FormattableString.Invariant($"{value}"))}\"",
+        // A text as long as a whole saved game would make the report as large.
+        _ => $"\"{JavaScriptEncoder.UnsafeRelaxedJsonEscaping.Encode(Logbook.Shortened(FormattableString.Invariant($"{value}")))}\"",
     };
 
     /// <summary>The designer fields, and the public fields that only hold run-time state.</summary>

@@ -7,8 +7,11 @@ namespace Quillmar.Desktop;
 sealed class Session : IDisposable
 {
     const string CloudVariable = "QUILLMAR_CLOUD_DIR";
+    /// <summary>The files that the game writes into a saves or cloud folder.</summary>
+    static readonly string[] StoredFiles = ["preferences.json", LocalSavedGames.FileOf(QLM_GPSavedGamesManager.SnapshotName)];
 
     readonly Replay? replay;
+    readonly List<FolderStorage> claimed = [];
     volatile bool quitAsked, finished;
     volatile int framesPlayed;
 
@@ -19,10 +22,25 @@ sealed class Session : IDisposable
         Options = options;
         replay = options.Replay is { } file ? ReadReplay(file) : null;
         var code = QuillmarGame.Code();
-        Run = Run.Start(code, HostFor(options, code) with { Sound = sound }, options.Scene);
+        List<string> heldElsewhere = [];
+        var host = HostFor(options, code, heldElsewhere);
+        try
+        {
+            Run = Run.Start(code, host with { Sound = sound }, options.Scene);
+        }
+        catch
+        {
+            ReleaseFolders();
+            throw;
+        }
+        foreach (string warning in heldElsewhere) Log.Warning(warning);
+        SavesNothing = host.Storage is LookOnlyStorage;
     }
 
     public LaunchOptions Options { get; }
+
+    /// <summary>Another copy of the game holds the saves folder, so this one stores no progress.</summary>
+    public bool SavesNothing { get; }
     public Run Run { get; }
     public bool IsOver => quitAsked || Time.Frame >= Options.Frames;
 
@@ -74,19 +92,31 @@ sealed class Session : IDisposable
         finished = true;
     }
 
-    public void Dispose() => Run.Dispose();
+    public void Dispose()
+    {
+        Run.Dispose();
+        ReleaseFolders();
+    }
 
-    static Host HostFor(LaunchOptions options, GameCode code)
+    void ReleaseFolders()
+    {
+        foreach (var folder in claimed) folder.Dispose();
+        claimed.Clear();
+    }
+
+    /// <param name="heldElsewhere">Gets what the player must be told of folders that another copy of the game uses.</param>
+    Host HostFor(LaunchOptions options, GameCode code, List<string> heldElsewhere)
     {
         var content = new ContentFolder(options.Content);
         string? saves = options.Saves ?? (options.Headless ? null : DefaultSaves(GameManifest.Read(content, code).title));
+        var storage = saves is null ? new MemoryStorage() : Opened(saves, heldElsewhere, SavesInUse);
         var host = new Host
         {
             Content = content,
-            Storage = saves is null ? new MemoryStorage() : Opened(saves),
+            Storage = storage,
             Links = options.Headless ? null : new LinkOpener(),
             Ads = new LocalAdService(),
-            SavedGames = new LocalSavedGames(CloudFor(saves)),
+            SavedGames = new LocalSavedGames(CloudFor(saves, storage is LookOnlyStorage, heldElsewhere)),
             Web = options.Headless ? null : new HttpProbe(),
             Platform = options.Platform,
             Seed = options.Seed ?? Random.Shared.Next(),
@@ -99,19 +129,40 @@ sealed class Session : IDisposable
     }
 
     /// <summary>Runs that name the same cloud folder and different saves are one player's devices.</summary>
-    static IStorage CloudFor(string? saves)
+    /// <param name="savesHeldElsewhere">The saves folder is another copy's, and so is the cloud folder inside it.</param>
+    IStorage CloudFor(string? saves, bool savesHeldElsewhere, List<string> heldElsewhere)
     {
-        if (Environment.GetEnvironmentVariable(CloudVariable) is { Length: > 0 } shared) return Opened(shared);
-        return saves is null ? new MemoryStorage() : Opened(Path.Combine(saves, "cloud"));
+        if (Environment.GetEnvironmentVariable(CloudVariable) is { Length: > 0 } shared) return Opened(shared, heldElsewhere, CloudInUse);
+        if (saves is null) return new MemoryStorage();
+        var cloud = new FolderStorage(Path.Combine(saves, "cloud"));
+        if (savesHeldElsewhere) return new LookOnlyStorage(cloud);
+        return Opened(cloud.Folder, heldElsewhere, CloudInUse);
     }
 
-    /// <summary>A copy of the game that was killed while it saved may have left a temporary file.</summary>
-    static FolderStorage Opened(string folder)
+    /// <summary>
+    /// Claims the folder for this copy of the game. Two copies that both wrote to one folder would each store what it had
+    /// read at its start over what the other stored since, so a second copy is told at once and stores nothing there.
+    /// </summary>
+    IStorage Opened(string folder, List<string> heldElsewhere, Func<string, string> warning)
     {
         var storage = new FolderStorage(folder);
-        storage.ClearLeftovers();
+        if (!storage.TryClaim())
+        {
+            heldElsewhere.Add(warning(storage.Folder));
+            return new LookOnlyStorage(storage);
+        }
+        claimed.Add(storage);
+        // A copy that was killed while it saved may have left a temporary file.
+        storage.ClearLeftovers(StoredFiles);
         return storage;
     }
+
+    static string SavesInUse(string folder) =>
+        $"Another copy of the game is using the saves folder {folder}, so this copy saves none of its progress. Play on in the "
+        + "other copy, or close both and start one again.";
+
+    static string CloudInUse(string folder) =>
+        $"Another copy of the game is using the cloud folder {folder}, so this copy uploads none of its progress there.";
 
     /// <summary>The title comes from content, so it is reduced to something that can only be one folder's name.</summary>
     static string DefaultSaves(string title)

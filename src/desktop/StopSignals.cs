@@ -65,9 +65,11 @@ sealed class StopSignals : IDisposable
     void EndAtOnce(string signal, int exitCode)
     {
         string where = session is { } playing
-            ? $"in frame {playing.FramesPlayed + 1}, " + (playing.TryStorePreferences(StorePatience)
-                ? "with the preferences stored."
-                : "without storing the preferences, whose store was busy.")
+            ? $"in frame {playing.FramesPlayed + 1}, " + (playing.SavesNothing
+                ? "storing nothing, as another copy of the game uses the saves folder."
+                : playing.TryStorePreferences(StorePatience)
+                    ? "with the preferences stored."
+                    : "without storing the preferences: their store was busy, or their file cannot be written.")
             : "while it loaded.";
         Console.Error.WriteLine($"A second {signal} ended the game {where}");
         // Ending waits for the signal's handler, so it cannot be done from inside it.

@@ -13,10 +13,21 @@ public sealed class RealProgram : IDisposable
     readonly Task<string> output, log;
     readonly StringBuilder logSoFar = new();
 
+    /// <summary>
+    /// Starts a program as a player's user would, whom file permissions bind. An administrator can read and write whatever
+    /// the permissions say, so one runs it without those rights.
+    /// </summary>
+    public static readonly string[] AsAPlayer =
+        Environment.UserName == "root" ? ["setpriv", "--bounding-set", "-dac_override,-dac_read_search", "--"] : [];
+
     /// <param name="display">The X display for its window; null for none at all.</param>
-    public RealProgram(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="launcher">A command that starts the program, such as <see cref="AsAPlayer"/>.</param>
+    public RealProgram(
+        IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null,
+        string[]? launcher = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmar.dll"), .. args])
+        string[] command = [.. launcher ?? [], "dotnet", Path.Combine(AppContext.BaseDirectory, "quillmar.dll"), .. args];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

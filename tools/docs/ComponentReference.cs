@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -69,7 +70,9 @@ public sealed partial class ComponentReference
     void WriteClass(Type type)
     {
         string lead = type.IsSubclassOf(typeof(Asset)) ? "An asset. " : "";
-        page.Append($"\n### {type.Name}\n\n{lead}{comments.Of(Implementation(type))}\n");
+        var needs = type.GetCustomAttributes<NeedsAttribute>(inherit: true).Select(need => need.What).ToList();
+        string needed = needs.Count == 0 ? "" : $"\n\nNeeds {string.Join("; and ", needs)}.";
+        page.Append($"\n### {type.Name}\n\n{lead}{comments.Of(Implementation(type))}{needed}\n");
         WriteFields(type, home: type.Name);
     }
 

@@ -60,8 +60,14 @@ static class Values
 
     public static object Create(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 
+    /// <summary>An empty slot is null and an empty text is "", so that only a record that is as it was made reads {}.</summary>
     static string List(IEnumerable<object?> items) =>
-        $"[{string.Join(", ", items.Select(item => Default(item) is not "" and var text ? text : "{}"))}]";
+        $"[{string.Join(", ", items.Select(item => item switch
+        {
+            null => "null",
+            "" => "\"\"",
+            _ => Default(item) is not "" and var text ? text : "{}",
+        }))}]";
 
     static string Changes(object record)
     {

@@ -24,7 +24,10 @@ sealed class GameWindow : IDisposable
     GameWindow(Session session, Speaker? speaker)
     {
         (this.session, this.speaker) = (session, speaker);
-        Raylib.SetWindowTitle(Application.Manifest.title);
+        // The log is out of sight of whoever opened the game twice.
+        Raylib.SetWindowTitle(session.SavesNothing
+            ? $"{Application.Manifest.title} (not saving: another copy of the game is open)"
+            : Application.Manifest.title);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         glyphs = new GlyphAtlas(textures);

@@ -19,6 +19,9 @@ public sealed class Logbook
     /// <summary>Beyond this many entries, the older half is forgotten.</summary>
     const int Capacity = 10_000;
 
+    /// <summary>A longer message, such as one that quotes a damaged file, is cut short: one line must not take the memory.</summary>
+    public const int LongestText = 2000;
+
     /// <summary>A series outlasts one silent frame, or this many seconds, since a physics step does not fall in every frame.</summary>
     const double LongestSilence = 0.035;
 
@@ -36,6 +39,7 @@ public sealed class Logbook
     internal void Write(LogLevel level, string text, Entity? context)
     {
         AnyError |= level == LogLevel.Error;
+        text = Shortened(text);
         string? path = context?.HierarchyPath;
         if (ongoing.TryGetValue((level, text, path), out var entry)) entry.Count++;
         else
@@ -53,6 +57,14 @@ public sealed class Logbook
         if (!told.Add(key)) return false;
         Write(level, text, context);
         return true;
+    }
+
+    /// <summary>Cuts a text to so many characters, and says how much was left out.</summary>
+    public static string Shortened(string text, int longest = LongestText)
+    {
+        if (text.Length <= longest) return text;
+        int kept = char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest;
+        return $"{text[..kept]}… ({text.Length - kept} more characters)";
     }
 
     internal void EndFrame() => EndSeries(all: false);

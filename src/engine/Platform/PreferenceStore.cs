@@ -11,13 +11,19 @@ sealed class PreferenceStore(IStorage storage)
 {
     const string FileName = "preferences.json";
 
+    /// <summary>Far beyond any text that a game keeps, and well within what can be written back.</summary>
+    internal const int MaxTextLength = FolderStorage.MaxFileBytes / 4;
+
     readonly Lock gate = new();
 
     Dictionary<string, object>? loaded;
     bool changed;
 
-    /// <summary>The file could be neither read nor moved, so writing would destroy what it may hold.</summary>
-    bool unreadableFileInTheWay;
+    /// <summary>The file could be neither opened nor moved, so writing would destroy what it may hold.</summary>
+    bool fileInTheWay;
+
+    /// <summary>The player has been told that saving fails, and is not told again until it has worked.</summary>
+    bool toldOfFailure;
 
     Dictionary<string, object> Values => loaded ??= Load();
 
@@ -28,6 +34,12 @@ sealed class PreferenceStore(IStorage storage)
 
     public void Set(string key, object value)
     {
+        if (value is string { Length: > MaxTextLength } text)
+        {
+            Log.Error($"The preference \"{key}\" cannot hold a text of {text.Length} characters, more than the {MaxTextLength} "
+                + "that can be stored. It keeps the value it had.");
+            return;
+        }
         lock (gate)
         {
             changed |= !value.Equals(Values.GetValueOrDefault(key));
@@ -51,10 +63,14 @@ sealed class PreferenceStore(IStorage storage)
             try
             {
                 Store();
+                toldOfFailure = false;
             }
             catch (IOException failure)
             {
-                Log.Error($"{FileName} could not be saved: {failure.Message}");
+                if (toldOfFailure) return;
+                toldOfFailure = true;
+                Log.Error($"{FileName} could not be saved. {failure.Message} Until that is mended, the progress of this run is not "
+                    + "kept; each save tries again.");
             }
         }
     }
@@ -69,7 +85,8 @@ sealed class PreferenceStore(IStorage storage)
             // Never read, so nothing was set.
             if (loaded is null) return true;
             Store();
-            return true;
+            // A file in the way keeps what this run changed from being stored.
+            return !(fileInTheWay && changed);
         }
         catch (IOException)
         {
@@ -83,10 +100,11 @@ sealed class PreferenceStore(IStorage storage)
 
     void Store()
     {
-        if (!changed) return;
-        if (unreadableFileInTheWay) storage.SetAside(FileName);
-        unreadableFileInTheWay = false;
-        storage.Write(FileName, Encode());
+        if (!changed || fileInTheWay) return;
+        byte[] bytes = Encode();
+        if (bytes.Length > FolderStorage.MaxFileBytes)
+            throw new IOException($"The preferences have grown to {bytes.Length} bytes, more than the {FolderStorage.MaxFileBytes} that the game reads back.");
+        storage.Write(FileName, bytes);
         changed = false;
     }
 
@@ -94,7 +112,17 @@ sealed class PreferenceStore(IStorage storage)
     {
         try
         {
-            return storage.Read(FileName) is { } bytes ? Decode(bytes) : [];
+            if (storage.Read(FileName) is not { } bytes) return [];
+            var values = Decode(bytes, out var dropped);
+            if (dropped.Count > 0) KeepTheRest(dropped);
+            return values;
+        }
+        catch (UnopenableFileException refused)
+        {
+            fileInTheWay = true;
+            Log.Error($"{FileName} cannot be read: {refused.Message} It is left as it is, and this run saves no progress, so that "
+                + "nothing in it is lost. Mend that, and start the game again.");
+            return [];
         }
         catch (Exception failure) when (failure is IOException or JsonException or InvalidOperationException or FormatException)
         {
@@ -103,39 +131,88 @@ sealed class PreferenceStore(IStorage storage)
         }
     }
 
+    /// <summary>
+    /// Some values of a sound file cannot be kept, such as a text too long to be written back: the others go on, and the
+    /// file as it was is set aside first, so that the next save loses nothing of it.
+    /// </summary>
+    void KeepTheRest(List<string> dropped)
+    {
+        string which = string.Join(", ", dropped.Take(5)) + (dropped.Count > 5 ? $" and {dropped.Count - 5} more" : "");
+        string aside;
+        try
+        {
+            aside = $"The file as it was is set aside as {storage.SetAside(FileName)}.";
+            changed = true;
+        }
+        catch (IOException)
+        {
+            fileInTheWay = true;
+            aside = "The file cannot be moved aside, so it is left as it is, and this run saves no progress.";
+        }
+        Log.Error($"{FileName}: {which} cannot be kept, and the game goes on without {(dropped.Count == 1 ? "it" : "them")}; "
+            + $"the rest of the progress is kept. {aside}");
+    }
+
     string SetAside()
     {
         try
         {
-            return $"It was set aside as {storage.SetAside(FileName)}.";
+            return $"It was set aside as {storage.SetAside(FileName)}, and the game starts afresh.";
         }
         catch (IOException)
         {
-            unreadableFileInTheWay = true;
-            return "It is left as it is.";
+            fileInTheWay = true;
+            return "It cannot be moved aside either, so it is left as it is, and this run saves no progress.";
         }
     }
 
-    static Dictionary<string, object> Decode(byte[] bytes)
+    /// <summary>
+    /// The values of the file. One that the game cannot hold or write back is left out and named in <paramref name="dropped"/>;
+    /// a file of another shape is a <see cref="FormatException"/> or a <see cref="JsonException"/>.
+    /// </summary>
+    static Dictionary<string, object> Decode(byte[] bytes, out List<string> dropped)
     {
-        using var document = JsonDocument.Parse(new MemoryStream(bytes));
+        dropped = [];
         var values = new Dictionary<string, object>();
-        foreach (var group in document.RootElement.EnumerateObject())
+        // Read token by token, so that a huge text is measured where it lies, never copied.
+        var json = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        Expect(ref json, JsonTokenType.StartObject);
+        while (Next(ref json) == JsonTokenType.PropertyName)
         {
-            foreach (var entry in group.Value.EnumerateObject())
+            string group = json.GetString()!;
+            if (group is not ("ints" or "floats" or "strings"))
+                throw new FormatException($"\"{Shortened(group)}\" is not a group of preferences.");
+            Expect(ref json, JsonTokenType.StartObject);
+            while (Next(ref json) == JsonTokenType.PropertyName)
             {
-                values[entry.Name] = group.Name switch
-                {
-                    "ints" => entry.Value.GetInt32(),
-                    "floats" when entry.Value.GetSingle() is var number && float.IsFinite(number) => number,
-                    "strings" when entry.Value.GetString() is { } text => (object)text,
-                    _ => throw new FormatException($"\"{entry.Name}\" in \"{group.Name}\" is not a preference."),
-                };
+                string key = json.GetString()!;
+                Next(ref json);
+                if (Value(ref json, group) is { } value) values[key] = value;
+                else dropped.Add($"\"{Shortened(key)}\" in \"{group}\"");
+                json.Skip();
             }
         }
         return values;
     }
 
+    /// <summary>The value where the reader stands, or null when the group cannot hold it.</summary>
+    static object? Value(ref Utf8JsonReader json, string group) => (group, json.TokenType) switch
+    {
+        ("ints", JsonTokenType.Number) when json.TryGetInt32(out int whole) => whole,
+        ("floats", JsonTokenType.Number) when json.TryGetSingle(out float number) && float.IsFinite(number) => number,
+        ("strings", JsonTokenType.String) when json.GetString() is { Length: <= MaxTextLength } text => text,
+        _ => null,
+    };
+
+    static JsonTokenType Next(ref Utf8JsonReader json) =>
+        json.Read() ? json.TokenType : throw new FormatException("The file ends before its last value.");
+
+    static void Expect(ref Utf8JsonReader json, JsonTokenType token)
+    {
+        if (Next(ref json) != token) throw new FormatException("It is not an object of \"ints\", \"floats\" and \"strings\".");
+    }
+
+    static string Shortened(string text) => text.Length <= 80 ? text : $"{text[..80]}…";
     byte[] Encode()
     {
         using var bytes = new MemoryStream();

@@ -15,6 +15,12 @@ public abstract class Component : Entity
     /// <summary>Marks plumbing that the designer did not add: left out of reports and of copies.</summary>
     public bool Hidden { get; set; }
 
+    /// <summary>
+    /// For plumbing: the designer's component that it works for. A message from it or about it names that component and
+    /// its object instead, since the designer never wrote the plumbing.
+    /// </summary>
+    public Component? WorksFor { get; init; }
+
     /// <summary>It, or its object, goes at the end of this frame.</summary>
     public bool IsDoomed => Doomed || GameObject.IsDoomed;
 

@@ -5,6 +5,7 @@ namespace QLMSpace;
 /// components reach the player without searching. It brings its own health manager.
 /// </summary>
 [RunOrder(RunOrder.Early)]
+[Needs("a GameOverManager in the scene, to win or lose a level")]
 public class QLM_Player : Behaviour
 {
     public enum HowToCheckTheMovementStates { WithRigidbodyVelocity = 0, WithPlayerPosition = 1, None = 2 }

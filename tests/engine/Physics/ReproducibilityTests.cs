@@ -4,12 +4,12 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0xd5a12dc6b5699338, Separate: 0x7bae81bdf277a560),
-    piles: new(Fused: 0x4edd22c8c1453cda, Separate: 0xc00af1c317f945e7));
+    busy: new(Fused: 0x0f0205019183dab7, Separate: 0xbdcdc59f96ee19c5),
+    piles: new(Fused: 0x57261fd52c2e09c7, Separate: 0x99c31f77860689ae));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
-    busy: new(Fused: 0xcaa6c15dc17981e2, Separate: 0x6abd6a05d6b5b8b9),
-    piles: new(Fused: 0x1d435204ec1da575, Separate: 0xb15bd6bc654bda8d));
+    busy: new(Fused: 0x39cf8b479aff80bb, Separate: 0xd6c9e19d6409018e),
+    piles: new(Fused: 0x37b562e0b974f8ee, Separate: 0x9ff0ef05f182334c));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
@@ -22,10 +22,10 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 }
 
 /// <summary>
-/// Work on the speed of the physics must leave every result as it was, to the bit. The busy scenes' fingerprints were
-/// taken from the code before its contact preparation was made faster, and the piles' from the code after the first
-/// rounds of that work, which kept the busy scenes' to the bit; both on x64 Linux. Sines and square roots may round
-/// otherwise elsewhere, so there the test only checks that two runs agree.
+/// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
+/// Linux, when the solver began to keep the loads of a struck island's other contacts for the next step, to give an island
+/// at most 16 passes and 4 after a landing, and to pass over a contact whose bodies nothing has stirred since the pass
+/// before. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
 {

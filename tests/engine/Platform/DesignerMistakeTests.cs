@@ -21,8 +21,60 @@ public class Base_Counter : Behaviour
 
 public class Counter : Base_Counter;
 
+/// <summary>Reads its designer's values through plumbing of its own, as many components do, every frame.</summary>
+public class Base_Sign : Behaviour
+{
+    public GameObject? target;
+    public string words = "Hello";
+    public string format = "{0}";
+    public List<string> names = [];
+    public List<float> sizes = [];
+    public bool mumbles;
+
+    protected override void OnCreate() => GameObject.AddComponent(new SignReader(this));
+}
+
+public class Sign : Base_Sign;
+
+sealed class SignReader : Behaviour
+{
+    readonly Base_Sign sign;
+
+    public SignReader(Base_Sign sign) => (this.sign, Hidden, WorksFor) = (sign, true, sign);
+
+    protected override void OnFrame()
+    {
+        FieldCheck.IsSet(sign.target, this, "target", "it points at nothing", "the \"@id\" of an object");
+        FieldCheck.HasText(sign.words, this, "words", "it shows nothing");
+        if (!sign.format.Contains("{0}")) FieldCheck.BadForm(this, "format", sign.format, "which cannot write a number", "\"{0}\" is used instead");
+        FieldCheck.Together(this, ("names", sign.names.Count), ("sizes", sign.sizes.Count));
+        if (sign.mumbles) Log.Warning("Nobody can read this sign.");
+    }
+}
+
 public class DesignerMistakeTests : EngineTest
 {
+    [Theory]
+    [InlineData(""" "words": "Hello" """, "Sign: \"target\" names nothing, so it points at nothing. Give it the \"@id\" of an object.")]
+    [InlineData(""" "target": "@post", "words": " " """, "Sign: \"words\" is empty, so it shows nothing.")]
+    [InlineData(""" "target": "@post", "format": "{1}" """,
+        "Sign: \"format\" is \"{1}\", which cannot write a number; \"{0}\" is used instead.")]
+    [InlineData(""" "target": "@post", "names": ["a", "b"], "sizes": [1] """,
+        "Sign: \"names\" has 2 entries, \"sizes\" 1: they go together entry by entry, so only the first of each is used. "
+        + "Give each list as many entries.")]
+    [InlineData(""" "target": "@post", "names": ["a"] """,
+        "Sign: \"names\" has 1 entry, \"sizes\" 0: they go together entry by entry, so none is used. Give each list as many entries.")]
+    [InlineData(""" "target": "@post", "mumbles": true """, "Nobody can read this sign.")]
+    public void Plumbing_tells_of_the_component_that_the_designer_wrote_and_its_object_once(string fields, string warning)
+    {
+        stage.Play($$"""{ "name": "Post", "id": "post", "components": [{ "type": "Sign", {{fields}} }] }""").Step(30);
+
+        var entry = Assert.Single(stage.Run.Logbook.Entries);
+        Assert.Equal((LogLevel.Warning, warning, "Post"), (entry.Level, entry.Text, entry.Context));
+        // A plain warning of every frame is one entry with its count; a check is told once.
+        Assert.True(warning == "Nobody can read this sign." ? entry.Count > 1 : entry.Count == 1);
+    }
+
     [Theory]
     [InlineData(""" "id": 3 """, "Counter: \"id\" is 3, but the ids in the counter's list run from 0 to 2; nothing is counted.")]
     [InlineData(""" "id": -1 """, "Counter: \"id\" is -1, but the ids in the counter's list run from 0 to 2; nothing is counted.")]

@@ -45,6 +45,32 @@ public sealed class PreferencesTests : EngineTest
     }
 
     [Fact]
+    public void Values_the_game_cannot_hold_or_write_back_are_left_out_and_the_rest_of_the_progress_kept()
+    {
+        using var saves = new TemporaryFolder();
+        string huge = new('x', (4 << 20) + 1);
+        string stored = "{\"ints\": {\"coins\": 12, \"big\": 1e12}, \"floats\": {\"volume\": 0.5}, "
+            + "\"strings\": {\"name\": \"Ann\", \"huge\": \"" + huge + "\"}}";
+        saves.Write("preferences.json", stored);
+        stage.Host = stage.Host with { Storage = new FolderStorage(saves.Path) };
+        stage.Play();
+
+        Assert.Equal((12, 0.5f, "Ann"), (Preferences.GetInt("coins"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.False(Preferences.HasKey("huge") || Preferences.HasKey("big"));
+        string error = Assert.Single(stage.TakeErrors());
+        Assert.Contains("\"big\" in \"ints\", \"huge\" in \"strings\" cannot be kept", error);
+        Assert.Contains("set aside as preferences.json.unreadable", error);
+        Assert.True(error.Length < 1000);
+
+        Preferences.SetInt("coins", 13);
+        Preferences.Flush();
+        stage.Play();
+        Assert.Equal((13, "Ann"), (Preferences.GetInt("coins"), Preferences.GetString("name")));
+        Assert.Equal(stored, File.ReadAllText(saves["preferences.json.unreadable"]));
+        Assert.Empty(stage.TakeErrors());
+    }
+
+    [Fact]
     public void A_disk_that_refuses_logs_an_error_and_the_next_flush_tries_again()
     {
         using var saves = new TemporaryFolder();
@@ -84,17 +110,21 @@ public sealed class PreferencesTests : EngineTest
     }
 
     [Fact]
-    public void The_temporary_files_of_killed_copies_are_cleared_and_those_of_running_ones_kept()
+    public void The_temporary_files_of_killed_copies_are_cleared_and_those_of_running_ones_and_other_programs_kept()
     {
         using var saves = new TemporaryFolder();
         using var running = Process.Start("sleep", "60");
         using var ended = Process.Start("true");
         ended.WaitForExit();
-        foreach (string name in new[] { "preferences.json", $"preferences.json.{ended.Id}.tmp", $"preferences.json.{running.Id}.tmp", "notes.tmp" })
-            saves.Write(name, name);
+        string[] names =
+        [
+            "preferences.json", $"preferences.json.{ended.Id}.tmp", $"preferences.json.{running.Id}.tmp", "notes.tmp",
+            $"other.{ended.Id}.tmp", $"old.preferences.json.{ended.Id}.tmp", $"save.snapshot.{ended.Id}.tmp",
+        ];
+        foreach (string name in names) saves.Write(name, name);
         try
         {
-            new FolderStorage(saves.Path).ClearLeftovers();
+            new FolderStorage(saves.Path).ClearLeftovers("preferences.json", "save.snapshot");
         }
         finally
         {
@@ -102,7 +132,7 @@ public sealed class PreferencesTests : EngineTest
         }
 
         Assert.Equal(
-            ["notes.tmp", "preferences.json", $"preferences.json.{running.Id}.tmp"],
+            ["notes.tmp", $"old.preferences.json.{ended.Id}.tmp", $"other.{ended.Id}.tmp", "preferences.json", $"preferences.json.{running.Id}.tmp"],
             Directory.GetFiles(saves.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("preferences.json", File.ReadAllText(saves["preferences.json"]));
     }

@@ -30,6 +30,18 @@ public class GrottoTests
         TakeFerry(pilot, "Ferry", from: 53, rise: 0);
     }
 
+    /// <summary>The rungs run from 7 to 8: a hero who stops just short of them is where a player would press up.</summary>
+    [Fact]
+    public void The_ladder_is_climbed_from_beside_its_rungs_and_draws_the_hero_onto_them()
+    {
+        using var pilot = new Pilot("Grotto");
+        pilot.Land().RunTo(6).Stop().Land();
+        Assert.InRange(pilot.At.X + 0.325f, 6, 7);
+        pilot.Hold("up").Until(() => pilot.Is(PlayerState.PlayerIsInLadder), limit: 5);
+        pilot.Until(() => pilot.At.Y > 3, limit: 100);
+        Assert.Equal(7.5f, pilot.At.X, 0.05f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -7,14 +7,20 @@ namespace Quillmar.Game.Tests;
 
 /// <summary>
 /// One value of the sample game changed as a designer new to it might: a null in a list, an id of -1, -100 or far past the
-/// end, a count or size of 0, below 0 or huge. <see cref="All"/> lists every such change in a fixed order. A whole number
-/// that a component leaves at its default, such as the id of a weapon to show, is changed as well.
+/// end, a count or size of 0, below 0 or huge, a text left empty or naming nothing, a reference to nothing, a flag turned
+/// the other way, an entry of a list left out or given twice. <see cref="All"/> lists every such change in a fixed order. A
+/// whole number that a component leaves at its default, such as the id of a weapon to show, is changed as well.
 /// </summary>
 /// <param name="File">The file changed, such as "Templates/Items/Coin.json".</param>
 /// <param name="Where">The value's place in it, such as "components[2].requiredTags[0]".</param>
-/// <param name="Value">The value written there, as JSON.</param>
-public sealed record OneWrongValue(string File, string Where, string Value)
+/// <param name="Value">The value written there, as JSON; unused when an entry is left out or doubled.</param>
+public sealed record OneWrongValue(string File, string Where, string Value, OneWrongValue.Edit How = OneWrongValue.Edit.Write)
 {
+    public enum Edit { Write, LeaveOut, Double }
+
+    /// <summary>What a text or a reference is changed to, so that it names nothing that the game has.</summary>
+    const string Nothing = "Nothing";
+
     static readonly JsonDocumentOptions Reading = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Ids just before the list and far past its end; none, below none and more than anything can hold.</summary>
@@ -22,16 +28,27 @@ public sealed record OneWrongValue(string File, string Where, string Value)
 
     static readonly string[] Fractions = ["0", "-1", "1000000000"];
 
-    public override string ToString() => $"{File} {Where} = {Value}";
+    public override string ToString() => How switch
+    {
+        Edit.LeaveOut => $"{File} {Where} left out",
+        Edit.Double => $"{File} {Where} doubled",
+        _ => $"{File} {Where} = {Value}",
+    };
 
     /// <summary>The content with this one change.</summary>
     public IContentFiles Apply(IContentFiles content)
     {
         var root = JsonNode.Parse(content.Read(File), documentOptions: Reading)!;
         var (parent, key) = Locate(root, Where);
-        var value = JsonNode.Parse(Value);
-        if (parent is JsonArray list) list[int.Parse(key)] = value;
-        else parent.AsObject()[key] = value;
+        if (How != Edit.Write)
+        {
+            var entries = (JsonArray)parent;
+            int at = int.Parse(key);
+            if (How == Edit.LeaveOut) entries.RemoveAt(at);
+            else entries.Insert(at, entries[at]?.DeepClone());
+        }
+        else if (parent is JsonArray list) list[int.Parse(key)] = JsonNode.Parse(Value);
+        else parent.AsObject()[key] = JsonNode.Parse(Value);
         var changed = new MemoryContent(content);
         changed.Add(File, Encoding.UTF8.GetBytes(root.ToJsonString()));
         return changed;
@@ -72,6 +89,11 @@ public sealed record OneWrongValue(string File, string Where, string Value)
                 if (list[i] is not { } item) continue;
                 string inner = $"{where}[{i}]";
                 if (item.GetValueKind() is JsonValueKind.Object or JsonValueKind.String) yield return new(file, inner, "null");
+                if (!isVector && where != "")
+                {
+                    yield return new(file, inner, "", Edit.LeaveOut);
+                    yield return new(file, inner, "", Edit.Double);
+                }
                 if (!isVector) foreach (var change in ValuesFor(file, item, inner)) yield return change;
                 foreach (var change in In(file, item, inner, classes)) yield return change;
             }
@@ -86,10 +108,29 @@ public sealed record OneWrongValue(string File, string Where, string Value)
 
     static IEnumerable<OneWrongValue> ValuesFor(string file, JsonNode value, string where)
     {
-        if (value.GetValueKind() != JsonValueKind.Number) yield break;
+        switch (value.GetValueKind())
+        {
+            case JsonValueKind.True or JsonValueKind.False:
+                yield return new(file, where, value.GetValue<bool>() ? "false" : "true");
+                yield break;
+            case JsonValueKind.String when !where.EndsWith("type", StringComparison.Ordinal):
+                foreach (string wrong in TextsFor(value.GetValue<string>())) yield return new(file, where, wrong);
+                yield break;
+            case not JsonValueKind.Number:
+                yield break;
+        }
         double number = value.GetValue<double>();
         foreach (string wrong in number == Math.Floor(number) ? WholeNumbers : Fractions)
             if (double.Parse(wrong) != number) yield return new(file, where, wrong);
+    }
+
+    /// <summary>Empty, and naming nothing: an object of the file, a file of the content or a name that the game looks up.</summary>
+    static IEnumerable<string> TextsFor(string text)
+    {
+        if (text != "") yield return "\"\"";
+        if (text.StartsWith('@')) yield return $"\"@{Nothing}\"";
+        else if (text.Contains('/')) yield return JsonSerializer.Serialize($"{text}{Nothing}");
+        else if (text != "" && !text.StartsWith('#')) yield return $"\"{Nothing}\"";
     }
 
     static (JsonNode Parent, string Key) Locate(JsonNode root, string where)

@@ -61,9 +61,15 @@ public sealed class QuittingTests : IDisposable
         }
     }
 
+    /// <summary>The sample game, with a Meadow that is lost every other frame.</summary>
+    public string Game => folder["game"];
+
+    public string Saves => folder["saves"];
+
     public void Dispose() => folder.Dispose();
 
-    int Losses()
+    /// <summary>How often the saved progress says that a level was lost.</summary>
+    public int Losses()
     {
         var preferences = JsonNode.Parse(File.ReadAllText(folder["saves/preferences.json"]))!;
         string stored = (string)preferences["strings"]![DataSaveManager.PreferenceKey]!;
@@ -71,7 +77,7 @@ public sealed class QuittingTests : IDisposable
     }
 
     /// <summary>The sample game with a level that is lost, and so saves a new count, every other frame.</summary>
-    RealProgram StartSavingAgainAndAgain()
+    public RealProgram StartSavingAgainAndAgain()
     {
         string saved = folder["saves/preferences.json"];
         var program = new RealProgram(

@@ -5,8 +5,8 @@ namespace Quillmar.Game.Tests;
 
 /// <summary>
 /// Changes one value of the sample game at a time, as a designer new to it might, and plays a scene that uses the changed
-/// file. A wrong value may be refused with a message, but never with an exception in the log, a hang, unbounded memory or a
-/// message repeated without end: any of those is a fault of our code.
+/// file. A wrong value may be refused with a message that names the object or the file that it concerns, but never with an
+/// exception in the log, a hang, unbounded memory or a message repeated without end: any of those is a fault of our code.
 /// </summary>
 /// <remarks>
 /// A few hundred seeded cases run by default. For more, set QUILLMAR_WRONG_VALUES to a number of cases, or to "all", and
@@ -24,7 +24,10 @@ public partial class WrongValueTests(ITestOutputHelper output)
     /// <summary>A guard against a case that never ends a frame; a case takes well under a second.</summary>
     static readonly TimeSpan LongestCase = TimeSpan.FromSeconds(30);
 
-    /// <summary>One fault may be told once for each object that it touches, not for every frame or visitor.</summary>
+    /// <summary>
+    /// One fault may be told once for each object that it touches, not for every visitor. A message of every frame is one
+    /// series in the log, printed once with its count, and counts once.
+    /// </summary>
     const int MostRepeats = 12;
 
     [Fact]
@@ -118,10 +121,13 @@ public partial class WrongValueTests(ITestOutputHelper output)
     {
         if (log.FirstOrDefault(entry => LooksLikeAnException().IsMatch(entry.Text)) is { } exception)
             return $"exception: {exception}";
+        if (log.FirstOrDefault(entry => entry.Level != LogLevel.Info && entry.Context is null && !NamesAFile().IsMatch(entry.Text))
+            is { } nameless)
+            return $"names neither object nor file: {nameless}";
         var repeated = log.GroupBy(entry => (entry.Level, entry.Text, entry.Context))
             .Where(same => same.Key.Level != LogLevel.Info)
-            .FirstOrDefault(same => same.Sum(entry => entry.Count) > MostRepeats);
-        return repeated is null ? null : $"repeated {repeated.Sum(entry => entry.Count)} times: {repeated.First()}";
+            .FirstOrDefault(same => same.Count() > MostRepeats);
+        return repeated is null ? null : $"printed {repeated.Count()} times: {repeated.First()}";
     }
 
     static string? Setting(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
@@ -129,4 +135,7 @@ public partial class WrongValueTests(ITestOutputHelper output)
     /// <summary>An exception's name, or the place in our source that it came from.</summary>
     [GeneratedRegex(@"\b\w*Exception\b|\(at |\.cs:line \d")]
     private static partial Regex LooksLikeAnException();
+
+    [GeneratedRegex(@"\b(Data|Scenes|Templates|Images|Sounds|Animations|Fonts)/\w")]
+    private static partial Regex NamesAFile();
 }

@@ -24,30 +24,75 @@ public class UiNumbersTests : KitTest
     }
 
     [Theory]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0f, 1f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), -6f, 1f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorDisappearSpeed), 1e-30f, 1f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenDisappear), float.NaN, 1f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 1e30f, 100f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0f, 0.01f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), -6f, 0.01f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorDisappearSpeed), 1e-30f, 0.01f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenDisappear), float.NaN, 0.01f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), float.PositiveInfinity, 100f)]
     public void A_window_effect_that_would_never_end_ends_and_gives_the_buttons_back(string field, float speed, float used)
+    {
+        var (host, window, fields) = WindowWith(field, speed);
+        int finishes = 0;
+
+        Utilities.UIEffects.StartAppearEffect(host, fields, window, ignoreColorEffect: false);
+        stage.StepUntil(() => !Utilities.UIEffects.ObjectIsBeingAnimated(window), 15_000);
+        Utilities.UIEffects.StartDisappearEffect(host, fields, window, () => finishes++, ignoreColorEffect: false);
+        stage.StepUntil(() => finishes == 1 && !Utilities.UIEffects.ObjectIsBeingAnimated(window), 15_000);
+
+        Assert.True(stage.Get<Button>().interactable);
+        Assert.Equal(Vector3.One, window.Transform.LocalScale);
+        string value = speed.ToString("G6", CultureInfo.InvariantCulture);
+        Assert.Equal([$"BringToFront: \"effectFields.{field}\" is {value}, but it must be from 0.01 to 100 "
+            + $"(0 or less never ends, 0.01 takes ten thousand steps, and 100 does it in one); {used:G6} is used instead."],
+            stage.TakeLog(LogLevel.Warning));
+    }
+
+    /// <summary>A slow fade is the designer's to choose, and beyond a single step a faster speed looks the same.</summary>
+    [Theory]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.5f, 201)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.02f, 5001)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 1e30f, 1)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 1e30f, 0)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 0.5f, 282)]
+    public void A_slow_or_a_fast_window_effect_keeps_its_speed_without_a_word(string field, float speed, int frames)
+    {
+        var (host, window, fields) = WindowWith(field, speed);
+        fields.windowAppearanceEffect = field.Contains("color", StringComparison.Ordinal)
+            ? Utilities.UIEffects.AppearMethod.AppearFromTransparent : Utilities.UIEffects.AppearMethod.ScaleToAppear;
+
+        Utilities.UIEffects.StartAppearEffect(host, fields, window, ignoreColorEffect: false);
+
+        Assert.Equal(frames, stage.StepUntil(() => !Utilities.UIEffects.ObjectIsBeingAnimated(window), 6000));
+        Assert.True(stage.Get<Button>().interactable);
+        Assert.Empty(stage.TakeLog(LogLevel.Warning));
+    }
+
+    /// <summary>
+    /// Near its goal a slow share of the remaining way is lost in rounding, all the more on a large window, and the scale
+    /// would never come within a step of it.
+    /// </summary>
+    [Fact]
+    public void A_scale_that_rounding_stops_short_of_its_goal_ends_there()
+    {
+        var (host, window, fields) = WindowWith(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 1);
+        window.Transform.LocalScale = new(4096, 4096, 1);
+        fields.windowAppearanceEffect = Utilities.UIEffects.AppearMethod.ScaleToAppear;
+        fields.scaleToAppearMethod = Utilities.UIEffects.Method.Lerp;
+
+        Utilities.UIEffects.StartAppearEffect(host, fields, window, ignoreColorEffect: false);
+
+        Assert.InRange(stage.StepUntil(() => !Utilities.UIEffects.ObjectIsBeingAnimated(window), 3000), 1000, 1500);
+        Assert.Equal(new Vector3(4096, 4096, 1), window.Transform.LocalScale);
+        Assert.True(stage.Get<Button>().interactable);
+    }
+
+    (Behaviour Host, GameObject Window, Utilities.UIEffects.EffectFields Fields) WindowWith(string field, float speed)
     {
         stage.Play("""{ "name": "Host", "components": [{ "type": "BringToFront" }] },""" + Menus.Canvas("""
             { "name": "Window", "components": [{ "type": "Image" }, { "type": "Button" }] }
             """));
         var fields = new Utilities.UIEffects.EffectFields();
         typeof(Utilities.UIEffects.EffectFields).GetField(field)!.SetValue(fields, speed);
-        var (host, window) = (stage.Get<Behaviour>("Host"), stage["Canvas/Window"]);
-        int finishes = 0;
-
-        Utilities.UIEffects.StartAppearEffect(host, fields, window, ignoreColorEffect: false);
-        stage.StepUntil(() => !Utilities.UIEffects.ObjectIsBeingAnimated(window), 300);
-        Utilities.UIEffects.StartDisappearEffect(host, fields, window, () => finishes++, ignoreColorEffect: false);
-        stage.StepUntil(() => finishes == 1 && !Utilities.UIEffects.ObjectIsBeingAnimated(window), 300);
-
-        Assert.True(stage.Get<Button>().interactable);
-        Assert.Equal(Vector3.One, window.Transform.LocalScale);
-        string value = speed.ToString("G6", CultureInfo.InvariantCulture);
-        Assert.Equal([$"BringToFront: \"effectFields.{field}\" is {value}, but it must be from 1 to 100 "
-            + $"(1 takes a hundred steps or so, and 100 a single one); {used:G6} is used instead."], stage.TakeLog(LogLevel.Warning));
+        return (stage.Get<Behaviour>("Host"), stage["Canvas/Window"], fields);
     }
 }

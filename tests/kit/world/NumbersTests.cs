@@ -44,7 +44,7 @@ public class NumbersTests : GeneratorTest
         ["line segment"] = new(
             """{ "type": "LineDrawer", "linePositions": [[0, 0, 0], [1, 0, 0]], "lineSegmentSize": 1e-30 }, { "type": "LineRenderer" }""",
             "LineDrawer: \"lineSegmentSize\" is 1E-30, but it must be from 0.01 to 10000 "
-            + "(or 0 for straight lines; shorter would put more points in the line than can be drawn); 0.01 is used instead.",
+            + "(or 0 or less for straight lines; shorter would put more points in the line than can be drawn); 0.01 is used instead.",
             LinePoints, 101),
         ["line far apart"] = new(
             """{ "type": "LineDrawer", "linePositions": [[0, 0, 0], [3e9, 0, 0], [3e9, 1, 0]] }, { "type": "LineRenderer" }""",

@@ -35,6 +35,7 @@ sealed class Contact
     public ContactKind Current, Reported;
 
     ContactKind possible;
+    PartingSide parted;
 
     /// <summary>A pair that touches is followed until it parts, even if both come to share a body or to have none.</summary>
     public bool IsObsolete => Reported == ContactKind.None && (A.Owner == B.Owner || !A.Leaf.Bounds.Overlaps(B.Leaf.Bounds));
@@ -44,6 +45,7 @@ sealed class Contact
     public void Begin(Collider a, Collider b)
     {
         (A, B, WarmStart, Pressed) = (a, b, default, false);
+        parted.Forget();
         a.Contacts.Add(this);
         b.Contacts.Add(this);
     }
@@ -144,7 +146,10 @@ sealed class Contact
     void FindPoints(Vector3 move, float margin)
     {
         Approach = default;
+        // Further apart than the margin and the move, they can meet neither now nor on the way.
+        if (parted.Parts(A.Shape, B.Shape, margin + move.Length())) return;
         var separation = Separation.Of(A.Shape, B.Shape);
+        parted.Note(A.Shape, B.Shape, separation);
         if (separation.Distance > Tolerances.Skin && separation.Distance + Vector3.Dot(move, separation.Normal) < 0)
             FindPointsAhead(separation, move, margin);
         else if (separation.Distance <= margin + move.Length())
@@ -171,8 +176,10 @@ sealed class Contact
         // What nothing holds back may have passed right through during the step.
         var back = touched || CanPush ? default : MotionA.Travel.Linear - MotionB.Travel.Linear;
         if (!B.Shape.Bounds.Swept(back).Grown(reach).Overlaps(A.Shape.Bounds)) return false;
+        if (back == default && parted.Parts(A.Shape, B.Shape, reach)) return false;
         var shape = B.Shape;
         var separation = Separation.Of(A.Shape, shape);
+        parted.Note(A.Shape, shape, separation);
         if (!(separation.Distance <= reach) && !separation.Sweep(A.Shape, ref shape, back)) return false;
         if (possible == ContactKind.Solid && Manifold.Count == 0) separation.FindPoints(A.Shape, shape, reach, ref Manifold);
         return true;

@@ -62,6 +62,25 @@ struct ContactConstraint
         if (grip > 0) friction.WarmUp(a, b);
     }
 
+    /// <summary>
+    /// Solves it again only if something changed one of its bodies' speeds by more than the solver's precision since the
+    /// pass before: otherwise the speeds are as it left them, and it would change them by less than that.
+    /// </summary>
+    /// <param name="pass">The pass's number, which counts on and may wrap around.</param>
+    /// <param name="surely">Solves it in any case, as in an island's first pass.</param>
+    /// <returns>The largest change of speed that it made.</returns>
+    public float SolveVelocity(int pass, bool surely)
+    {
+        if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
+        float change = SolveVelocity();
+        if (change >= IslandSolver.Precision)
+        {
+            if (a.IsDynamic) a.Stirred = pass;
+            if (b.IsDynamic) b.Stirred = pass;
+        }
+        return change;
+    }
+
     /// <returns>The largest change of speed that it made.</returns>
     public float SolveVelocity()
     {

@@ -12,11 +12,20 @@ sealed class IslandSolver
     /// <summary>An island has settled when a pass changes no speed by more than this.</summary>
     public const float Precision = 1e-4f;
 
-    const int MinPasses = 2, MaxPasses = 24, MaxRecoveryPasses = 8;
+    const int MinPasses = 2, MaxPasses = 16, MaxRecoveryPasses = 8;
+
+    /// <summary>
+    /// The passes after bodies have landed within a step. Only the few contacts whose targets changed need them, and the
+    /// next step starts from what they leave.
+    /// </summary>
+    const int MaxReboundPasses = 4;
 
     // By body: the body that leads towards its island's first, and the island's chain of contacts. By contact: the next in its chain.
     readonly List<int> leaders = [], firsts = [], nexts = [];
     ContactConstraint[] constraints = new ContactConstraint[16];
+
+    /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
+    int passes;
 
     /// <summary>Sets the velocity and the travel of every body that a contact constrains.</summary>
     public void Solve(List<Contact> contacts, int bodyCount, float step)
@@ -60,33 +69,35 @@ sealed class IslandSolver
         return count;
     }
 
-    static void Solve(Span<ContactConstraint> island, float step)
+    void Solve(Span<ContactConstraint> island, float step)
     {
         foreach (ref var constraint in island) constraint.WarmUp();
-        SolveVelocities(island);
+        SolveVelocities(island, MaxPasses);
 
-        bool struck = false, overlapping = false, rebounding = false;
+        bool overlapping = false, rebounding = false;
         foreach (ref var constraint in island)
         {
-            struck |= constraint.IsNewImpact;
             constraint.SetTravel(step);
             overlapping |= constraint.PrepareRecovery();
         }
+        // A pile that bodies keep landing on is one island that is struck in most steps: the rest of it still bears the
+        // same loads, and starting from them is what lets it be solved in a few passes.
         foreach (ref var constraint in island)
         {
-            constraint.Record(keepImpulses: !struck);
+            constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
         }
         if (overlapping) Recover(island);
-        if (rebounding) SolveVelocities(island);
+        if (rebounding) SolveVelocities(island, MaxReboundPasses);
     }
 
-    static void SolveVelocities(Span<ContactConstraint> island)
+    void SolveVelocities(Span<ContactConstraint> island, int maxPasses)
     {
-        for (int pass = 1; pass <= MaxPasses; pass++)
+        for (int pass = 1; pass <= maxPasses; pass++)
         {
             float change = 0;
-            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity());
+            int stamp = ++passes;
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity(stamp, surely: pass == 1));
             if (change < Precision && pass >= MinPasses) return;
         }
     }

@@ -33,4 +33,7 @@ sealed class Motion
 
     /// <summary>Its number among the world's bodies.</summary>
     public int Index;
+
+    /// <summary>The last of the solver's passes that changed its velocity by more than the solver's precision.</summary>
+    public int Stirred;
 }

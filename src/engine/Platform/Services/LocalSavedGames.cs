@@ -17,7 +17,7 @@ public sealed class LocalSavedGames(IStorage storage) : ISavedGames
     public void Open(string name, Action<SavedGameStatus, Snapshot?> opened) => Answer(opened, () => new Snapshot(name), null);
 
     public void Read(Snapshot snapshot, Action<SavedGameStatus, byte[]> read) =>
-        Answer(read, () => storage.Read(FileOf(snapshot.Name)) ?? [], []);
+        Answer(read, () => storage.Read(FileOf(snapshot.Name)) ?? [], [], "The saved game in the cloud could not be read, and is left alone: ");
 
     public void Commit(Snapshot snapshot, byte[] bytes, Action<SavedGameStatus, Snapshot?> written)
     {
@@ -27,14 +27,14 @@ public sealed class LocalSavedGames(IStorage storage) : ISavedGames
 
     public void Delete(Snapshot snapshot) => Attempt(() => storage.Delete(FileOf(snapshot.Name)));
 
-    void Answer<T>(Action<SavedGameStatus, T> answer, Func<T> fetch, T nothing)
+    void Answer<T>(Action<SavedGameStatus, T> answer, Func<T> fetch, T nothing, string? failing = null)
     {
         var result = nothing;
-        var status = Attempt(() => result = fetch());
+        var status = Attempt(() => result = fetch(), failing);
         Run.Current.Post(() => answer(status, result));
     }
 
-    SavedGameStatus Attempt(Action operation)
+    SavedGameStatus Attempt(Action operation, string? failing = null)
     {
         if (!IsSignedIn) return SavedGameStatus.NotSignedIn;
         try
@@ -44,7 +44,7 @@ public sealed class LocalSavedGames(IStorage storage) : ISavedGames
         }
         catch (IOException failure)
         {
-            Log.Error($"The cloud folder could not be used: {failure.Message}");
+            Log.Error($"{failing ?? "The cloud folder could not be used: "}{failure.Message}");
             return SavedGameStatus.Failed;
         }
     }

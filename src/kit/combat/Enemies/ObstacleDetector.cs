@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>A trigger on a child of a side-scrolling enemy, which tells the enemy what is in its way.</summary>
+[Needs("a SideScrollingEnemyMovementAI on its root object")]
 public abstract class ObstacleDetector(bool is3D) : Behaviour, ITriggerStayListener
 {
     /// <summary>The names of the layers whose colliders are obstacles.</summary>

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Flies an enemy through everything, straight at what its detector sees, and mirrors it to face that way.</summary>
+[Needs("an Enemy on its object")]
+[Needs("a TargetDetector, given in \"targetDetector\"")]
 public class QLM_GhostEnemyAI : Behaviour
 {
     public enum MovementType { Lerp = 0, MoveTowards = 1 }
@@ -50,7 +52,7 @@ public class QLM_GhostEnemyAI : Behaviour
     {
         thisEnemy = QLM_Enemy.RequiredBy(this);
         if (!targetDetector.Exists())
-            Log.Error($"The GameObject {Name} does not have a QLM_TargetDetector in the component GhostEnemyAI");
+            Log.Error($"The GameObject {Name} does not have a QLM_TargetDetector in the component GhostEnemyAI", GameObject);
     }
 
     protected override void OnBegin()

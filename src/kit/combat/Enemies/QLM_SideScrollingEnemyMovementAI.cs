@@ -4,6 +4,7 @@ namespace QLMSpace;
 /// Walks an enemy's body left and right. It can turn or jump at ledges and obstacles, and chase what its detector sees.
 /// Ground is whatever lies on the layer "Ground".
 /// </summary>
+[Needs("an Enemy on its object")]
 public partial class QLM_SideScrollingEnemyMovementAI : SideScrollingMover
 {
     public enum FollowType { AlwaysFollowIfItDetectsTheTarget = 0, FollowOnlyIfItIsInDetectionZone = 1 }

@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Gives an enemy health, and a bar to show it. It can stand still for a moment when hit, and dies when none is left.
 /// </summary>
+[Needs("an Enemy on its object")]
 public partial class QLM_EnemyHealthManager : Behaviour
 {
     public enum UIType { Movable = 0, Static = 1 }

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Hurts enemies. Put it on a blade, a projectile, an explosion or anything else that they should not touch.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_EnemyHealthReducer : Behaviour
 {
     public enum ReduceHealthTo { EnemyThatCollides = 0, SpecificEnemy = 1 }

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Drops objects, each by its own chance, when the enemy on its object dies.</summary>
+[Needs("an EnemyHealthManager on its object")]
 public class QLM_InstantiateWhenEnemyDies : Behaviour
 {
     public List<ObjectsToInstantiate> objectsToInstantiate = [new()];

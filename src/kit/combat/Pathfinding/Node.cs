@@ -7,10 +7,14 @@ struct CellGround
     public bool Walkable;
 }
 
-/// <summary>One cell of the pathfinding grid. The cells of the last search's way keep its costs and parents.</summary>
-public sealed class Node
+/// <summary>
+/// One cell of the pathfinding grid. Every cell that a search opens or cheapens keeps the costs and the parent that search
+/// gave it, until another search touches it.
+/// </summary>
+public sealed class Node : IHeapItem<Node>, IHeapKey
 {
-    // The grid keeps what the search reads of every cell in one array, so that a search need not visit the cells.
+    // The grid keeps whether each cell can be walked, and its penalty, in one array, so that a search reads them without
+    // visiting cells that it then passes by.
     readonly CellGround[] ground;
     readonly int number;
 
@@ -55,5 +59,29 @@ public sealed class Node
 
     public Node? parent;
 
+    /// <summary>Its slot in the open cells of the search that last opened it.</summary>
+    public int heapIndex;
+
     public int fCost => gCost + hCost;
+
+    // The total cost, then the estimate, as one number that orders cells as CompareTo does, for any two costs.
+    long IHeapKey.HeapKey => ((long)fCost << 32) + ((long)hCost - int.MinValue);
+
+    public int HeapIndex
+    {
+        get => heapIndex;
+        set => heapIndex = value;
+    }
+
+    /// <summary>
+    /// Greater for the cell that a search takes sooner: the lower total cost and, of equal totals, the lower estimate.
+    /// A list of cells sorts from the dearest to the cheapest.
+    /// </summary>
+    public int CompareTo(Node? other)
+    {
+        if (other is null) return 1;
+        int order = fCost.CompareTo(other.fCost);
+        if (order == 0) order = hCost.CompareTo(other.hCost);
+        return -order;
+    }
 }

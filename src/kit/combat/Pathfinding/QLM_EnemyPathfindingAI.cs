@@ -6,6 +6,8 @@ namespace QLMSpace;
 /// Walks an enemy around obstacles, over the scene's pathfinding grid: to the player, to a given object, to whatever its
 /// detector sees, or to random points.
 /// </summary>
+[Needs("an Enemy on its object")]
+[Needs("an object in the scene with a PathRequestManager, a Pathfinding and a PathfindingGrid")]
 public partial class QLM_EnemyPathfindingAI : Behaviour
 {
     public enum TargetType { Player = 0, SpecificTarget = 1, FindWithTargetDetector = 2, OnlyWalkRandomly = 3 }

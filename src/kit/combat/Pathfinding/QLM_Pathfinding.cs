@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Finds the cheapest way across the pathfinding grid on the same object, in eight directions, cutting corners if it can.
 /// </summary>
+[Needs("a PathfindingGrid on its object")]
 public class QLM_Pathfinding : Behaviour
 {
     const int StraightCost = 10, DiagonalCost = 14;
@@ -22,27 +23,40 @@ public class QLM_Pathfinding : Behaviour
 
     QLM_PathfindingGrid grid = null!;
 
-    // One note for each cell, and the open cells among them. Each search takes two new stamps for its notes.
-    CellNote[] notes = [];
-    OpenCells open = new([]);
+    // The open cells, kept from one search to the next, and which search last opened or finished each cell: two new marks a
+    // search, so that no search needs to clear what the last one left.
+    Heap<Node> open = new(0);
+    int[] marks = [];
     int openMark, closedMark;
 
     // The current search's grid and target.
     Node[] cells = [];
     CellGround[] ground = [];
-    int toX, toY;
+    Node goal = null!;
 
-    protected override void OnCreate() => grid = GetComponent<QLM_PathfindingGrid>()
-        ?? throw new InvalidOperationException($"{GetType().Name} needs a PathfindingGrid on its object.");
+    protected override void OnCreate()
+    {
+        if (GetComponent<QLM_PathfindingGrid>() is { } own) grid = own;
+        else FieldCheck.Lacks(this, "grid", "it needs a PathfindingGrid on its object, so it finds no path. Add one beside it.");
+    }
 
-    /// <summary>Searches at once, and calls back exactly once. A start next to the end, or on it, gives no path.</summary>
+    /// <summary>
+    /// Searches at once, and calls back exactly once. A start next to the end, or on it, gives no path. Every cell that the
+    /// search opens or cheapens keeps its cost, estimate and parent; the start keeps its cost and gets itself as parent.
+    /// </summary>
     /// <param name="routeSimplification">Above 0, every so many cells is a waypoint too, not only the bends.</param>
     public void FindPath(PathRequest request, Action<PathResult> callback, int routeSimplification)
     {
+        if (grid is null)
+        {
+            callback(new([], false, request.callback));
+            return;
+        }
         int targetReach = grid.nodeRadius <= FineNodeRadius ? TargetReachOnFineGrid : TargetReach;
         var start = WalkableCellAt(request.pathStart, StartReach, BlockedStart);
         var target = WalkableCellAt(request.pathEnd, targetReach, BlockedTarget);
-        var waypoints = start is not null && target is not null && Search(start, target)
+        start.parent = start;
+        var waypoints = start.walkable && target.walkable && Search(start, target)
             ? RetracePath(start, target, routeSimplification)
             : [];
         callback(new(waypoints, waypoints.Length > 0, request.callback));
@@ -97,113 +111,89 @@ public class QLM_Pathfinding : Behaviour
         return [.. waypoints.Items];
     }
 
-    Node? WalkableCellAt(Vector3 position, int reach, string complaint)
+    /// <summary>The cell at a position or, when it is blocked, a walkable one near it if there is one.</summary>
+    Node WalkableCellAt(Vector3 position, int reach, string complaint)
     {
         var cell = grid.NodeFromWorldPoint(position);
-        var walkable = cell.walkable ? cell : GetCloserWalkableNode(cell, reach);
-        if (walkable is null) Log.Info(complaint);
-        return walkable;
+        if (cell.walkable) return cell;
+        if (GetCloserWalkableNode(cell, reach) is { } near) return near;
+        Log.Info(complaint);
+        return cell;
     }
 
-    /// <summary>A*. When it succeeds, the cells of the way carry its costs, and their parents lead back to the start.</summary>
+    /// <summary>A*, with the open cells in the heap. The start's costs are taken as they stand.</summary>
     bool Search(Node start, Node target)
     {
         cells = grid.Cells;
         ground = grid.Ground;
-        if (notes.Length != cells.Length || closedMark > int.MaxValue - 2)
+        if (marks.Length != cells.Length || closedMark > int.MaxValue - 2)
         {
-            notes = new CellNote[cells.Length];
-            open = new(notes);
+            marks = new int[cells.Length];
+            open = new(cells.Length);
             closedMark = 0;
         }
         open.Clear();
         openMark = closedMark + 1;
         closedMark = openMark + 1;
-        (toX, toY) = (target.gridX, target.gridY);
+        goal = target;
 
-        int rows = grid.gridSizeY, lastColumn = grid.gridSizeX - 1, lastRow = rows - 1, first = Index(start), goal = Index(target);
-        Open(first, start.gridX, start.gridY, cost: 0, from: first);
+        int rows = grid.gridSizeY, lastColumn = grid.gridSizeX - 1, lastRow = rows - 1;
+        marks[Index(start)] = openMark;
+        open.Add(start);
         while (open.Count > 0)
         {
-            int current = open.RemoveFirst();
-            if (current == goal)
-            {
-                MarkWay(first, goal);
-                return true;
-            }
-            ref var note = ref notes[current];
-            note.Stamp = closedMark;
-            int x = current / rows, y = current - x * rows, cost = note.Cost;
+            var current = open.RemoveFirst();
+            int at = Index(current);
+            marks[at] = closedMark;
+            if (current == target) return true;
+            int x = current.gridX, y = current.gridY, cost = current.gCost;
             if (x > 0 && x < lastColumn && y > 0 && y < lastRow)
             {
                 // By columns from the bottom left, as the grid lists neighbours.
-                Look(current - rows - 1, current, x - 1, y - 1, cost + DiagonalCost);
-                Look(current - rows, current, x - 1, y, cost + StraightCost);
-                Look(current - rows + 1, current, x - 1, y + 1, cost + DiagonalCost);
-                Look(current - 1, current, x, y - 1, cost + StraightCost);
-                Look(current + 1, current, x, y + 1, cost + StraightCost);
-                Look(current + rows - 1, current, x + 1, y - 1, cost + DiagonalCost);
-                Look(current + rows, current, x + 1, y, cost + StraightCost);
-                Look(current + rows + 1, current, x + 1, y + 1, cost + DiagonalCost);
+                Look(at - rows - 1, current, cost + DiagonalCost);
+                Look(at - rows, current, cost + StraightCost);
+                Look(at - rows + 1, current, cost + DiagonalCost);
+                Look(at - 1, current, cost + StraightCost);
+                Look(at + 1, current, cost + StraightCost);
+                Look(at + rows - 1, current, cost + DiagonalCost);
+                Look(at + rows, current, cost + StraightCost);
+                Look(at + rows + 1, current, cost + DiagonalCost);
                 continue;
             }
             for (int nx = Math.Max(x - 1, 0); nx <= Math.Min(x + 1, lastColumn); nx++)
                 for (int ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, lastRow); ny++)
                     if (nx != x || ny != y)
-                        Look(nx * rows + ny, current, nx, ny, cost + (nx == x || ny == y ? StraightCost : DiagonalCost));
+                        Look(nx * rows + ny, current, cost + (nx == x || ny == y ? StraightCost : DiagonalCost));
         }
         return false;
     }
 
     /// <summary>Opens a cell or lowers its cost, unless the search is done with it or it cannot be walked.</summary>
     /// <param name="cost">The cost of the way here, without the cell's own penalty.</param>
-    void Look(int index, int from, int x, int y, int cost)
+    void Look(int index, Node from, int cost)
     {
-        ref var note = ref notes[index];
-        if (note.Stamp == openMark)
+        ref int mark = ref marks[index];
+        if (mark == closedMark) return;
+        ref var place = ref ground[index];
+        if (!place.Walkable)
         {
-            cost += ground[index].Penalty;
-            if (cost >= note.Cost) return;
-            note.Cost = cost;
-            note.From = from;
-            open.Lower(index, cost, Estimate(x, y));
-        }
-        else if (note.Stamp != closedMark)
-        {
-            ref var cell = ref ground[index];
-            if (cell.Walkable) Open(index, x, y, cost + cell.Penalty, from);
             // Nothing can change it during the search, so it need not be looked at again.
-            else note.Stamp = closedMark;
+            mark = closedMark;
+            return;
         }
-    }
-
-    void Open(int index, int x, int y, int cost, int from)
-    {
-        ref var note = ref notes[index];
-        note.Stamp = openMark;
-        note.Cost = cost;
-        note.From = from;
-        open.Add(index, cost, Estimate(x, y));
-    }
-
-    /// <summary>Leaves the costs and parents of the way on its cells, from the goal back to the start.</summary>
-    void MarkWay(int first, int goal)
-    {
-        for (int index = goal; ; index = notes[index].From)
+        var cell = cells[index];
+        cost += place.Penalty;
+        if (mark == openMark)
         {
-            var cell = cells[index];
-            cell.gCost = notes[index].Cost;
-            cell.hCost = Estimate(cell.gridX, cell.gridY);
-            cell.parent = cells[notes[index].From];
-            if (index == first) return;
+            if (cost >= cell.gCost) return;
+            (cell.gCost, cell.parent) = (cost, from);
+            open.UpdateItem(cell);
+            return;
         }
+        mark = openMark;
+        (cell.gCost, cell.hCost, cell.parent) = (cost, GetDistance(cell, goal), from);
+        open.Add(cell);
     }
 
     int Index(Node cell) => cell.gridX * grid.gridSizeY + cell.gridY;
-
-    int Estimate(int x, int y)
-    {
-        int dx = Math.Abs(x - toX), dy = Math.Abs(y - toY);
-        return DiagonalCost * Math.Min(dx, dy) + StraightCost * Math.Abs(dx - dy);
-    }
 }

@@ -38,13 +38,17 @@ public partial class QLM_PathfindingGrid
         for (int i = 0; i < grid.Length; i++) grid[i] = SurveyCell(i, i / gridSizeY, i % gridSizeY);
         ExtendObstacles(FieldCheck.Count(this, nameof(obstacleExtension), obstacleExtension, 0,
             Math.Max(gridSizeX, gridSizeY), "more changes nothing, as every cell is then within reach of any obstacle"));
-        BlurPenaltyMap(FieldCheck.Count(this, nameof(penaltyBlurSize), penaltyBlurSize, 0, Math.Min(gridSizeX, gridSizeY) - 1,
+        // No grid can be wider than the blur's greatest reach, so this one bound holds both.
+        Blur(FieldCheck.Count(this, nameof(penaltyBlurSize), penaltyBlurSize, 0, Math.Max(Math.Min(gridSizeX, gridSizeY) - 1, 0),
             "the blur must be narrower than the grid"));
     }
 
-    public void BlurPenaltyMap(int blurSize)
+    public void BlurPenaltyMap(int blurSize) =>
+        Blur(FieldCheck.Count(this, nameof(blurSize), blurSize, 0, MaxBlurReach, "a wider blur could overflow its sums"));
+
+    void Blur(int blurSize)
     {
-        PenaltyBlur.Apply(ground, gridSizeX, gridSizeY, Math.Clamp(blurSize, 0, MaxBlurReach));
+        PenaltyBlur.Apply(ground, gridSizeX, gridSizeY, blurSize);
         (penaltyMin, penaltyMax) = (int.MaxValue, int.MinValue);
         foreach (var cell in ground)
             (penaltyMin, penaltyMax) = (Math.Min(penaltyMin, cell.Penalty), Math.Max(penaltyMax, cell.Penalty));

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>A pickup that starts a power-up, or stores a use of it. A subclass says which power-up.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
+[Needs("a PlayerPowerUpsManager in the scene, and an activator button only to spend a stored use")]
 public abstract class PowerUpPickup : Pickup
 {
     public enum WhatToDo { UsePowerUp = 0, IncreaseOneUse = 1 }

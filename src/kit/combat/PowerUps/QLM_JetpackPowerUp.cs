@@ -4,6 +4,7 @@ namespace QLMSpace;
 /// Pushes the player, or the mount that it rides, upwards while an input is held. The jetpack power-up puts one on the player for as
 /// long as it lasts; a mount can have one for good.
 /// </summary>
+[Needs("a rigid body on its object")]
 public class QLM_JetpackPowerUp : Behaviour
 {
     public enum GroundDetection { NotNecessary = 0, DefinedHere = 1 }

@@ -4,6 +4,8 @@ namespace QLMSpace;
 /// The player's magnet zone. While the magnet power-up is on, it captures the objects that touch its collider and pulls them to its
 /// centre. The power-ups manager says which objects, and how fast.
 /// </summary>
+[Needs("a collider on its object")]
+[Needs("a PlayerPowerUpsManager in the scene")]
 public class QLM_ObjectMagnetPowerUp : Behaviour
 {
     const float ArrivalDistance = 0.05f;

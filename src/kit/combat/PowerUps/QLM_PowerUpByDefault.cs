@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Switches a power-up on for the whole level, without spending a use.</summary>
+[Needs("a PlayerPowerUpsManager in the scene")]
 public class QLM_PowerUpByDefault : Behaviour
 {
     public PowerUpsEnum PowerUp;

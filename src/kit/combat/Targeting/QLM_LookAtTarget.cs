@@ -81,7 +81,7 @@ public partial class QLM_LookAtTarget : Behaviour
         bool ofEnemy = directionToLook == DirectionToLook.SameDirectionOfEnemy;
         if (ofEnemy && !enemyToGetStates.Exists())
         {
-            Log.Warning($"Error in GameObject \"{Name}\" with the component QLM_LookAtTarget: " +
+            FieldCheck.Worded(this, nameof(enemyToGetStates), $"Error in GameObject \"{Name}\" with the component QLM_LookAtTarget: " +
                 "You should define the \"Enemy\" to get the direction.");
             return;
         }

@@ -3,6 +3,7 @@ using static QLMSpace.QuillmarGDK.PlayerData.Weapons;
 namespace QLMSpace;
 
 /// <summary>Gives the player ammunition. While there is no weapon to take it, it stays where it is.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_IncreaseProjectiles : Pickup
 {
     public enum HowToGetProjectiles { OnEnter = 0, OnExit = 1, OnClickOrTouch = 2, ActivatingInputWhileInsideTheCollider = 3 }

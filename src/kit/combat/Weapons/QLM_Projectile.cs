@@ -4,6 +4,7 @@ namespace QLMSpace;
 /// What a ranged weapon launches: a shot that flies straight or homes in, or a grenade that is thrown and then explodes. It needs a
 /// body. The damage is done by a health reducer on it, or on its impact effect.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_Projectile : Behaviour
 {
     public enum ProjectileDirection { Right = 0, Left = 1, Up = 2, Down = 3, Forward = 4, Backward = 5 }

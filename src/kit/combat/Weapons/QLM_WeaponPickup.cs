@@ -3,6 +3,7 @@ using static QLMSpace.QuillmarGDK.PlayerData.Weapons;
 namespace QLMSpace;
 
 /// <summary>Gives the player a weapon, for good or for this level, or ammunition for it if the player has it already.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_WeaponPickup : Pickup
 {
     public enum HowToObtainTheWeapon { OnEnter = 0, OnExit = 1, OnClickOrTouch = 2, ActivatingInputWhileInsideTheCollider = 3 }

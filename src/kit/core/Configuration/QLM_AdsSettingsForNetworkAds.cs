@@ -13,17 +13,14 @@ public class QLM_AdsSettingsForNetworkAds : ConfigurationAsset<QLM_AdsSettingsFo
 
     /// <summary>
     /// An id that the list lacks gives the first placement, or one with the defaults when none is listed, after a warning once
-    /// for the component whose field holds the id.
+    /// for the component whose field holds the id, or for this file when no component asks.
     /// </summary>
     /// <param name="owner">That component; by default, the one that asks.</param>
     public Placement GetPlacementWithID(int id, Component? owner = null)
     {
         if (placements.HasIndex(id)) return placements[id];
-        if ((owner ?? Log.Subject) is { } asker)
-        {
-            FieldCheck.IsId(asker, "placementID", id, placements.Count, $"the placements of {File}",
-                placements.Count > 0 ? "the first is used" : "one with the defaults is used");
-        }
+        FieldCheck.IsId(owner ?? Log.Subject ?? this, "placementID", id, placements.Count, $"the placements of {File}",
+            placements.Count > 0 ? "the first is used" : "one with the defaults is used");
         return placements.Count > 0 ? placements[0] : new("", AdTypes.InterstitialVideo);
     }
 

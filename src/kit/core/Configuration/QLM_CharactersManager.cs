@@ -6,6 +6,9 @@ public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
     /// <summary>The id of the character that counts as selected until the player selects one.</summary>
     public int defaultCharacter;
 
+    /// <summary><see cref="defaultCharacter"/> where it names a character, else the first; told when the asset loads.</summary>
+    internal int DefaultCharacter => charactersInfo.Count == 0 || charactersInfo.HasIndex(defaultCharacter) ? defaultCharacter : 0;
+
     /// <summary>Lets the HUD show the selected character's icon.</summary>
     public bool enableCharactersIcon;
 
@@ -15,10 +18,19 @@ public class QLM_CharactersManager : ConfigurationAsset<QLM_CharactersManager>
     public LivesInfo livesInfo = new();
     public HealthConfigs healthConfigs = new();
 
+    /// <summary>What a character that the list does not hold plays as: one with the defaults.</summary>
+    static readonly CharacterInfo Unlisted = new();
+
+    /// <summary>The character of that id; one with the defaults when the list has no such entry.</summary>
+    public CharacterInfo InfoOf(int characterID) => charactersInfo.ElementAtOrDefault(characterID) ?? Unlisted;
+
     protected override void OnEnable()
     {
         if (charactersInfo.Count > 0)
-            defaultCharacter = FieldCheck.Id(this, nameof(defaultCharacter), defaultCharacter, charactersInfo.Count, $"the characters of {File}");
+            FieldCheck.IsId(this, nameof(defaultCharacter), defaultCharacter, charactersInfo.Count, $"the characters of {File}", "0 is used instead");
+        else
+            FieldCheck.Lacks(this, nameof(charactersInfo), $"\"{nameof(charactersInfo)}\" is empty, so the player plays as a "
+                + "character with the defaults, and no character can be shown or bought. List the playable characters.");
         StartingItems.GrantOnce(StartingItems.CharactersFlag, () =>
         {
             foreach (var (id, character) in charactersInfo.Index())

@@ -13,7 +13,7 @@ public static partial class ActionReceiverInitializer
     public static ContactEventReceiver? Init_OnEnter(string receiveFrom, GameObject go, List<SpecialTag> requiredTags, Action _event)
     {
         var receiver = AttachOneOf<ContactEventReceiver, OnTriggerEnter2D_ActionReceiver, OnCollisionEnter2D_ActionReceiver,
-            OnTriggerEnter3D_ActionReceiver, OnCollisionEnter3D_ActionReceiver>(go);
+            OnTriggerEnter3D_ActionReceiver, OnCollisionEnter3D_ActionReceiver>(go, _event);
         receiver?.Initialize(receiveFrom, _event, requiredTags);
         return receiver;
     }
@@ -22,7 +22,7 @@ public static partial class ActionReceiverInitializer
     public static ContactEventReceiver? Init_OnExit(string receiveFrom, GameObject go, List<SpecialTag> requiredTags, Action _event)
     {
         var receiver = AttachOneOf<ContactEventReceiver, OnTriggerExit2D_ActionReceiver, OnCollisionExit2D_ActionReceiver,
-            OnTriggerExit3D_ActionReceiver, OnCollisionExit3D_ActionReceiver>(go);
+            OnTriggerExit3D_ActionReceiver, OnCollisionExit3D_ActionReceiver>(go, _event);
         receiver?.Initialize(receiveFrom, _event, requiredTags);
         return receiver;
     }
@@ -31,17 +31,17 @@ public static partial class ActionReceiverInitializer
     public static ContactListReceiver? Init_GetContacts(string receiveFrom, GameObject go, List<SpecialTag> requiredTags)
     {
         var receiver = AttachOneOf<ContactListReceiver, OnTriggerStay2D_ActionReceiver, OnCollisionStay2D_ActionReceiver,
-            OnTriggerStay3D_ActionReceiver, OnCollisionStay3D_ActionReceiver>(go);
+            OnTriggerStay3D_ActionReceiver, OnCollisionStay3D_ActionReceiver>(go, null);
         receiver?.Initialize(receiveFrom, requiredTags);
         return receiver;
     }
 
-    public static void Init_Update(GameObject go, Action _event) => Attach<Update_ActionReceiver>(go).Initialize(_event);
+    public static void Init_Update(GameObject go, Action _event) => Attach<Update_ActionReceiver>(go, _event).Initialize(_event);
 
     public static void Init_OnClickOrTouch(GameObject go, Action _event)
     {
-        if (GetColliderViewType(go) == ViewType._3D) Attach<OnClick3D_ActionReceiver>(go).Initialize(_event);
-        else Attach<OnClick2D_ActionReceiver>(go).Initialize(_event);
+        if (GetColliderViewType(go) == ViewType._3D) Attach<OnClick3D_ActionReceiver>(go, _event).Initialize(_event);
+        else Attach<OnClick2D_ActionReceiver>(go, _event).Initialize(_event);
     }
 
     /// <summary>The tagged object that last entered or left; null before the first, and once its collider is gone.</summary>
@@ -81,7 +81,7 @@ public static partial class ActionReceiverInitializer
         return null;
     }
 
-    static T? AttachOneOf<T, TTrigger2D, TSolid2D, TTrigger3D, TSolid3D>(GameObject go)
+    static T? AttachOneOf<T, TTrigger2D, TSolid2D, TTrigger3D, TSolid3D>(GameObject go, Action? action)
         where T : ContactReceiver
         where TTrigger2D : T, new()
         where TSolid2D : T, new()
@@ -89,11 +89,13 @@ public static partial class ActionReceiverInitializer
         where TSolid3D : T, new() => GetColliderInfo(go) switch
         {
             null => null,
-            (ViewType._2D, CollisionType.Trigger) => Attach<TTrigger2D>(go),
-            (ViewType._2D, _) => Attach<TSolid2D>(go),
-            (_, CollisionType.Trigger) => Attach<TTrigger3D>(go),
-            _ => Attach<TSolid3D>(go),
+            (ViewType._2D, CollisionType.Trigger) => Attach<TTrigger2D>(go, action),
+            (ViewType._2D, _) => Attach<TSolid2D>(go, action),
+            (_, CollisionType.Trigger) => Attach<TTrigger3D>(go, action),
+            _ => Attach<TSolid3D>(go, action),
         };
 
-    static T Attach<T>(GameObject go) where T : Component, new() => go.AddComponent(new T { Hidden = true });
+    /// <param name="action">Whose action the receiver calls: its messages name that component.</param>
+    static T Attach<T>(GameObject go, Action? action) where T : Component, new() =>
+        go.AddComponent(new T { Hidden = true, WorksFor = action?.Target as Component });
 }

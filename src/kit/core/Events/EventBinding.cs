@@ -11,7 +11,8 @@ public sealed class EventBinding : Component
     InputControlActions moment;
     int inputID;
 
-    EventBinding(Behaviour owner, Action<GameObject?> action) => (this.owner, this.action, Hidden) = (owner, action, true);
+    EventBinding(Behaviour owner, Action<GameObject?> action) =>
+        (this.owner, this.action, Hidden, WorksFor) = (owner, action, true, owner);
 
     /// <summary>In the two "while inside" modes: set when a tagged object enters, cleared when any leaves or by the owner.</summary>
     public bool IsInside { get; set; }

@@ -56,20 +56,20 @@ public class CrossPlatformInputs : Behaviour
     static void PollKeys(QLM_InputsManagerWindow table)
     {
         for (int id = 0; id < table.inputNames.Count; id++)
-            if (table.keyCodePC[id] != QLM_InputsManagerWindow.NoCode)
-                PollButton(id, InputSource.Key, QLM_InputsManagerWindow.CustomKeyCodesPC[table.keyCodePC[id]]);
+            if (table.KeyOf(id) is var key and not QLM_InputsManagerWindow.NoCode)
+                PollButton(id, InputSource.Key, QLM_InputsManagerWindow.CustomKeyCodesPC[key]);
     }
 
     static void PollJoysticks(QLM_InputsManagerWindow table)
     {
         for (int id = 0; id < table.inputNames.Count; id++)
         {
-            int code = table.keyCodeJoystick[id];
+            int code = table.JoystickOf(id);
             if (code == QLM_InputsManagerWindow.NoCode) continue;
-            if (table.useJoystickAxis[id])
+            if (table.UsesAxis(id))
             {
                 float value = Input.Axis(QLM_InputsManagerWindow.CustomKeyCodesJoystickAxis[code]);
-                InputValues.Follow(id, InputSource.JoystickAxis, table.positiveAxisValue[id] ? value > 0 : value < 0);
+                InputValues.Follow(id, InputSource.JoystickAxis, table.IsPositiveOnAxis(id) ? value > 0 : value < 0);
             }
             else PollButton(id, InputSource.JoystickButton, QLM_InputsManagerWindow.CustomKeyCodesJoystick[code]);
         }

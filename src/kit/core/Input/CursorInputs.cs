@@ -81,6 +81,6 @@ sealed class CursorInputs
     {
         var table = Table;
         for (int id = 0; id < table.inputNames.Count; id++)
-            if (table.keyCodeCursorEvent[id] == (int)cause) change(id, InputSource.Cursor);
+            if (table.CursorEventOf(id) == (int)cause) change(id, InputSource.Cursor);
     }
 }

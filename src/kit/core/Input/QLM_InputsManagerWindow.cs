@@ -73,46 +73,61 @@ public class QLM_InputsManagerWindow : ConfigurationAsset<QLM_InputsManagerWindo
     internal const int NoCode = -1;
 
     /// <summary>
-    /// Makes the per-input lists as long as <see cref="inputNames"/> and every code one that exists, telling the designer
-    /// once, when the table loads, of each list that was short and each code that was not in its table.
+    /// Tells the designer once, when the table loads, of each per-input list that is shorter than <see cref="inputNames"/>
+    /// and each code that is not in its table. The table itself is left as the designer wrote it: the inputs read such a
+    /// gap as no key, button, axis, cursor event or tilt.
     /// </summary>
     protected override void OnEnable()
     {
         int inputs = inputNames.Count;
-        Fit(keyCodePC, nameof(keyCodePC), useInPC, NoCode, "no key");
-        Fit(keyCodeJoystick, nameof(keyCodeJoystick), useInJoystick, NoCode, "no joystick button");
-        Fit(useJoystickAxis, nameof(useJoystickAxis), useInJoystick, false, "a joystick button, not an axis");
-        Fit(positiveAxisValue, nameof(positiveAxisValue), useInJoystick, false, "the negative direction of their axis");
-        Fit(keyCodeCursorEvent, nameof(keyCodeCursorEvent), useTouchOrClickEvents, 0, "no cursor event");
-        Fit(keyCodeAccelerometer, nameof(keyCodeAccelerometer), useAcelerometerAsInput, 0, "no tilt");
+        Fit(keyCodePC, nameof(keyCodePC), useInPC, "no key");
+        Fit(keyCodeJoystick, nameof(keyCodeJoystick), useInJoystick, "no joystick button");
+        Fit(useJoystickAxis, nameof(useJoystickAxis), useInJoystick, "a joystick button, not an axis");
+        Fit(positiveAxisValue, nameof(positiveAxisValue), useInJoystick, "the negative direction of their axis");
+        Fit(keyCodeCursorEvent, nameof(keyCodeCursorEvent), useTouchOrClickEvents, "no cursor event");
+        Fit(keyCodeAccelerometer, nameof(keyCodeAccelerometer), useAcelerometerAsInput, "no tilt");
         for (int id = 0; id < inputs; id++)
         {
-            var joystickCodes = useJoystickAxis[id] ? CustomKeyCodesJoystickAxis : CustomKeyCodesJoystick;
             CheckCode(keyCodePC, nameof(keyCodePC), id, CustomKeyCodesPC.Count, NoCode, "the input has no key");
-            CheckCode(keyCodeJoystick, nameof(keyCodeJoystick), id, joystickCodes.Count, NoCode,
-                $"the input has no joystick {(useJoystickAxis[id] ? "axis" : "button")}");
+            CheckCode(keyCodeJoystick, nameof(keyCodeJoystick), id, JoystickCodes(id).Count, NoCode,
+                $"the input has no joystick {(UsesAxis(id) ? "axis" : "button")}");
             CheckCode(keyCodeCursorEvent, nameof(keyCodeCursorEvent), id, CursorEvents.Count, 0, "the input has no cursor event");
             CheckCode(keyCodeAccelerometer, nameof(keyCodeAccelerometer), id, AccelerometerDirections.Count, 0, "the input has no tilt");
         }
 
         // A list of a source that the game does not use may be left short or empty.
-        void Fit<T>(List<T> list, string field, bool used, T gap, string meaning)
+        void Fit<T>(List<T> list, string field, bool used, string meaning)
         {
-            if (list.Count >= inputs) return;
-            if (used)
-            {
-                Log.Warning($"{File}: \"{field}\" has {list.Count} entries, but \"inputNames\" has {inputs}; the inputs past its end have "
-                    + $"{meaning}. Give each list one entry for each input.", this);
-            }
-            list.AddRange(Enumerable.Repeat(gap, inputs - list.Count));
+            if (list.Count >= inputs || !used) return;
+            Log.Warning($"{File}: \"{field}\" has {list.Count} entries, but \"inputNames\" has {inputs}; the inputs past its end have "
+                + $"{meaning}. Give each list one entry for each input.", this);
         }
     }
 
+    /// <summary>The input's key, or <see cref="NoCode"/>.</summary>
+    internal int KeyOf(int inputID) => CodeOf(keyCodePC, inputID, CustomKeyCodesPC.Count, NoCode);
+
+    /// <summary>The input's joystick button or, where <see cref="UsesAxis"/>, axis; or <see cref="NoCode"/>.</summary>
+    internal int JoystickOf(int inputID) => CodeOf(keyCodeJoystick, inputID, JoystickCodes(inputID).Count, NoCode);
+
+    internal bool UsesAxis(int inputID) => useJoystickAxis.ElementAtOrDefault(inputID);
+
+    internal bool IsPositiveOnAxis(int inputID) => positiveAxisValue.ElementAtOrDefault(inputID);
+
+    /// <summary>The input's cursor event, or 0 for none.</summary>
+    internal int CursorEventOf(int inputID) => CodeOf(keyCodeCursorEvent, inputID, CursorEvents.Count, 0);
+
+    IReadOnlyList<string> JoystickCodes(int inputID) => UsesAxis(inputID) ? CustomKeyCodesJoystickAxis : CustomKeyCodesJoystick;
+
     void CheckCode(List<int> codes, string field, int id, int count, int gap, string fallback)
     {
-        if (codes[id] == gap) return;
-        if (!FieldCheck.IsId(this, $"{field}[{id}]", codes[id], count, $"the list of {field} codes", fallback)) codes[id] = gap;
+        if (id >= codes.Count || codes[id] == gap) return;
+        FieldCheck.IsId(this, $"{field}[{id}]", codes[id], count, $"the list of {field} codes", fallback);
     }
+
+    /// <summary>The code of an input, or <paramref name="gap"/> where its list is short or the code is in no table.</summary>
+    static int CodeOf(List<int> codes, int inputID, int count, int gap) =>
+        inputID < codes.Count && (uint)codes[inputID] < (uint)count ? codes[inputID] : gap;
 
     internal float HoldTimeOf(CursorEvent swipe) => swipe switch
     {
@@ -122,7 +137,7 @@ public class QLM_InputsManagerWindow : ConfigurationAsset<QLM_InputsManagerWindo
         _ => timeToKeepSwipeLeft,
     };
 
-    internal bool IsTilted(int inputID, Vector3 acceleration) => (Tilt)keyCodeAccelerometer[inputID] switch
+    internal bool IsTilted(int inputID, Vector3 acceleration) => (Tilt)CodeOf(keyCodeAccelerometer, inputID, AccelerometerDirections.Count, 0) switch
     {
         Tilt.PositiveX => acceleration.X > deadZoneXAxis,
         Tilt.NegativeX => acceleration.X < -deadZoneXAxis,

@@ -5,6 +5,7 @@ namespace QLMSpace;
 /// knob. A direction stays held until the pointer is lifted or the opposite one engages.
 /// </summary>
 [RunOrder(RunOrder.First)]
+[Needs("a child, the stick that moves")]
 public class QLM_VirtualJoystick : Behaviour, IPointerDownListener, IPointerDragListener, IPointerUpListener
 {
     /// <summary>How far the stick must lean to engage a direction, where 1 is the background's edge.</summary>

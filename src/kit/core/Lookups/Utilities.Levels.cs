@@ -28,14 +28,14 @@ public static partial class Utilities
 
         /// <summary>
         /// Counts the placeholder too: the playable levels are 1 to one less than this. A world that is not there has none,
-        /// told once for the component that asks.
+        /// told once for the component that asks, or for the levels file when none does.
         /// </summary>
         public static int GetNumberOfLevelsOfWorld(int worldID)
         {
             var worlds = Worlds;
             if ((uint)worldID < (uint)worlds.Count) return worlds[worldID].level.Count;
-            if (Log.Subject is { } owner)
-                FieldCheck.IsId(owner, "world number", worldID, worlds.Count, $"the worlds of {QLM_LevelsManager.File}", "it has no levels");
+            FieldCheck.IsId(Log.Subject ?? QLM_LevelsManager.instance, "world number", worldID, worlds.Count,
+                $"the worlds of {QLM_LevelsManager.File}", "it has no levels");
             return 0;
         }
 

@@ -49,8 +49,8 @@ public static partial class Utilities
 
         static bool IsId(string field, int id, int count, string list) =>
             (uint)id < (uint)count
-            || (Log.Subject is { } owner
-                && FieldCheck.IsId(owner, field, id, count, $"the {list} of {QLM_WeaponFactory.File}", "one with the defaults is used"));
+            || FieldCheck.IsId(Log.Subject ?? QLM_WeaponFactory.instance, field, id, count, $"the {list} of {QLM_WeaponFactory.File}",
+                "one with the defaults is used");
 
         static WeaponData[] InCategories(WeaponData[] weapons, int[] categoriesID) =>
             Array.FindAll(weapons, weapon => categoriesID.Contains(weapon.weaponCategory));

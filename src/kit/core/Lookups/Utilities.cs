@@ -35,11 +35,11 @@ public static partial class Utilities
 
         public static bool ScoreIsSavingTheBest(int scoreID) => GetScoreData(scoreID).saveBestByLevel;
 
-        /// <summary>A wrong id is told once for the component that asks.</summary>
+        /// <summary>A wrong id is told once for the component that asks, or for the asset when none does.</summary>
         static bool IsScore(int scoreID) =>
             All.HasIndex(scoreID)
-            || (Log.Subject is { } owner && FieldCheck.IsId(owner, "score id", scoreID, All.Count,
-                $"the score types of {QLM_ScoreTypesManager.File}", "a score of 0 that is neither kept nor saved is used"));
+            || FieldCheck.IsId(Log.Subject ?? QLM_ScoreTypesManager.instance, "score id", scoreID, All.Count,
+                $"the score types of {QLM_ScoreTypesManager.File}", "a score of 0 that is neither kept nor saved is used");
     }
 
     public static class DefaultValuesOfPowerUps

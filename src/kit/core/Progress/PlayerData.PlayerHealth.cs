@@ -27,8 +27,7 @@ public static partial class PlayerData
         public static float GetHealth()
         {
             int character = CharacterSelection.GetSelectedCharacter();
-            return DataSaveManager.GetFloat(
-                HealthEntry(character), QLM_CharactersManager.instance.charactersInfo[character].defaultHealth);
+            return StoredFloat(HealthEntry(character), QLM_CharactersManager.instance.InfoOf(character).defaultHealth);
         }
 
         /// <summary>Immunity only keeps the health from being emptied.</summary>

@@ -19,7 +19,7 @@ public static partial class PlayerData
 
         /// <summary>Seconds that one use lasts.</summary>
         public static float GetTheMaxUsageTime(PowerUpsEnum powerUp) => EntriesOf(powerUp) is { } entries
-            ? DataSaveManager.GetFloat(entries.Time, Utilities.DefaultValuesOfPowerUps.GetDefaultTime(powerUp))
+            ? StoredFloat(entries.Time, Utilities.DefaultValuesOfPowerUps.GetDefaultTime(powerUp), lowest: 0)
             : 0;
 
         public static void UpgradeUsageTime(PowerUpsEnum powerUp, float timeToAdd)

@@ -26,7 +26,7 @@ public static partial class PlayerData
 
         public static void SetTimeOfSavedPoint(float currentTime) => DataSaveManager.SetFloat(TimeEntry(Scene.Name), currentTime);
 
-        public static float GetLastTimeOfSavedPoint() => DataSaveManager.GetFloat(TimeEntry(Scene.Name), 0);
+        public static float GetLastTimeOfSavedPoint() => StoredFloat(TimeEntry(Scene.Name), 0, lowest: 0);
 
         static string PointEntry(string sceneName) => sceneName + "SavedPoint";
 

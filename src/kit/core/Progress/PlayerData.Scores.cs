@@ -23,7 +23,7 @@ public static partial class PlayerData
         public static void ResetCurrentScoresOfThisLevel() => scoresInCurrentLevel = [];
 
         public static float GetAccumulatedScore(int scoreID) =>
-            DataSaveManager.GetFloat(TotalEntry(scoreID), Utilities.Scores.GetScoreData(scoreID).defaultValue);
+            StoredFloat(TotalEntry(scoreID), Utilities.Scores.GetScoreData(scoreID).defaultValue);
 
         public static void SetAccumulatedScore(int scoreID, float newValue) =>
             DataSaveManager.SetFloat(TotalEntry(scoreID), newValue);
@@ -32,7 +32,7 @@ public static partial class PlayerData
             SetAccumulatedScore(scoreID, GetAccumulatedScore(scoreID) + valueToAdd);
 
         public static float GetBestScoreOfLevel(int scoreID, Int2 worldAndLevel) =>
-            DataSaveManager.GetFloat(BestEntry(scoreID, worldAndLevel), 0);
+            StoredFloat(BestEntry(scoreID, worldAndLevel), 0);
 
         /// <summary>Whether the value is better is for the caller to test.</summary>
         public static void SetBestScoreOfLevel(int scoreID, Int2 worldAndLevel, float newValue) =>

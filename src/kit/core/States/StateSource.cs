@@ -61,7 +61,7 @@ static class StateSource
 
     /// <summary>
     /// Whether a state's position, as a condition or an animation entry gives it, is in the catalogue. A wrong one is told
-    /// once for the component whose step reads it.
+    /// once for the component that the designer wrote whose step reads it.
     /// </summary>
     static bool IsState(string field, int state, int count, string list) =>
         IsId(field, state, count, $"{list} of {QLM_PlayerAndEnemyStates.File}");
@@ -69,9 +69,11 @@ static class StateSource
     static bool IsCategory(string field, int category, StateTable table) =>
         IsId(field, category, table.Attacking.Count, $"the weapon categories of {QLM_WeaponFactory.File}");
 
+    /// <remarks>When no component runs, as in a service's answer, the catalogue's file is what the message can name.</remarks>
     static bool IsId(string field, int id, int count, string list) =>
         (uint)id < (uint)count
-        || (Log.Subject is { } owner && FieldCheck.IsId(owner, field, id, count, list, "it is taken as a state that is never set"));
+        || FieldCheck.IsId(Log.Subject ?? QLM_PlayerAndEnemyStates.instance, field, id, count, list,
+            "it is taken as a state that is never set");
 
     static StateValue Of(StateTable table, string name) => StateTable.KindOf(name) switch
     {

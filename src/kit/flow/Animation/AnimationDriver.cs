@@ -2,6 +2,7 @@ namespace QLMSpace;
 
 /// <summary>Writes parameters of the animator on its own object.</summary>
 [RunOrder(RunOrder.Late)]
+[Needs("an Animator on its object")]
 public abstract class AnimationDriver : Behaviour
 {
     [RunTime] public Animator? currentAnimator;

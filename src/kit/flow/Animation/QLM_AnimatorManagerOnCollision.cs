@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Animates its object by the tagged objects that enter and leave its collider, and by inputs. The lists of parameters,
 /// tags and report types go together entry by entry; of two entries with one tag, the first counts.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_AnimatorManagerOnCollision : AnimationDriver
 {
     public enum ReportType
@@ -34,11 +35,16 @@ public class QLM_AnimatorManagerOnCollision : AnimationDriver
 
     List<GameObject> contacts = [];
 
+    /// <summary>How many entries the three lists have in common; a tag past them is not heard.</summary>
+    int entries;
+
     public void VerifyInputsAndSetParameters() => ApplyInputs(animatorStatesWithInput);
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        entries = FieldCheck.Together(this, (nameof(requiredTags), requiredTags.Count), (nameof(parameterNames), parameterNames.Count),
+            (nameof(reportType), reportType.Count));
         if (animatorStatesWithInput.Count > 0) Init_Update(GameObject, VerifyInputsAndSetParameters);
         this.WhenEntered(requiredTags, TagEntersInCollider);
         this.WhenLeft(requiredTags, TagLeavesCollider);
@@ -48,7 +54,7 @@ public class QLM_AnimatorManagerOnCollision : AnimationDriver
     /// <summary>A visitor whose collider was switched off counts as having left.</summary>
     protected override void OnFrame()
     {
-        for (int entry = 0; entry < requiredTags.Count; entry++)
+        for (int entry = 0; entry < entries; entry++)
         {
             if (reportType[entry] != ReportType.IsInCollider) continue;
             foreach (var visitor in contacts)
@@ -67,6 +73,7 @@ public class QLM_AnimatorManagerOnCollision : AnimationDriver
     void Report(GameObject visitor, bool entered, string step)
     {
         int entry = SpecialTag.IndexOf(requiredTags, visitor.Tag);
+        if (entry >= entries) return;
         if (entry < 0)
             Log.Info($"Something strange happened... but do not worry, it is just for testing purposes. {GetType().Name} - {step}",
                 GameObject);

@@ -5,6 +5,8 @@ namespace QLMSpace;
 /// keeps up with it at the instant markers, and stops at the limit lines. Make the markers its children and place it at
 /// x = 0, y = 0: where a marker first stands is how far from the middle of the view it holds the target.
 /// </summary>
+[Needs("a Camera on its object")]
+[Needs("a Player in the scene")]
 public partial class QLM_CameraMovement : Behaviour
 {
     public enum SmoothMovementMethod { Lerp = 0, MoveTowards = 1 }

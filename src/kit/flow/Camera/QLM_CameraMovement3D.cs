@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Makes a 3D camera trail a target smoothly at a fixed offset.</summary>
+[Needs("a Player in the scene")]
 public class QLM_CameraMovement3D : Behaviour
 {
     /// <summary>Takes the player as the target.</summary>

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Shakes the camera on contact, on a click or an input, or by the states of the player or of an enemy.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
+[Needs("a CameraShakeManager on the camera")]
 public class QLM_CameraShakeActivator : Behaviour
 {
     public enum HowToShake
@@ -94,7 +96,7 @@ public class QLM_CameraShakeActivator : Behaviour
     {
         readonly QLM_CameraShakeActivator owner;
 
-        public StateWatcher(QLM_CameraShakeActivator owner) => (this.owner, Hidden) = (owner, true);
+        public StateWatcher(QLM_CameraShakeActivator owner) => (this.owner, Hidden, WorksFor) = (owner, true, owner);
 
         protected override void OnFrame()
         {

@@ -4,6 +4,7 @@ namespace QLMSpace;
 /// Holds a branching conversation in windows and buttons of the scene's UI. Each dialog asks a question, and each answer
 /// runs actions: going to another dialog, finishing, giving things, switching objects, loading a scene, ending the level.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public partial class QLM_DialogueManager : Behaviour
 {
     /// <summary>What each action id means, for the designer; the game does not read it.</summary>

@@ -89,9 +89,9 @@ public partial class QLM_GameOverManager
                     copyZPositionOfSavePoint ? saved.Z : current.Z);
             default:
                 // Where the player died may be a pit: the start of the level is a place the level knows to be safe.
-                Log.WarningOnce((this, nameof(continueMethod)), $"The {nameof(QLM_GameOverManager)} has no place for "
-                    + $"{continueMethod}, so the player continues where the level began. Check its {nameof(savePoints)} and "
-                    + $"{nameof(specificPositionToContinue)}.", this);
+                FieldCheck.Lacks(this, nameof(continueMethod), $"\"{nameof(continueMethod)}\" is {continueMethod}, but there is no "
+                    + $"such place, so the player continues where the level began. Check \"{nameof(savePoints)}\" and "
+                    + $"\"{nameof(specificPositionToContinue)}\".");
                 return levelStart ?? current;
         }
     }

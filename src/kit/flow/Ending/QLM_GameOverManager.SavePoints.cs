@@ -49,9 +49,8 @@ public partial class QLM_GameOverManager
         foreach (var (number, point) in savePoints.Index()) point?.savePointNumber = number;
     }
 
-    void WarnUnlisted(List<QLM_SavePoint> unlisted) => Log.WarningOnce((this, nameof(savePoints)),
-        $"{FieldCheck.OwnerName(this)}: \"{nameof(savePoints)}\" does not list the save points "
+    void WarnUnlisted(List<QLM_SavePoint> unlisted) => FieldCheck.Lacks(this, nameof(savePoints),
+        $"\"{nameof(savePoints)}\" does not list the save points "
         + string.Join(", ", unlisted.Select(point => $"\"{point.GameObject.HierarchyPath}\""))
-        + "; they are added after the listed ones, so that a player who reaches them continues there. Add them to the list.",
-        this);
+        + "; they are added after the listed ones, so that a player who reaches them continues there. Add them to the list.");
 }

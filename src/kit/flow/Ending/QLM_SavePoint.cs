@@ -4,6 +4,7 @@ namespace QLMSpace;
 /// A checkpoint at which a player who loses can continue. It belongs in the game-over manager's <c>savePoints</c>; one that
 /// the level does not list there is added after the listed ones, with a warning.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_SavePoint : Behaviour
 {
     public enum HowToSave { OnEnter, OnExit, ActivatingInputWhileInsideTheCollider }

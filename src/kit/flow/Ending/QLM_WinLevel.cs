@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Wins the level when the player reaches it, when the scores are high enough, or when both hold.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
+[Needs("a GameOverManager in the scene")]
 public class QLM_WinLevel : Behaviour
 {
     public enum HowToWin

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Turns the player's distance from a starting point into a score, and shows it.</summary>
+[Needs("a Player in the scene")]
 public class QLM_DistanceCounter : LevelCounter
 {
     public enum BestDistance { TheShortestDistance, TheLongestDistance }
@@ -61,7 +62,8 @@ public class QLM_DistanceCounter : LevelCounter
     {
         if (!playerPosition.Exists())
         {
-            Log.WarningOnce((this, "player"), "Player not found in scene. You are trying to use the DistanceCounter component, "
+            // Told in every frame without a player; the log shows such a series once, with its count.
+            Log.Warning("Player not found in scene. You are trying to use the DistanceCounter component, "
                 + "but there is no player in scene.", this);
             return 0;
         }

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Adds to scores when it is touched, used or clicked, or when its enemy or object dies: a coin, a bonus, a bounty.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_ScoreIncreaser : Behaviour
 {
     public enum ActionToIncreaseScore

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Plays a sound, once or looped, on a contact, a click, an input inside its collider, or when its object appears.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_PlaySound : SoundPlayer
 {
     public enum HowToPlay

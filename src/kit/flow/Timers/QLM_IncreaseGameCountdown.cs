@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>A pickup that adds seconds to the level's countdown, once.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
+[Needs("a GameCountdown in the scene")]
 public class QLM_IncreaseGameCountdown : Pickup
 {
     public enum HowToIncrease { OnEnter, OnExit, OnClickOrTouch, ActivatingInputWhileInsideTheCollider }

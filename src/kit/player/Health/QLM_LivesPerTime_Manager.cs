@@ -1,3 +1,4 @@
+using System.Globalization;
 using static QLMSpace.QuillmarGDK.PlayerData;
 
 namespace QLMSpace;
@@ -48,15 +49,26 @@ public class QLM_LivesPerTime_Manager : Behaviour
         GameObject.KeepAcrossLoads();
         if (Scene.Find<QLM_LivesPerTime_Manager>() != this) GameObject.Destroy();
         if (!DataSaveManager.HasIntKey(ReferenceTimeEntry)) RefreshReferenceTimeInSeconds();
+        CheckPeriod();
         CreditTimeAway();
         StartRoutine(VerifyTime());
+    }
+
+    static void CheckPeriod()
+    {
+        float period = Rules.secondsToGetOneLive;
+        if (period > 0) return;
+        const string field = $"{nameof(QLM_CharactersManager.livesInfo)}.{nameof(QLM_CharactersManager.LivesInfo.secondsToGetOneLive)}";
+        FieldCheck.Impossible(QLM_CharactersManager.instance, field,
+            $"\"{field}\" is {period.ToString("G6", CultureInfo.InvariantCulture)}, but a life needs some time to come back, "
+            + "so every missing life comes back at once. Give it the seconds that a life takes, above 0.");
     }
 
     static void CreditTimeAway()
     {
         // If the clock went back, nothing is earned and the negative remainder keeps the reference where it is.
         int waited = SecondsWaited;
-        double period = Math.Max(Rules.secondsToGetOneLive, float.Epsilon);
+        double period = Rules.secondsToGetOneLive > 0 ? Rules.secondsToGetOneLive : float.Epsilon;
         double earned = Math.Max(Math.Truncate(waited / period), 0);
         restantTimeToAddWhenStart = (int)(waited - period * earned);
 

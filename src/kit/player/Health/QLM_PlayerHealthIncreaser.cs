@@ -5,6 +5,7 @@ namespace QLMSpace;
 /// <summary>
 /// A pickup that gives health or lives once, up to their limits, or an area that heals for as long as the player stays.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_PlayerHealthIncreaser : Pickup
 {
     public enum ActionToIncrease

@@ -17,7 +17,7 @@ public partial class QLM_PlayerHealthManager : Behaviour
 
     /// <summary>A character with the defaults when the selection is not one of the characters, as after a list was shortened.</summary>
     internal static CharacterInfo SelectedCharacter =>
-        QLM_CharactersManager.instance.charactersInfo.ElementAtOrDefault(CharacterSelection.GetSelectedCharacter()) ?? new();
+        QLM_CharactersManager.instance.InfoOf(CharacterSelection.GetSelectedCharacter());
 
     static QLM_CharactersManager.LivesInfo LivesRules => QLM_CharactersManager.instance.livesInfo;
 

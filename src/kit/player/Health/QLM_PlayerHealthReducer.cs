@@ -5,6 +5,7 @@ namespace QLMSpace;
 /// <summary>
 /// A hazard that hurts the player, or the mount being ridden, by a hit or by the second. Immunity and shields keep it off.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_PlayerHealthReducer : Behaviour
 {
     public enum HowToReduce { OnEnter = 0, OnExit = 1, WhileInsideTheCollider = 2, OnClickOrTouch = 3 }

@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>The seat of a mount: a collider inside it, by which a player with a 2D body gets on and takes control.</summary>
+[Needs("a collider on its object")]
+[Needs("a Mount at or above it, and a player with a 2D rigid body")]
 public class QLM_RideMount : Behaviour
 {
     public enum HowToRide

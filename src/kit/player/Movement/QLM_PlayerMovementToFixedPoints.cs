@@ -99,7 +99,7 @@ public partial class QLM_PlayerMovementToFixedPoints : Behaviour
         if (points.Count > 0) startPoint = FieldCheck.Id(this, nameof(startPoint), startPoint, points.Count, "the points");
         // A point starts with a speed of 0: a path of such points never moves the player.
         if (points.Count > 1 && points.TrueForAll(point => point is null || point.velocityInThisPoint <= 0))
-            StillSettings.Say(this, "velocityInThisPoint", "\"velocityInThisPoint\" is 0 at every point, so the player never moves "
+            FieldCheck.Impossible(this, "velocityInThisPoint", "\"velocityInThisPoint\" is 0 at every point, so the player never moves "
                 + "along this path. Give the points a speed.");
         currentPointNumber = startPoint;
         if (flipObjWhenItChangesItsDirection) PublishFacing(forward: currentDirection == CurrentDirectionOfObject.Right);

@@ -4,6 +4,7 @@ using Placement = QLMSpace.QLM_AdsSettingsForNetworkAds.Placement;
 namespace QLMSpace;
 
 /// <summary>A button that asks the ads manager for a rewarded video or an interstitial, or shows or hides the banner.</summary>
+[Needs("an AdsManagerForNetworkAds in the first scene")]
 public class QLM_ShowNetworkAdsOnButtonPress : KitButton
 {
     public enum IfAdIsNotAvailable { DoNothing, DisableThisObject, DisableAnotherObject }

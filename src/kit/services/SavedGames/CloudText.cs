@@ -7,6 +7,9 @@ public static class CloudText
 {
     const string JsonKey = "Quillmar";
 
+    /// <summary>How much of a faulty entry a message quotes: enough to recognise it.</summary>
+    const int QuotedLength = 80;
+
     /// <summary>Leaves out strings that hold no entry, which would make the whole text count as damaged.</summary>
     public static string Write(List<string> entries) => JsonUtil.CollectionToJsonString(entries.FindAll(IsSound), JsonKey);
 
@@ -34,7 +37,9 @@ public static class CloudText
     }
 
     static EntryString ReadEntry(string text) =>
-        IsSound(text) && EntryString.TryRead(text, out var entry) ? entry : throw new FormatException($"\"{text}\" is no entry.");
+        IsSound(text) && EntryString.TryRead(text, out var entry)
+            ? entry
+            : throw new FormatException($"\"{Logbook.Shortened(text, QuotedLength)}\" is no entry.");
 
     static bool IsSound(string text) =>
         EntryString.TryRead(text, out var entry)

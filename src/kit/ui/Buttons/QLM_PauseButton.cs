@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Pauses the game through the scene's pause manager.</summary>
+[Needs("a GamePauseManager in the scene")]
 public class QLM_PauseButton : KitButton
 {
     public bool showPauseUI = true;

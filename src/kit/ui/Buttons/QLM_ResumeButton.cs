@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Resumes the game through the scene's pause manager.</summary>
+[Needs("a GamePauseManager in the scene")]
 public class QLM_ResumeButton : KitButton
 {
     protected override void OnClick()

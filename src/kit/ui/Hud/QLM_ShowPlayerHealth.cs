@@ -3,7 +3,9 @@ using System.Globalization;
 namespace QLMSpace;
 
 /// <summary>
-/// Shows the player's health or lives as a bar, a row of icons or a number. It stands still while the level is lost.
+/// Shows the player's health or lives as a bar, a row of icons or a number. It stands still while the level is lost, so
+/// that it keeps what the player saw at the loss, such as empty hearts, while the stored health (the state
+/// "PlayerHealth_FloatValue") is already refilled for the next try.
 /// </summary>
 public class QLM_ShowPlayerHealth : Behaviour
 {
@@ -99,8 +101,8 @@ public class QLM_ShowPlayerHealth : Behaviour
         if (!(value > 0)) return 0;
         if (value <= MostIcons) return (int)MathF.Ceiling(value);
         string amount = value.ToString("G6", CultureInfo.InvariantCulture);
-        Log.WarningOnce((this, "icons"), $"{FieldCheck.OwnerName(this)}: {amount} {whatToShow.ToString().ToLowerInvariant()} "
-            + $"would need as many icons; only the first {MostIcons} are shown. Show so many as a bar or a number instead.", this);
+        FieldCheck.Impossible(this, "icons", $"{amount} {whatToShow.ToString().ToLowerInvariant()} "
+            + $"would need as many icons; only the first {MostIcons} are shown. Show so many as a bar or a number instead.");
         return MostIcons;
     }
 

@@ -44,7 +44,7 @@ public class QLM_LevelCards : Behaviour
         }
         catch (FormatException)
         {
-            Log.WarningOnce((this, nameof(format)), $"{FieldCheck.OwnerName(this)}: \"format\" is \"{format}\", which cannot write a number; \"{{0}}\" is used instead.", GameObject);
+            FieldCheck.BadForm(this, nameof(format), format, "which cannot write a number", "\"{0}\" is used instead");
             return levels.ToString(Application.Culture);
         }
     }
@@ -55,8 +55,8 @@ public class QLM_LevelCards : Behaviour
         if (cards.Count == 0)
         {
             if (levels > 0)
-                Log.WarningOnce((this, world), $"{FieldCheck.OwnerName(this)}: world {world} has no card on this page, so its levels cannot be placed. "
-                    + "Give the page one card with a level box of that world.", GameObject);
+                FieldCheck.Lacks(this, $"world {world}", $"world {world} has no card on this page, so its levels cannot be placed. "
+                    + "Give the page one card with a level box of that world.");
             return;
         }
         var origin = cards[0].Transform.LocalPosition - step * (cards[0].worldAndLevel.Y - 1);
@@ -86,18 +86,15 @@ public class QLM_LevelCards : Behaviour
     /// <summary>The copy is made under a sleeping holder, so that its level is set before any of its steps runs.</summary>
     QLM_LevelBox? AddCard(Int2 worldAndLevel)
     {
-        if (!cardTemplate.Exists())
-        {
-            Log.WarningOnce((this, nameof(cardTemplate)),
-                $"{FieldCheck.OwnerName(this)}: \"cardTemplate\" is not set, so level {worldAndLevel.Y} of world {worldAndLevel.X} gets no card.", GameObject);
+        if (!FieldCheck.IsSet(cardTemplate, this, nameof(cardTemplate),
+                $"level {worldAndLevel.Y} of world {worldAndLevel.X} gets no card", "the template of a card with a LevelBox"))
             return null;
-        }
         var holder = new GameObject("Holder", Transform);
         holder.SetActive(false);
         var card = cardTemplate.Copy(holder.Transform);
         if (card.GetComponent<QLM_LevelBox>() is not { } box)
         {
-            Log.WarningOnce((this, "box"), $"{FieldCheck.OwnerName(this)}: \"cardTemplate\" has no LevelBox, so it cannot stand for a level.", GameObject);
+            FieldCheck.Lacks(this, "box", "\"cardTemplate\" has no LevelBox, so it cannot stand for a level.");
             holder.Destroy();
             return null;
         }
@@ -105,8 +102,8 @@ public class QLM_LevelCards : Behaviour
         card.Name = scene;
         box.worldAndLevel = worldAndLevel;
         if (card.Transform.Find(nameText)?.GameObject.GetComponent<Text>() is { } name) name.text = scene;
-        else Log.WarningOnce((this, nameof(nameText)), $"{FieldCheck.OwnerName(this)}: \"nameText\" is \"{nameText}\", but the card has no text there, "
-            + "so its cards do not show their level's name.", GameObject);
+        else FieldCheck.Lacks(this, nameof(nameText), $"\"nameText\" is \"{nameText}\", but the card has no text there, "
+            + "so its cards do not show their level's name.");
         card.Transform.SetParent(Transform, keepWorldPlacement: false);
         holder.Destroy();
         return box;

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Changes the scene when something happens to its object: a door, an exit, or a splash screen that moves on.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_LoadLevelWithAction : LevelLoader
 {
     public enum HowToLoad { OnEnter, OnExit, OnClickOrTouch, ActivatingInputWhileInsideTheCollider, WhenTheObjectStartsAtTheScene }

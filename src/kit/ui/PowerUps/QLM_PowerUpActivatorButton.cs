@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Starts a power-up in a level and spends one stored use. Its button looks disabled while the power-up runs.</summary>
+[Needs("a PlayerPowerUpsManager in the scene")]
 public class QLM_PowerUpActivatorButton : KitButton
 {
     const int OneUseSpent = -1;

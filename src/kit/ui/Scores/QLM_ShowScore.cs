@@ -73,10 +73,12 @@ public class QLM_ShowScore : Behaviour
 
     void ActivateObjectsReachedBy(float score)
     {
+        int paired = FieldCheck.Together(this, (nameof(objectsToActivate), objectsToActivate.Count),
+            (nameof(valuesToActivate), valuesToActivate.Count));
         for (int i = 0; i < objectsToActivate.Count; i++)
         {
             var target = objectsToActivate[i];
-            if (i < valuesToActivate.Count && score >= valuesToActivate[i]) target.SetActiveIfExists(true);
+            if (i < paired && score >= valuesToActivate[i]) target.SetActiveIfExists(true);
             if (!target.Exists() && whatToShow == WhatToShow.CurrentScoreOfThisLevel)
                 Log.Info($"Please add the corresponding GameObjects in the component 'ShowScore' in the GameObject: {Name}", this);
         }

@@ -4,6 +4,7 @@ namespace QLMSpace;
 /// Sells something for an accumulated score. A click asks for confirmation in the scene's <see cref="QLM_ModalPanel"/>, or
 /// refuses there when the score is too low. Without a panel nothing is sold.
 /// </summary>
+[Needs("a ModalPanel in the scene, to confirm the purchase")]
 public abstract class PurchaseButton(string question) : KitButton
 {
     /// <summary>Shown with the question.</summary>

@@ -12,8 +12,8 @@ public static partial class Utilities
         public enum Method { MoveTowards, Lerp }
 
         /// <summary>
-        /// How a window appears and disappears, by one step in a frame at most. Speeds go from 1, a hundred steps or so, to
-        /// 100, a single step.
+        /// How a window appears and disappears, by one step in a frame at most. A speed of 1 takes a hundred steps or so, 0.5
+        /// twice as many, and 100 or more a single one; the slowest is 0.01, ten thousand steps.
         /// </summary>
         public class EffectFields
         {

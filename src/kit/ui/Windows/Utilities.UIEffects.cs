@@ -26,7 +26,7 @@ public static partial class Utilities
             var mode = fields.windowAppearanceEffect;
             if (mode is AppearMethod.AppearFromTransparent or AppearMethod.AppearFromTransparentAndScale)
                 whereIsItBeingCalled.StartRoutine(AppearFromTransparent(
-                    uiObject, Speed(whereIsItBeingCalled, nameof(fields.colorAppearanceSpeed), fields.colorAppearanceSpeed)));
+                    uiObject, FadeSpeed(whereIsItBeingCalled, nameof(fields.colorAppearanceSpeed), fields.colorAppearanceSpeed)));
             if (mode is AppearMethod.ScaleToAppear or AppearMethod.AppearFromTransparentAndScale)
                 whereIsItBeingCalled.StartRoutine(ScaleToAppear(
                     uiObject, Speed(whereIsItBeingCalled, nameof(fields.speedToScaleWhenAppear), fields.speedToScaleWhenAppear),
@@ -43,7 +43,7 @@ public static partial class Utilities
             bool scales = mode is DisappearMethod.ScaleToDisappear or DisappearMethod.ScaleAndFadeToDisappear;
             if (fades)
                 whereIsItBeingCalled.StartRoutine(FadeToDisappear(
-                    actionOnFinish, uiObject, Speed(whereIsItBeingCalled, nameof(fields.colorDisappearSpeed), fields.colorDisappearSpeed)));
+                    actionOnFinish, uiObject, FadeSpeed(whereIsItBeingCalled, nameof(fields.colorDisappearSpeed), fields.colorDisappearSpeed)));
             if (scales)
                 whereIsItBeingCalled.StartRoutine(ScaleToDisappear(
                     fades ? null : actionOnFinish, uiObject,
@@ -52,12 +52,27 @@ public static partial class Utilities
             if (!fades && !scales) actionOnFinish?.Invoke();
         }
 
+        /// <summary>The slowest speed that an effect is given: ten thousand steps.</summary>
+        const float LeastSpeed = 0.01f;
+
+        /// <summary>From this speed up, a fade is over in one step.</summary>
+        const float MostSpeed = 100;
+
         /// <summary>
-        /// A speed of 0 would never finish, and would keep the window's buttons locked for good. Steps come a frame apart at
-        /// the least, so the slowest allowed takes a hundred frames or so; above the fastest, one step does it all.
+        /// A speed of 0 or less, or one that is not a number, would never finish, and would keep the window's buttons locked
+        /// for good; so would one whose steps are lost in rounding. A faster scale than any other lands on its goal at its
+        /// first step, and is left as it is.
         /// </summary>
-        static float Speed(Behaviour owner, string field, float speed) =>
-            FieldCheck.Size(owner, $"effectFields.{field}", speed, 1, 100, "1 takes a hundred steps or so, and 100 a single one");
+        static float Speed(Behaviour owner, string field, float speed) => float.IsFinite(speed) && speed >= LeastSpeed
+            ? speed
+            : FieldCheck.Size(owner, $"effectFields.{field}", speed, LeastSpeed, MostSpeed,
+                "0 or less never ends, 0.01 takes ten thousand steps, and 100 does it in one");
+
+        /// <summary>
+        /// A faster fade is over in one step all the same; held without a word, its alphas stay within a step of where they
+        /// were.
+        /// </summary>
+        static float FadeSpeed(Behaviour owner, string field, float speed) => Math.Min(Speed(owner, field, speed), MostSpeed);
 
         /// <summary>Each alpha may end up to one step above where it was.</summary>
         public static IEnumerator<Wait> AppearFromTransparent(GameObject uiObject, float speed)
@@ -109,9 +124,12 @@ public static partial class Utilities
             transform.LocalScale = own * new Vector3(from, 1);
             while (!scaling.IsReplaced && window.Exists() && Vector2.Distance(goal.XY, transform.LocalScale.XY) > step)
             {
-                transform.LocalScale = method == Method.Lerp
-                    ? Maths.Lerp(transform.LocalScale, goal, step)
-                    : Maths.MoveTowards(transform.LocalScale, goal, step);
+                var scale = transform.LocalScale;
+                var next = method == Method.Lerp ? Maths.Lerp(scale, goal, step) : Maths.MoveTowards(scale, goal, step);
+                // Close to its goal, a slow step can be lost in rounding: the scale would never come nearer, and the window's
+                // buttons would stay locked. It has come as near as it can, so the effect ends there.
+                if (next == scale) break;
+                transform.LocalScale = next;
                 yield return Wait.Seconds(StepTime);
             }
             if (!scaling.IsReplaced)

@@ -1,11 +1,13 @@
 namespace QLMSpace;
 
 /// <summary>
-/// A trigger zone in which the player climbs. Up or down gets it on; leaving the zone, or left or right on the ground, gets it
-/// off. A player that rides a mount cannot climb. Every speed and control starts at 0: such a ladder takes the player on with
+/// A trigger zone in which the player climbs. Up or down, pressed while the player is inside the zone, gets it on: one held
+/// since before the player came in does not. Leaving the zone, or left or right on the ground, gets it off; make the zone as
+/// wide as the ladder looks, or wider. A player that rides a mount cannot climb. Every speed and control starts at 0: such a ladder takes the player on with
 /// input 0 and holds it still, and says so when it starts. The sample's ladders climb at 5 up and down, with the inputs 2 up,
 /// 3 down, 0 left and 1 right.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_Ladders : LadderSettings
 {
     const float CenteringSpeed = 10;
@@ -37,10 +39,10 @@ public class QLM_Ladders : LadderSettings
     {
         bool sideways = enableControlsForSides && velocityForSides > 0;
         if (velocityToGoUp <= 0 && velocityToGoDown <= 0 && !sideways)
-            StillSettings.Say(this, "velocities", "\"velocityToGoUp\" and \"velocityToGoDown\" are 0, so a player who gets on this "
+            FieldCheck.Impossible(this, "velocities", "\"velocityToGoUp\" and \"velocityToGoDown\" are 0, so a player who gets on this "
                 + "ladder cannot move on it. Give them a speed in units a second.");
         if (controlToGoUp == controlToGoDown)
-            StillSettings.Say(this, "controls", $"\"controlToGoUp\" and \"controlToGoDown\" are both input {controlToGoUp}, so up "
+            FieldCheck.Impossible(this, "controls", $"\"controlToGoUp\" and \"controlToGoDown\" are both input {controlToGoUp}, so up "
                 + "cannot be told from down on this ladder. Give them the inputs of up and down.");
     }
 

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>A wall down which the player slides slowly, and from which it can jump off with a fixed velocity.</summary>
+[Needs("a collider on its object")]
 public class QLM_ParkourWall : Behaviour
 {
     const float SlideDelay = 0.05f;

@@ -62,7 +62,9 @@ public class QLM_ObjectHealth : Behaviour
 
     protected override void OnCreate()
     {
-        if (health == 0) Log.Warning($"Warning: {Name} started with 0 health.");
+        if (health == 0) FieldCheck.Worded(this, nameof(health), $"Warning: {Name} started with 0 health.");
+        // Below 0 it would die at its first refresh all the same; the designer hears why.
+        health = FieldCheck.Size(this, nameof(health), health, 0, float.PositiveInfinity);
         var own = GetComponent<QLM_ScoreIncreaser>();
         if (own?.actionToIncreaseScore == QLM_ScoreIncreaser.ActionToIncreaseScore.WhenObjectDies) scoreIncreaser = own;
         if (sendHealthToAnimator) currentAnimator = GetComponent<Animator>();

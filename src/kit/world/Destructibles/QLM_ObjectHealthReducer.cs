@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Damages the breakable objects that touch it or, when it is clicked, its own object.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_ObjectHealthReducer : Behaviour
 {
     public enum HowToReduce { OnEnter, OnExit, OnClickOrTouch }

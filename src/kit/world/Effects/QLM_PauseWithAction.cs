@@ -1,6 +1,8 @@
 namespace QLMSpace;
 
 /// <summary>Pauses the game when its area is entered, left or clicked. The scene needs a pause manager.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
+[Needs("a GamePauseManager in the scene")]
 public class QLM_PauseWithAction : Behaviour
 {
     public enum ActionToPause { OnEnter, OnExit, OnClickOrTouch }

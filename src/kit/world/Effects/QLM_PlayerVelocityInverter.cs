@@ -6,6 +6,7 @@ using Vertical = QLMSpace.QLM_VerticalPlayerMovement.ConstantMovement;
 namespace QLMSpace;
 
 /// <summary>Turns back a player or a mount that moves constantly, such as a runner that meets a wall.</summary>
+[Needs("a collider on its object")]
 public class QLM_PlayerVelocityInverter : Behaviour
 {
     public enum HowToInvestVelocity { OnEnter, OnExit }

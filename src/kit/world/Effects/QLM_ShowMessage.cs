@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Shows a text in a panel at the start, or when its area is entered or left: a signpost, a hint.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_ShowMessage : Behaviour
 {
     public enum ActivatorOfAction { OnEnter, OnExit, WhileInsideTheCollider, WhenTheObjectStartsAtTheScene }
@@ -31,8 +32,22 @@ public class QLM_ShowMessage : Behaviour
 
     protected override void OnBegin()
     {
+        CheckPanel();
         var mode = howToShowMessage == ActivatorOfAction.OnEnter ? ActivatorOfAction.WhileInsideTheCollider : howToShowMessage;
         this.When(mode, requiredTags, AppearMessage, onLeave: Leave);
+    }
+
+    /// <remarks>A panel may carry its own words, so a message needs a text widget only when it has a text to give it.</remarks>
+    void CheckPanel()
+    {
+        if (textToShow != "")
+            FieldCheck.IsSet(uiText, this, nameof(uiText), $"\"{nameof(textToShow)}\" is never shown",
+                "the \"@id\" of the text in the panel that shows the message");
+        else if (uiText.Exists())
+            FieldCheck.HasText(textToShow, this, nameof(textToShow), $"\"{nameof(uiText)}\" shows no words");
+        else
+            FieldCheck.IsSet(objectToEnable, this, nameof(objectToEnable), "there is nothing to show",
+                "the \"@id\" of the panel that holds the message");
     }
 
     void Leave()

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>A slow-motion zone: changes the speed of time while a tagged object is inside. A paused game stays paused.</summary>
+[Needs("a collider on its object")]
 public class QLM_TimeScaleEffect : Behaviour
 {
     const float NormalPhysicsStep = 0.02f;

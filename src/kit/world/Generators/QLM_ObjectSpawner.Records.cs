@@ -25,6 +25,10 @@ public partial class QLM_ObjectSpawner
         /// <summary>The longest random delay.</summary>
         public float maxDelayToSpawn = 6;
 
+        /// <summary>
+        /// The templates that it copies, by their paths, such as ["Templates/Ember"]. An empty slot makes nothing and is
+        /// told as an error.
+        /// </summary>
         public List<GameObject?> objectsToSpawn = [null];
         public QLM_ObjectSpawner.Order objectsOrder;
 

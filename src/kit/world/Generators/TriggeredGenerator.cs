@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>A generator that a contact, a click or an input inside its collider can set off.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public abstract class TriggeredGenerator<TLevel> : StoppableGenerator<TLevel> where TLevel : DifficultyRules, new()
 {
     /// <summary>Whose contacts count.</summary>

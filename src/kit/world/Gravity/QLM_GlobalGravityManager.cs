@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Switches the gravity of the whole 2D or 3D world between two values, by score, input or contact, and turns the characters
 /// over to match. The gravity stays as it is when the scene ends.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public partial class QLM_GlobalGravityManager : Behaviour
 {
     public enum PhysicsToChange { Physics2D = 0, Physics3D = 1 }

@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Makes its object obtainable once for good: whenever the level is loaded again, it is gone.
 /// It is known by its scene, its starting position and its name, so moving or renaming it makes it a new one.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_DestroyIfItWasObtainedBefore : Pickup
 {
     public enum ActionToActivate { OnEnter, OnExit, OnClickOrTouch, ActivatingInputWhileInsideTheCollider }

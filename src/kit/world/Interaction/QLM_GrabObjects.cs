@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Lets its object, usually the player, pick up one tagged object at a time, carry it and drop it on an input.</summary>
+[Needs("a collider on its object")]
 public class QLM_GrabObjects : Behaviour
 {
     public enum ActionToGrab { OnEnter, ActivatingInputWhileInsideTheCollider }

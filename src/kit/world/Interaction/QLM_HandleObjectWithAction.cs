@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Enables, disables, toggles, destroys or copies something a while after an event: a switch, a trap, a timed door.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public class QLM_HandleObjectWithAction : Behaviour
 {
     public enum ActionsForComponentEnum { Enable, Disable, EnableAndDisable, Destroy, Instantiate }

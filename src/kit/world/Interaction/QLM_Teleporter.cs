@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Sends a tagged object to a destination, one at a time. Its velocity and rotation stay as they are.</summary>
+[Needs("a collider on its object")]
 public class QLM_Teleporter : Behaviour
 {
     public enum HowToTeleport { OnEnter, ActivatingInputWhileInsideTheCollider }
@@ -21,41 +22,45 @@ public class QLM_Teleporter : Behaviour
     /// <summary>What another teleporter sends here lands inside, and is not sent on until it has left and come back.</summary>
     public bool willTheObjectHaveImmediateContactWithAnotherTeleporter = true;
 
+    /// <summary>In the input mode: a tagged object is inside and has not been sent yet, so the input sends it.</summary>
+    [RunTime] public bool playerIsOnTrigger;
+
+    /// <summary>In the input mode: the tagged object that entered last, until a tagged object leaves.</summary>
+    [RunTime] public GameObject? objInTrigger;
+
     [RunTime] public GameObject? objBeingTeleported;
     [RunTime] public bool isTeleportedFromOtherTeleporter;
 
     Routine? flight;
-    EventBinding? area;
-
-    /// <summary>The input will send <see cref="objInTrigger"/>. Entering arms it; a send or a leave disarms it.</summary>
-    public bool playerIsOnTrigger => ByInput && area is { IsInside: true };
-
-    /// <summary>The tagged object that entered last, while the input is armed.</summary>
-    public GameObject? objInTrigger => playerIsOnTrigger ? area!.Visitor : null;
 
     bool ByInput => howToTeleport == HowToTeleport.ActivatingInputWhileInsideTheCollider;
 
     protected override void OnBegin()
     {
         isTeleportedFromOtherTeleporter = false;
-        area = this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
+        FieldCheck.IsSet(positionToTeleport, this, nameof(positionToTeleport), "whatever enters stays where it is",
+            "the \"@id\" of the object to send it to");
+        this.When(EventMode.WhileInsideTheCollider, requiredTags, Enter, onLeave: Leave);
     }
 
     protected override void OnFrame()
     {
         if (!playerIsOnTrigger || !CrossPlatformInputs.GetInputDown(inputControl)) return;
-        var traveller = objInTrigger;
-        area!.IsInside = false;
-        Send(traveller);
+        playerIsOnTrigger = false;
+        Send(objInTrigger);
     }
 
     void Enter(GameObject? visitor)
     {
-        if (ByInput || (isTeleportedFromOtherTeleporter && willTheObjectHaveImmediateContactWithAnotherTeleporter)) return;
-        Send(visitor);
+        if (ByInput) (playerIsOnTrigger, objInTrigger) = (true, visitor);
+        else if (!isTeleportedFromOtherTeleporter || !willTheObjectHaveImmediateContactWithAnotherTeleporter) Send(visitor);
     }
 
-    void Leave() => isTeleportedFromOtherTeleporter = false;
+    void Leave()
+    {
+        if (ByInput) (playerIsOnTrigger, objInTrigger) = (false, null);
+        isTeleportedFromOtherTeleporter = false;
+    }
 
     void Send(GameObject? traveller)
     {

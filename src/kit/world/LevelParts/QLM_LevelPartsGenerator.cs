@@ -116,7 +116,8 @@ public class QLM_LevelPartsGenerator : StoppableGenerator<DifficultyLevel>
     {
         if (QLM_Player.Instance is not { } player)
         {
-            Log.WarningOnce((this, "player"), NoPlayer, this);
+            // Told in every frame without a player; the log shows such a series once, with its count.
+            Log.Warning(NoPlayer, this);
             return;
         }
         var entry = createdPartsInScene.ElementAtOrDefault(lastPartObtained)?.a_Point;

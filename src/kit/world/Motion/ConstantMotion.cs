@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>A steady motion that an event starts, and that only leaving an area or releasing a held input stops.</summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public abstract class ConstantMotion : Behaviour
 {
     public List<SpecialTag> requiredTags = [new()];

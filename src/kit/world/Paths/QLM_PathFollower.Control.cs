@@ -2,11 +2,6 @@ namespace QLMSpace;
 
 public partial class QLM_PathFollower
 {
-    EventBinding? inputArea;
-
-    /// <summary>In the input mode: a tagged object is inside, so the input counts.</summary>
-    public bool isInCollider => inputArea is { IsInside: true };
-
     bool StopsAtTheEnd => howToMove == HowToMove.FinishMovementWhenItReachesTheEnd;
 
     bool StartsByScore => whenToMoveTheObject == WhenMovesTheObject.WithScoreCondition;
@@ -42,7 +37,7 @@ public partial class QLM_PathFollower
         PauseAllObjects();
         if (StartsByScore) ValidateScore();
         else if (whenToMoveTheObject == WhenMovesTheObject.ActivatingInputWhileInsideTheCollider)
-            inputArea = this.When(EventMode.WhileInsideTheCollider, requiredTags, EnterInputArea, onLeave: LeaveInputArea);
+            this.When(EventMode.WhileInsideTheCollider, requiredTags, EnterInputArea, onLeave: LeaveInputArea);
         else this.When(whenToMoveTheObject, requiredTags, StartObjects, onLeave: PauseAllObjects);
     }
 
@@ -69,16 +64,18 @@ public partial class QLM_PathFollower
     void EnterInputArea()
     {
         foreach (var mover in objectsToMove) mover.continueTheMovement |= CanReturn(mover);
+        isInCollider = true;
     }
 
     void LeaveInputArea()
     {
+        isInCollider = false;
         if (inputType == InputType.WhileHoldingDown) PauseAllObjects();
     }
 
     void CheckInput(ObjectToMove mover)
     {
-        if (!isInCollider) return;
+        if (!isInCollider || whenToMoveTheObject != WhenMovesTheObject.ActivatingInputWhileInsideTheCollider) return;
         if (CrossPlatformInputs.GetInputDown(requiredInput) && CanSetOut(mover)) mover.continueTheMovement = true;
         if (inputType == InputType.WhileHoldingDown && CrossPlatformInputs.GetInputUp(requiredInput))
             mover.continueTheMovement = false;

@@ -52,7 +52,7 @@ public partial class QLM_PathFollower
             return true;
         }
 
-        internal void TurnAround()
+        internal void ChangeDirectionOfTheObject()
         {
             bool sideways = currentDirection is CurrentDirectionOfObject.Right or CurrentDirectionOfObject.Left;
             objectToMove?.LocalScale *= sideways ? new Vector3(-1, 1, 1) : new Vector3(1, -1, 1);

@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// Moves objects or UI widgets along waypoints, in straight lines or curves, around a loop or back and forth:
 /// a lift, a door, a patrol. Each object sets out from wherever it was placed.
 /// </summary>
+[Needs(NeedsAttribute.ContactCollider)]
 public partial class QLM_PathFollower : Behaviour
 {
     const float ArrivalDistance = 0.05f;
@@ -57,6 +58,9 @@ public partial class QLM_PathFollower : Behaviour
     public float rotationSpeed = 15;
 
     public ScoreCondition scoreCondition = new();
+
+    /// <summary>In the input mode: a tagged object is inside, so the input counts. Set on entering, cleared on leaving.</summary>
+    [RunTime] public bool isInCollider;
 
     /// <summary>When <see cref="objectToDestroy"/> is destroyed.</summary>
     public DestroyObjectWhen destroyWhen;
@@ -114,7 +118,7 @@ public partial class QLM_PathFollower : Behaviour
     void SayIfNothingCanMove()
     {
         if (points.Count > 1 && points.TrueForAll(point => point is null || point.velocityAtThisPoint <= 0))
-            StillSettings.Say(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
+            FieldCheck.Impossible(this, "velocityAtThisPoint", "\"velocityAtThisPoint\" is 0 at every point, so nothing on this path "
                 + "ever moves. Give the points a speed.");
     }
 
@@ -178,7 +182,7 @@ public partial class QLM_PathFollower : Behaviour
     void ArriveHome(ObjectToMove mover)
     {
         mover.positiveDirection = true;
-        if (turnObjWhenIsGoingBack) mover.TurnAround();
+        if (turnObjWhenIsGoingBack) mover.ChangeDirectionOfTheObject();
         if (CanReturn(mover)) mover.continueTheMovement = mover.reachedTheEnd = false;
     }
 
@@ -186,7 +190,7 @@ public partial class QLM_PathFollower : Behaviour
     {
         if (StopsAtTheEnd) mover.continueTheMovement = false;
         (mover.reachedTheEnd, mover.positiveDirection) = (true, false);
-        if (turnObjWhenIsGoingBack) mover.TurnAround();
+        if (turnObjWhenIsGoingBack) mover.ChangeDirectionOfTheObject();
     }
 
     void SetOutFrom(int point, ObjectToMove mover)

@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>A brick that bumps a short way out and back when a tagged object hits it, then ignores hits for a moment.</summary>
+[Needs("a collider on its object")]
 public class QLM_BouncerBrick : Behaviour
 {
     public enum AxisToMove { X = 0, Y = 1, Z = 2 }

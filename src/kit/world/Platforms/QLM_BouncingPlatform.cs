@@ -3,6 +3,7 @@ using static QLMSpace.ActionReceiverInitializer;
 namespace QLMSpace;
 
 /// <summary>A springboard: it throws every tagged body that lands on it upwards. Its collider must be solid.</summary>
+[Needs("a collider on its object")]
 public class QLM_BouncingPlatform : Behaviour
 {
     /// <summary>The upward speed that a body gets, in units a second.</summary>

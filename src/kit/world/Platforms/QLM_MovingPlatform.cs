@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Carries the tagged objects that touch it, by making them its children. Something else, such as a path follower, moves it.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_MovingPlatform : Behaviour
 {
     /// <summary>Riders keep the rotation with which they got on, however the platform turns.</summary>

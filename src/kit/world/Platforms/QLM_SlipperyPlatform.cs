@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Ice: side-scrolling characters on it are slow to start and to stop. After they leave, their own grip comes back gradually.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_SlipperyPlatform : LingeringPlatform
 {
     /// <summary>The lower, the longer the player slides.</summary>

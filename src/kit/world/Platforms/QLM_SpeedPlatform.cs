@@ -6,6 +6,7 @@ namespace QLMSpace;
 /// A conveyor belt. It speeds up the characters that stand on it or go its way, holds back those that go against it, and sweeps
 /// other bodies along. After the player leaves, the speed that it gained dies away, unless it steers.
 /// </summary>
+[Needs("a collider on its object")]
 public class QLM_SpeedPlatform : LingeringPlatform
 {
     /// <summary>How much faster than the belt it sweeps a plain body that already goes its way, as a share of its speed.</summary>

@@ -10,7 +10,7 @@ sealed class Recovery : Behaviour
     LingeringPlatform platform;
     float timerToRecoverVelocities;
 
-    Recovery(SideScrollingMover mover, LingeringPlatform platform) => (this.mover, this.platform, Hidden) = (mover, platform, true);
+    Recovery(SideScrollingMover mover, LingeringPlatform platform) => (this.mover, this.platform, Hidden, WorksFor) = (mover, platform, true, mover);
 
     /// <summary>Starts the delay afresh, for a character that has just left a platform.</summary>
     public static void Start<TKind>(SideScrollingMover mover, TKind platform) where TKind : LingeringPlatform

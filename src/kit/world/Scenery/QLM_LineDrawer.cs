@@ -1,6 +1,7 @@
 namespace QLMSpace;
 
 /// <summary>Draws a smooth line, such as a rope or a rail, through fixed or moving points on its object's line renderer.</summary>
+[Needs("a LineRenderer on its object")]
 public class QLM_LineDrawer : Behaviour
 {
     const float LeastSquaredMove = 9.9999994e-11f;
@@ -15,8 +16,8 @@ public class QLM_LineDrawer : Behaviour
     const int MostSegmentsBetweenPoints = 10000;
 
     /// <summary>
-    /// The wanted distance between the points of the drawn line: 0 for straight lines, otherwise from 0.01 to 10000. Between
-    /// two points more than 10000 segments apart, the segments grow longer.
+    /// The wanted distance between the points of the drawn line: 0 or less for straight lines, otherwise from 0.01 to 10000.
+    /// Between two points more than 10000 segments apart, the segments grow longer.
     /// </summary>
     public float lineSegmentSize = 0.15f;
 
@@ -54,8 +55,9 @@ public class QLM_LineDrawer : Behaviour
     {
         line.startWidth = line.endWidth = lineWidth;
         line.points.Clear();
-        float segmentSize = lineSegmentSize == 0 ? 0 : FieldCheck.Size(this, nameof(lineSegmentSize), lineSegmentSize,
-            LeastSegmentSize, 10000, "or 0 for straight lines; shorter would put more points in the line than can be drawn");
+        // A size of 0 or less leaves no segments between two points, so the line runs straight from point to point.
+        float segmentSize = !(lineSegmentSize > 0) ? 0 : FieldCheck.Size(this, nameof(lineSegmentSize), lineSegmentSize,
+            LeastSegmentSize, 10000, "or 0 or less for straight lines; shorter would put more points in the line than can be drawn");
         for (int i = 0; i < linePositions.Count; i++)
         {
             line.points.Add(linePositions[i]);

@@ -73,7 +73,7 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
         if (image is null) Log.Warning($"The {componentName} component needs a {typeof(TImage).Name} on its object.", this);
         else currentOffset = ShownOffset;
         if (!Scrolls(scrollInX, velocityToScrollInX, speeds_X) && !Scrolls(scrollInY, velocityToScrollInY, speeds_Y))
-            StillSettings.Say(this, "axes", "no axis scrolls: set \"scrollInX\" or \"scrollInY\", and give it a speed in "
+            FieldCheck.Impossible(this, "axes", "no axis scrolls: set \"scrollInX\" or \"scrollInY\", and give it a speed in "
                 + "\"velocityToScrollInX\" or \"velocityToScrollInY\".");
     }
 
@@ -102,7 +102,8 @@ public abstract class Scroller<TImage> : Behaviour where TImage : Component
     {
         bool hasPlayer = QLM_Player.Instance is not null;
         if (hasPlayer && LevelEnding.Stops(stopWhenPlayerWins, stopWhenPlayerLoses)) return;
-        if (!hasPlayer && (stopWhenPlayerWins || stopWhenPlayerLoses)) Log.WarningOnce((this, "player"), nobodyToStopFor, this);
+        // Told in every frame without a player; the log shows such a series once, with its count.
+        if (!hasPlayer && (stopWhenPlayerWins || stopWhenPlayerLoses)) Log.Warning(nobodyToStopFor, this);
 
         var moved = OnScrollingAxes(currentOffset + rate * Time.Delta);
         ShownOffset = currentOffset = new(Wrap(moved.X), Wrap(moved.Y));

@@ -3,6 +3,7 @@ namespace QLMSpace;
 /// <summary>
 /// Draws a box of 2D water whose surface ripples when a body falls in. Drag and swimming come from a water physics component.
 /// </summary>
+[Needs("a \"watermesh\" template with a MeshRenderer")]
 public class QLM_Water2D : Behaviour
 {
     const int SegmentsPerUnit = 5;

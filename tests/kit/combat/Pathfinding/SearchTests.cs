@@ -7,83 +7,6 @@ public class SearchTests : KitTest
     QLM_PathfindingGrid grid = null!;
 
     [Fact]
-    public void The_open_list_gives_the_cheapest_cell_first_and_breaks_ties_by_the_estimate()
-    {
-        var random = new Random(1);
-        var cells = Enumerable.Range(0, 200).Select(_ => (Cost: random.Next(20, 40), Estimate: random.Next(20))).ToArray();
-        var open = new OpenCells(new CellNote[cells.Length]);
-        for (int cell = 0; cell < cells.Length; cell++) open.Add(cell, cells[cell].Cost, cells[cell].Estimate);
-        for (int cell = 0; cell < 50; cell++)
-        {
-            cells[cell].Cost -= random.Next(20);
-            open.Lower(cell, cells[cell].Cost, cells[cell].Estimate);
-        }
-
-        var order = cells.Select(_ => cells[open.RemoveFirst()]).ToList();
-
-        Assert.Equal(cells.Select(cell => (cell.Cost + cell.Estimate, cell.Estimate)).Order(),
-            order.Select(cell => (cell.Cost + cell.Estimate, cell.Estimate)));
-        Assert.Equal(0, open.Count);
-    }
-
-    [Fact]
-    public void Of_equal_cells_the_open_list_gives_first_the_one_a_textbook_binary_heap_gives()
-    {
-        var random = new Random(2);
-        var open = new OpenCells(new CellNote[300]);
-        var textbook = new List<(int Cell, int Total, int Estimate)>();
-        var inside = new HashSet<int>();
-        var given = new List<(int, int)>();
-        for (int step = 0; step < 3000; step++)
-        {
-            int cell = random.Next(300), cost = random.Next(6) * 10, estimate = random.Next(3) * 10;
-            if (random.Next(3) == 0 && open.Count > 0)
-                given.Add((open.RemoveFirst(), TextbookRemoveFirst()));
-            else if (inside.Add(cell))
-            {
-                open.Add(cell, cost, estimate);
-                textbook.Add((cell, cost + estimate, estimate));
-                TextbookSiftUp(textbook.Count - 1);
-            }
-            else
-            {
-                int slot = textbook.FindIndex(item => item.Cell == cell);
-                int lower = Math.Max(0, textbook[slot].Total - textbook[slot].Estimate - random.Next(3) * 10);
-                open.Lower(cell, lower, textbook[slot].Estimate);
-                textbook[slot] = (cell, lower + textbook[slot].Estimate, textbook[slot].Estimate);
-                TextbookSiftUp(slot);
-            }
-        }
-        Assert.True(given.Count > 500);
-        Assert.All(given, pair => Assert.Equal(pair.Item2, pair.Item1));
-
-        // Lower totals first, then lower estimates. An item rises while it comes strictly before its parent, and sinks
-        // while a child comes strictly before it; the right child is taken only when it comes strictly before the left.
-        bool Before(int a, int b) =>
-            (textbook[a].Total, textbook[a].Estimate).CompareTo((textbook[b].Total, textbook[b].Estimate)) < 0;
-        void Swap(int a, int b) => (textbook[a], textbook[b]) = (textbook[b], textbook[a]);
-        void TextbookSiftUp(int slot)
-        {
-            for (; slot > 0 && Before(slot, (slot - 1) / 2); slot = (slot - 1) / 2) Swap(slot, (slot - 1) / 2);
-        }
-        int TextbookRemoveFirst()
-        {
-            int first = textbook[0].Cell;
-            inside.Remove(first);
-            textbook[0] = textbook[^1];
-            textbook.RemoveAt(textbook.Count - 1);
-            for (int slot = 0; 2 * slot + 1 < textbook.Count;)
-            {
-                int child = 2 * slot + 2 < textbook.Count && Before(2 * slot + 2, 2 * slot + 1) ? 2 * slot + 2 : 2 * slot + 1;
-                if (!Before(child, slot)) break;
-                Swap(child, slot);
-                slot = child;
-            }
-            return first;
-        }
-    }
-
-    [Fact]
     public void Paths_cost_what_Dijkstra_says_on_random_grids()
     {
         int found = 0, unreachable = 0;
@@ -104,7 +27,8 @@ public class SearchTests : KitTest
                 var result = Find(start, end);
                 bool reachable = Dijkstra(start).TryGetValue(end, out int best);
                 Assert.Equal(reachable, result.success);
-                if (reachable) Assert.Equal((best, best), (end.gCost, CostAlongParents(start, end)));
+                // The start's cost is taken as it stands, and every cost of the search counts from it.
+                if (reachable) Assert.Equal((best, best), (end.gCost - start.gCost, CostAlongParents(start, end)));
                 _ = reachable ? found++ : unreachable++;
             }
         }
@@ -141,7 +65,7 @@ public class SearchTests : KitTest
             if (start == end || grid.GetNeighbours(start).Contains(end)) continue;
             Assert.True(Find(start, end).success);
             int best = Dijkstra(start)[end];
-            Assert.Equal((best, best), (end.gCost, CostAlongParents(start, end)));
+            Assert.Equal((best, best), (end.gCost - start.gCost, CostAlongParents(start, end)));
             if (start.gridX / Room != end.gridX / Room || start.gridY / Room != end.gridY / Room) acrossRooms++;
         }
         Assert.True(acrossRooms > 25, $"{acrossRooms} searches across rooms");
@@ -153,9 +77,9 @@ public class SearchTests : KitTest
     }
 
     [Fact]
-    public void The_search_takes_the_very_way_of_a_plain_search_with_the_heap_and_the_neighbour_lists()
+    public void The_search_leaves_every_cell_as_a_plain_search_with_the_heap_and_the_neighbour_lists_does()
     {
-        int compared = 0;
+        int compared = 0, failed = 0;
         for (int seed = 0; seed < 30; seed++)
         {
             var random = new Random(seed);
@@ -164,21 +88,50 @@ public class SearchTests : KitTest
             // Even seeds leave the ground bare, so that many ways tie and only the order of looking decides.
             foreach (var cell in cells)
                 (cell.walkable, cell.movementPenalty) = (random.Next(100) >= seed, seed % 2 == 0 ? 0 : random.Next(4) * 10);
-            var ground = cells.FindAll(cell => cell.walkable);
 
+            // Searches follow one another on the same cells, from and to blocked cells too, and each starts from what the
+            // last one left.
             for (int search = 0; search < 10; search++)
             {
-                Node start = ground[random.Next(ground.Count)], end = ground[random.Next(ground.Count)];
-                var plain = PlainSearch(start, end) ? WayBack(start, end) : null;
-                var plainWaypoints = plain is null ? [] : QLM_Pathfinding.RetracePath(start, end, 3);
+                Node start = cells[random.Next(cells.Count)], end = cells[random.Next(cells.Count)];
+                var before = cells.ConvertAll(Notes);
+                var plain = PlainFindPath(start.worldPosition, end.worldPosition, 3);
+                var plainNotes = cells.ConvertAll(Notes);
+                foreach (var (cell, notes) in cells.Zip(before)) (cell.gCost, cell.hCost, cell.parent, cell.heapIndex) = notes;
+                stage.TakeLog(LogLevel.Info);
+
                 var result = Find(start, end, 3);
-                Assert.Equal(plainWaypoints, result.path);
-                if (plain is null) continue;
-                Assert.Equal(plain, WayBack(start, end));
+
+                Assert.Equal(plain.Waypoints, result.path);
+                Assert.Equal(plain.Success, result.success);
+                Assert.Equal(plainNotes, cells.ConvertAll(Notes));
                 compared++;
+                if (!result.success) failed++;
             }
         }
-        Assert.True(compared > 200, $"{compared} ways compared");
+        Assert.True(compared == 300 && failed > 10, $"{failed} of {compared} searches failed");
+
+        static (int, int, Node?, int) Notes(Node cell) => (cell.gCost, cell.hCost, cell.parent, cell.heapIndex);
+    }
+
+    [Theory]
+    [InlineData(0, 14, 10)]
+    [InlineData(100, 114, 110)]
+    public void A_failed_search_leaves_its_costs_and_parents_counted_from_the_start_as_it_stood(int startCost, int diagonal, int up)
+    {
+        Lay(5, 5);
+        foreach (var cell in Cells().Where(cell => cell.gridX == 2)) cell.walkable = false;
+        var (start, target) = (grid[0, 0], grid[4, 4]);
+        (start.gCost, start.parent) = (startCost, target);
+        var (aside, stale) = (grid[1, 1], grid[4, 0]);
+        (stale.gCost, stale.hCost, stale.parent) = (7, 8, target);
+
+        Assert.False(Find(start, target).success);
+
+        Assert.Same(start, start.parent);
+        Assert.Equal((diagonal, 42, start), (aside.gCost, aside.hCost, aside.parent));
+        Assert.Equal((up, 52, start), (grid[0, 1].gCost, grid[0, 1].hCost, grid[0, 1].parent));
+        Assert.Equal((7, 8, target), (stale.gCost, stale.hCost, stale.parent));
     }
 
     [Theory]
@@ -284,38 +237,39 @@ public class SearchTests : KitTest
     string Spell(Vector3[] path) =>
         string.Join(' ', path.Select(grid.NodeFromWorldPoint).Select(cell => $"{cell.gridX},{cell.gridY}"));
 
-    /// <summary>A* put together from the grid's neighbour lists, the open list and sets of open and finished cells.</summary>
-    bool PlainSearch(Node start, Node target)
+    /// <summary>A whole request, put together from the grid's cells and neighbour lists, a new heap and a set of finished cells.</summary>
+    (Vector3[] Waypoints, bool Success) PlainFindPath(Vector3 from, Vector3 to, int simplification)
     {
-        var open = new OpenCells(new CellNote[grid.MaxSize]);
-        HashSet<Node> opened = [start], closed = [];
-        (start.gCost, start.parent) = (0, start);
-        open.Add(Number(start), 0, 0);
+        var search = stage.Get<QLM_Pathfinding>();
+        Node start = grid.NodeFromWorldPoint(from), target = grid.NodeFromWorldPoint(to);
+        if (!start.walkable) start = search.GetCloserWalkableNode(start, 10) ?? start;
+        if (!target.walkable) target = search.GetCloserWalkableNode(target, grid.nodeRadius <= 0.075f ? 3 : 2) ?? target;
+        start.parent = start;
+        if (!start.walkable || !target.walkable) return ([], false);
+
+        var open = new Heap<Node>(grid.MaxSize);
+        var closed = new HashSet<Node>();
+        open.Add(start);
         while (open.Count > 0)
         {
-            var current = grid.Cells[open.RemoveFirst()];
-            opened.Remove(current);
+            var current = open.RemoveFirst();
             closed.Add(current);
-            if (current == target) return true;
-            foreach (var next in grid.GetNeighbours(current).Where(next => next.walkable && !closed.Contains(next)))
+            if (current == target)
             {
+                var waypoints = QLM_Pathfinding.RetracePath(start, target, simplification);
+                return (waypoints, waypoints.Length > 0);
+            }
+            foreach (var next in grid.GetNeighbours(current))
+            {
+                if (!next.walkable || closed.Contains(next)) continue;
                 int cost = current.gCost + QLM_Pathfinding.GetDistance(current, next) + next.movementPenalty;
-                if (cost >= next.gCost && opened.Contains(next)) continue;
+                if (cost >= next.gCost && open.Contains(next)) continue;
                 (next.gCost, next.hCost, next.parent) = (cost, QLM_Pathfinding.GetDistance(next, target), current);
-                if (opened.Add(next)) open.Add(Number(next), next.gCost, next.hCost);
-                else open.Lower(Number(next), next.gCost, next.hCost);
+                if (open.Contains(next)) open.UpdateItem(next);
+                else open.Add(next);
             }
         }
-        return false;
-    }
-
-    int Number(Node cell) => cell.gridX * grid.gridSizeY + cell.gridY;
-
-    static List<(int, int, int)> WayBack(Node start, Node end)
-    {
-        var way = new List<(int, int, int)>();
-        for (var cell = end; cell != start; cell = cell.parent!) way.Add((cell.gridX, cell.gridY, cell.gCost - start.gCost));
-        return way;
+        return ([], false);
     }
 
     Dictionary<Node, int> Dijkstra(Node start)

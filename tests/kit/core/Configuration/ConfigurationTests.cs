@@ -57,6 +57,19 @@ public class ConfigurationTests : KitTest
     }
 
     [Fact]
+    public void A_default_character_that_is_not_listed_is_told_as_the_asset_loads_and_the_first_stands_in_without_changing_the_asset()
+    {
+        stage.With("Data/CharactersManager", """
+            { "type": "CharactersManager", "defaultCharacter": 7, "charactersInfo": [{ "name": "Ann" }, { "name": "Bo" }] }
+            """).Play();
+
+        Assert.Equal(0, PlayerData.CharacterSelection.GetSelectedCharacter());
+        Assert.Equal(7, QLM_CharactersManager.instance.defaultCharacter);
+        Assert.Equal(["Data/CharactersManager: \"defaultCharacter\" is 7, but the ids in the characters of Data/CharactersManager.json "
+            + "run from 0 to 1; 0 is used instead."], stage.TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_game_without_any_configuration_launches_without_a_store()
     {
         using var bare = new Stage(QuillmarGame.Code()).Play();

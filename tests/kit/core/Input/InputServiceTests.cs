@@ -182,6 +182,13 @@ public class InputServiceTests : InputTest
         var warnings = stage.TakeLog(LogLevel.Warning);
         Assert.Equal(told.Length, warnings.Count);
         Assert.All(told.Zip(warnings), pair => Assert.StartsWith(pair.First, pair.Second));
+
+        // The game only reads the table: it stays as the designer wrote it.
+        var table = QLM_InputsManagerWindow.instance;
+        Assert.Equal([6, 88, -100, 90], table.keyCodePC);
+        Assert.Equal([21, 99, 1], table.keyCodeJoystick);
+        Assert.Equal([false], table.positiveAxisValue);
+        Assert.Empty(table.keyCodeCursorEvent);
     }
 
     [Fact]
@@ -193,5 +200,6 @@ public class InputServiceTests : InputTest
             ["Error trying to check the input ID: -1 (It does not exist). You must check the selected input in the used components. [A]",
              "Error trying to check the input ID: -1 (It does not exist). You must check the selected input in the used components. [B]"],
             stage.Run.Logbook.Entries.Where(entry => entry.Level == LogLevel.Info).Select(entry => $"{entry.Text} [{entry.Context}]"));
+        Assert.Equal(2, stage.TakeLog(LogLevel.Info).Count);
     }
 }

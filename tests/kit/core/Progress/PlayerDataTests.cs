@@ -213,6 +213,42 @@ public class PlayerDataTests : KitTest
     public void A_stored_language_must_be_the_name_of_one(string name) =>
         Assert.Throws<ArgumentException>(() => name.ToEnum<DeviceLanguage>());
 
+    [Theory]
+    [InlineData("SelectedCharacter", 1, "the id of a character, from 0 to 0", "0")]
+    [InlineData("HealthOf-Character-0", float.NaN, "a number from -1E+18 to 1E+18", "7")]
+    [InlineData("HealthOf-Character-0", float.NegativeInfinity, "a number from -1E+18 to 1E+18", "7")]
+    [InlineData("Accumulated-0", -1e30f, "a number from -1E+18 to 1E+18", "0")]
+    [InlineData("BestScoreOfLevel-World 1 - Level 1-0", float.PositiveInfinity, "a number from -1E+18 to 1E+18", "0")]
+    [InlineData("JetpackTime", -5f, "a number from 0 to 1E+18", "2")]
+    [InlineData("TestCurrentTimeOfSavePoint", float.NaN, "a number from 0 to 1E+18", "0")]
+    public void A_stored_number_out_of_its_range_is_told_once_and_taken_and_saved_as_its_default(
+        string name, float stored, string range, string safe)
+    {
+        // One character only: a save from a game that had more.
+        stage.With("Data/CharactersManager", """
+            { "type": "CharactersManager", "charactersInfo": [{ "name": "Quill", "defaultHealth": 7 }] }
+            """);
+        PlayEmpty();
+        if (name == "SelectedCharacter") DataSaveManager.SetInt(name, (int)stored);
+        else DataSaveManager.SetFloat(name, stored);
+
+        float Read() => name switch
+        {
+            "SelectedCharacter" => PlayerHealth.GetHealth() + CharacterSelection.GetSelectedCharacter(),
+            "HealthOf-Character-0" => PlayerHealth.GetHealth(),
+            "Accumulated-0" => Scores.GetAccumulatedScore(0),
+            "JetpackTime" => PowerUps.GetTheMaxUsageTime(PowerUpsEnum.Jetpack),
+            "TestCurrentTimeOfSavePoint" => SavePoints.GetLastTimeOfSavedPoint(),
+            _ => Scores.GetSumOfBestScoresOfWorld(1, 0),
+        };
+
+        Assert.Equal(Read(), Read());
+        Assert.Equal(
+            $"The saved progress holds {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} for \"{name}\", which must be {range}. It is taken as {safe}, and saved so.",
+            Assert.Single(stage.TakeLog(LogLevel.Warning)));
+        Assert.Contains($"{name}|{safe}|", string.Join(" ", Entries()));
+    }
+
     [Fact]
     public void What_displays_read_in_every_frame_makes_no_garbage()
     {

@@ -114,4 +114,19 @@ public class StateTableTests : KitTest
         var fault = Assert.Single(stage.TakeErrors());
         Assert.StartsWith("Data/WeaponFactory.json:1: ", fault);
     }
+
+    /// <summary>An enemy that waits inactive in the level has its states all the same, so what watches it reads them as never set.</summary>
+    [Fact]
+    public void An_enemy_not_yet_active_is_watched_from_the_first_frame_without_a_fault()
+    {
+        stage.Play("""
+            { "name": "Turret", "components": [{ "type": "LookAtTarget", "directionToLook": "SameDirectionOfEnemy",
+              "enemyToGetStates": "@boar", "direction": "Up" }] },
+            { "name": "Boar", "id": "boar", "active": false, "components": [{ "type": "IdleEnemy" }] }
+            """).Step(3);
+
+        Assert.Equal(Direction.Up, stage.Get<QLM_LookAtTarget>().direction);
+        Assert.False(EnemyStates.GetBoolState(stage.Get<QLM_Enemy>(), EnemyState.EnemyDirectionIsLeft));
+        Assert.Empty(stage.TakeErrors());
+    }
 }

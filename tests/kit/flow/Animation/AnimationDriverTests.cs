@@ -163,6 +163,25 @@ public class AnimationDriverTests : KitTest
         Assert.Equal(onLeaving, TakeSet());
     }
 
+    [Theory]
+    [InlineData("""[{}, {}]""", """["flag"]""", """["IsInCollider"]""")]
+    [InlineData("""[{}]""", """["flag", "other"]""", """["IsInCollider"]""")]
+    [InlineData("""[{ "tagName": "Enemy" }, {}]""", """["other", "flag"]""", """["IsInCollider"]""")]
+    public void Lists_that_differ_in_length_are_read_by_the_entries_that_they_share_and_told_once(
+        string tags, string parameters, string reports)
+    {
+        Play($$"""
+            {{ZoneVisitor.Zone}}, { "type": "AnimatorManagerOnCollision", "requiredTags": {{tags}}, "parameterNames": {{parameters}},
+              "reportType": {{reports}} }
+            """);
+        stage.EnterZone();
+        bool shared = !tags.Contains("Enemy");
+        Assert.Equal(shared ? "flag" : "", TakeSet());
+        stage.LeaveZone();
+        Assert.Equal("", TakeSet());
+        Assert.Contains("they go together entry by entry", Assert.Single(stage.TakeLog(LogLevel.Warning)));
+    }
+
     [Fact]
     public void A_visitor_whose_collider_is_switched_off_has_left_even_while_physics_stands_still()
     {

@@ -135,7 +135,7 @@ public class GameOverTests : LevelTest
         Finish(ActionToFinish.Win);
         Finish(ActionToFinish.Lose);
 
-        Assert.Equal(["The field ContinueUI", "The QLM_GameOverMana", "The player won the l", "The player is dead, "],
+        Assert.Equal(["The field ContinueUI", "GameOverManager: \"co", "The player won the l", "The player is dead, "],
             stage.TakeLog(LogLevel.Warning).Select(text => text[..20]));
         Assert.Equal((1, new Vector3(10, 0, 0)), (Time.Scale, Hero.Position));
     }

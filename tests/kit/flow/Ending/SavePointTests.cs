@@ -117,8 +117,8 @@ public class SavePointTests : LevelTest
         PlayPoints(rules: """ "continueWithoutAsking": true """);
         PlayerData.SavePoints.SetSavedPointID(7);
         Assert.Equal(new(10, 0, 0), DieInAPit());
-        Assert.StartsWith("The QLM_GameOverManager has no place for ContinueFromSavePoint, so the player continues where the level "
-            + "began.", Assert.Single(stage.TakeLog(LogLevel.Warning)));
+        Assert.StartsWith("GameOverManager: \"continueMethod\" is ContinueFromSavePoint, but there is no such place, so the player "
+            + "continues where the level began.", Assert.Single(stage.TakeLog(LogLevel.Warning)));
     }
 
     [Theory]

@@ -93,4 +93,15 @@ public class LevelCounterTests : LevelTest
 
         public override int GetCurrentDifficulty() => Level;
     }
+
+    [Fact]
+    public void Without_a_player_a_distance_counter_warns_in_every_frame_and_counts_nothing()
+    {
+        stage.Play("""{ "name": "Counter", "components": [{ "type": "DistanceCounter" }] }""").Step(9);
+
+        Assert.Equal(Enumerable.Repeat("Player not found in scene. You are trying to use the DistanceCounter component, but there is "
+            + "no player in scene.", 10), stage.TakeLog(LogLevel.Warning));
+        Assert.Single(stage.Run.Logbook.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal(0, PlayerData.Scores.GetCurrentScore(0));
+    }
 }

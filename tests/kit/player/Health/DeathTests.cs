@@ -42,6 +42,27 @@ public class DeathTests : PlayerTest
         Assert.Equal((true, 3, 5f, 1), (IsLostForGood, Lives, Health, Seen(PlayerState.PlayerLosesOneLife_TriggerValue)));
     }
 
+    /// <summary>
+    /// The row keeps what the player saw at the loss, while the state gives the health that the next try starts with.
+    /// </summary>
+    [Fact]
+    public void After_a_lost_level_the_hearts_stay_empty_while_the_health_state_is_already_refilled()
+    {
+        PlayLevel(objects: """
+            { "name": "Icon", "id": "icon" },
+            { "name": "Hearts", "id": "hearts", "components": [
+              { "type": "ShowPlayerHealth", "displayType": "IconsCounter", "parentOfIcons": "@hearts", "iconForCounter": "@icon" }] }
+            """);
+        stage.Step();
+        Assert.Equal(5, stage["Hearts"].Transform.Children.Count);
+
+        Die();
+
+        Assert.True(Is(PlayerState.PlayerHasLostTheLevel));
+        Assert.Equal((5f, 5f), (Health, PlayerStates.GetFloatState(PlayerState.PlayerHealth_FloatValue)));
+        Assert.Empty(stage["Hearts"].Transform.Children);
+    }
+
     [Fact]
     public void Each_death_costs_a_life_and_the_last_one_ends_the_level_and_refills_them()
     {

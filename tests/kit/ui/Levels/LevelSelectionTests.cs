@@ -102,7 +102,7 @@ public class LevelSelectionTests : KitTest
     [InlineData(""" "cardTemplate": "Templates/Card", "nameText": "Title" """,
         "LevelCards: \"nameText\" is \"Title\", but the card has no text there, so its cards do not show their level's name.")]
     [InlineData(""" "cardTemplate": "Templates/Plain" """, "LevelCards: \"cardTemplate\" has no LevelBox, so it cannot stand for a level.")]
-    [InlineData("", "LevelCards: \"cardTemplate\" is not set, so level 2 of world 1 gets no card.")]
+    [InlineData("", "LevelCards: \"cardTemplate\" names nothing, so level 2 of world 1 gets no card. Give it the template of a card with a LevelBox.")]
     public void A_page_whose_cards_cannot_be_made_says_why(string settings, string warning)
     {
         stage.With("Templates/Card", """{ "components": [{ "type": "LevelBox" }], "children": [{ "name": "Name", "components": [{ "type": "Text" }] }] }""")

@@ -51,6 +51,27 @@ public class TeleporterTests : ZoneTest
     }
 
     [Fact]
+    public void In_the_input_mode_it_holds_the_object_inside_until_one_leaves_and_is_armed_until_a_press()
+    {
+        PlayTeleporter(""" "howToTeleport": "ActivatingInputWhileInsideTheCollider" """,
+            """{ "name": "Near", "id": "target", "position": [0.25, 0, 0] }""", """{ "name": "Crate", "position": [3, 3, 3] }""");
+        var teleporter = stage.Get<QLM_Teleporter>();
+        string Held() => (teleporter.playerIsOnTrigger ? "armed " : "") + (teleporter.objInTrigger?.Name ?? "none");
+        string HeldAfter(char letter)
+        {
+            Act(letter.ToString());
+            return Held();
+        }
+
+        Assert.Equal(["armed Visitor", "armed Visitor", "Visitor", "Visitor", "Visitor", "none"], "e.du.l".Select(HeldAfter));
+
+        // Whatever arms it, a press sends what it holds.
+        (teleporter.playerIsOnTrigger, teleporter.objInTrigger) = (true, stage["Crate"]);
+        Act("d.");
+        Assert.Equal((new Vector3(0.25f, 0, 3), "Crate"), (stage["Crate"].Transform.Position, Held()));
+    }
+
+    [Fact]
     public void One_object_is_in_flight_at_a_time_and_an_interrupted_flight_does_not_block_the_next()
     {
         PlayTeleporter(""" "delayToTeleport": 0.2 """, Target);

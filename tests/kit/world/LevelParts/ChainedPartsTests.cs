@@ -119,6 +119,9 @@ public class ChainedPartsTests : GeneratorTest
         Assert.Equal([30, 40, 50], Entries);
     }
 
+    const string NoPlayer =
+        "Player not found in scene. You want to use the LevelPartsGenerator component and this requires a player in scene.";
+
     [Fact]
     public void A_limit_ends_the_chain_and_a_missing_template_or_player_earns_a_warning()
     {
@@ -133,6 +136,7 @@ public class ChainedPartsTests : GeneratorTest
             warning => Assert.StartsWith("Oops!, The Level Part with index: 1 (In the Difficulty 0) is Null", warning),
             warning => Assert.StartsWith("Player not found in scene.", warning));
         stage.Step(30);
-        Assert.Empty(stage.TakeLog(LogLevel.Warning));
+        Assert.Equal(Enumerable.Repeat(NoPlayer, 30), stage.TakeLog(LogLevel.Warning));
+        Assert.Equal(2, stage.Run.Logbook.Entries.Count(entry => entry.Level == LogLevel.Warning));
     }
 }

@@ -198,6 +198,19 @@ public class PathFollowerTests : ZoneTest
     }
 
     [Theory]
+    [InlineData("ActivatingInputWhileInsideTheCollider", "el", "10", "10")]
+    [InlineData("WhileInsideTheCollider", "el", "00", "00")]
+    public void In_the_input_mode_the_input_counts_while_its_flag_says_a_tagged_object_is_inside(
+        string mode, string script, string inside, string movingWhenSet)
+    {
+        PlayPath($""" "whenToMoveTheObject": "{mode}", "inputType": "WhileHoldingDown" """);
+        Assert.Equal(inside, Act(script, () => Path.isInCollider));
+
+        Path.isInCollider = true;
+        Assert.Equal(movingWhenSet, Act("du", () => Is(ObjectIsMoving)));
+    }
+
+    [Theory]
     [InlineData("OnEnter", "true", "el el el", "202")]
     [InlineData("OnEnter", "false", "el el", "22")]
     [InlineData("ActivatingInputWhileInsideTheCollider", "true", "edu du le du", "2202")]

@@ -11,11 +11,14 @@ public class LineDrawerTests : KitTest
     [InlineData("0.15", 7)]
     [InlineData("0.6", 2)]
     [InlineData("0", 2)]
+    [InlineData("-0.15", 2)]
+    [InlineData("-1e30", 2)]
     public void Two_points_are_joined_by_even_segments(string segmentSize, int count)
     {
         var points = PlayLine($""" "linePositions": [[0, 0, 0], [1, 0, 0]], "lineSegmentSize": {segmentSize} """);
         Assert.Equal(count, points.Count);
         Assert.All(points, (point, index) => Assert.Equal(index / (count - 1f), point.X, 0.0001));
+        Assert.Empty(stage.TakeLog(LogLevel.Warning));
     }
 
     [Fact]

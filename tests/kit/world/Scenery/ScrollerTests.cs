@@ -56,12 +56,13 @@ public class ScrollerTests : GeneratorTest
     }
 
     [Fact]
-    public void Without_a_player_it_warns_and_scrolls_on()
+    public void Without_a_player_it_warns_in_every_frame_and_scrolls_on()
     {
         PlayBoth(""" "constantScroll": true, "positionToFollow": "PlayerPosition", "scrollInX": true, "velocityToScrollInX": -10 """, player: false);
         Assert.Equal(-0.25f, RendererOffset.X);
         Assert.Equal(["Player", "Player", "Whoops", "Whoops"], stage.TakeLog(LogLevel.Warning).Select(warning => warning[..6]));
         stage.Step(30);
-        Assert.Empty(stage.TakeLog(LogLevel.Warning));
+        Assert.Equal(60, stage.TakeLog(LogLevel.Warning).Count(warning => warning.StartsWith("Whoops", StringComparison.Ordinal)));
+        Assert.Equal(4, stage.Run.Logbook.Entries.Count(entry => entry.Level == LogLevel.Warning));
     }
 }

@@ -1,7 +1,7 @@
 namespace Quillmar.Kit.Tests;
 
 /// <summary>Components whose settings, as they start, leave them unable ever to act say so once, and the game goes on.</summary>
-public class StillSettingsTests : KitTest
+public class ImpossibleSettingsTests : KitTest
 {
     const string Hero = """{ "name": "Hero", "id": "hero", "tag": "Player", "components": [{ "type": "RigidBody2D" }, { "type": "Player" }] }""";
 
