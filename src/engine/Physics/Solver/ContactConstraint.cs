@@ -13,6 +13,8 @@ struct ContactState
     /// <summary>The points from their middle, as the next step's warm start keeps them.</summary>
     public Wide Offsets;
     public Vector4 Gaps, ImpactSpeeds, RecoveryTargets, Recoveries;
+    /// <summary>Friction's tangents (<see cref="Friction.Aim"/>).</summary>
+    public Vector4 Tangent, Bitangent;
 }
 
 /// <summary>
@@ -49,7 +51,7 @@ struct ContactConstraint
         (state.Contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
         bool flat = TWorld.IsFlat;
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        if (grip > 0) friction.Aim<TWorld>(of.Manifold.Normal);
+        if (grip > 0) Friction.Aim<TWorld>(of.Manifold.Normal, out state.Tangent, out state.Bitangent);
         ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
@@ -62,8 +64,8 @@ struct ContactConstraint
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
         PreparePoints<TWorld>(ref state, armA, armB, step);
-        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
-        else if (grip > 0) friction.PrepareFlat(of, armA, armB);
+        if (grip > 0 && !flat) friction.Prepare(of, state.Tangent, state.Bitangent, armA, armB, patchRadius);
+        else if (grip > 0) friction.PrepareFlat(of, state.Tangent, state.Bitangent, armA, armB);
         else friction.Impulses = default;
     }
 
@@ -106,7 +108,7 @@ struct ContactConstraint
         if (!keepImpulses) return;
         ref var memory = ref state.Contact.WarmStart;
         (memory.Count, memory.Offsets, memory.Impulses) = (count, state.Offsets, impulses);
-        friction.Record(ref memory);
+        friction.Record(ref memory, state.Tangent, state.Bitangent);
     }
 
     /// <summary>The bodies go as far as their solved velocities take them.</summary>
