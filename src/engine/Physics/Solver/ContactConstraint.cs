@@ -3,23 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Quillmar.Engine;
 
 /// <summary>
-/// What of a contact in the solver its velocity passes do not read: its contact, its points, and what the step does before
-/// and after those passes. It lies apart from the rest (<see cref="ContactConstraint"/>), so that a pass reads only what it
-/// uses. A vector holds a number for each point.
-/// </summary>
-struct ContactState
-{
-    public Contact Contact;
-    /// <summary>The points from their middle, as the next step's warm start keeps them.</summary>
-    public Wide Offsets;
-    public Vector4 Gaps, ImpactSpeeds, RecoveryTargets, Recoveries;
-    /// <summary>Friction's tangents (<see cref="Friction.Aim"/>).</summary>
-    public Vector4 Tangent, Bitangent;
-}
-
-/// <summary>
 /// One contact in the solver: each of its points may close its gap, but no more. A vector holds a number for each point.
-/// Its state outside the velocity passes is a <see cref="ContactState"/>, which each method that needs it is given.
 /// </summary>
 struct ContactConstraint
 {
@@ -34,24 +18,27 @@ struct ContactConstraint
 
     const int MaxSweeps = 4;
 
+    Contact contact;
     Motion a, b;
     Rows normal;
     Friction friction;
-    Vector4 targets, impulses, pointMasses;
+    /// <summary>The points from their middle, as the next step's warm start keeps them.</summary>
+    Wide offsets;
+    Vector4 gaps, targets, impulses, pointMasses, impactSpeeds;
+    Vector4 recoveryTargets, recoveries;
     int count;
     float grip;
 
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
-    public readonly bool IsNewImpact(in ContactState state) =>
-        !state.Contact.Pressed && Vector4.GreaterThanAny(impulses * state.ImpactSpeeds, Vector4.Zero);
+    public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
-    public void Prepare<TWorld>(ref ContactState state, Contact of, float step)
+    public void Prepare<TWorld>(Contact of, float step)
         where TWorld : struct, IWorld
     {
-        (state.Contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
+        (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
         bool flat = TWorld.IsFlat;
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        if (grip > 0) Friction.Aim<TWorld>(of.Manifold.Normal, out state.Tangent, out state.Bitangent);
+        if (grip > 0) friction.Aim<TWorld>(of.Manifold.Normal);
         ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
@@ -59,13 +46,13 @@ struct ContactConstraint
 
         Vector3 armA = middle - a.Center, armB = middle - of.Approach - b.Center;
         // The points after the first count are not used, and their lanes are zeros.
-        var spread = state.Offsets = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
+        var spread = offsets = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
             .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
-        PreparePoints<TWorld>(ref state, armA, armB, step);
-        if (grip > 0 && !flat) friction.Prepare(of, state.Tangent, state.Bitangent, armA, armB, patchRadius);
-        else if (grip > 0) friction.PrepareFlat(of, state.Tangent, state.Bitangent, armA, armB);
+        PreparePoints<TWorld>(armA, armB, step);
+        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
+        else if (grip > 0) friction.PrepareFlat(of, armA, armB);
         else friction.Impulses = default;
     }
 
@@ -102,13 +89,13 @@ struct ContactConstraint
     }
 
     /// <param name="keepImpulses">Whether the next step starts from this one's impulses.</param>
-    public readonly void Record(in ContactState state, bool keepImpulses)
+    public readonly void Record(bool keepImpulses)
     {
-        state.Contact.Pressed = Vector4.GreaterThanAny(impulses, Vector4.Zero);
+        contact.Pressed = Vector4.GreaterThanAny(impulses, Vector4.Zero);
         if (!keepImpulses) return;
-        ref var memory = ref state.Contact.WarmStart;
-        (memory.Count, memory.Offsets, memory.Impulses) = (count, state.Offsets, impulses);
-        friction.Record(ref memory, state.Tangent, state.Bitangent);
+        ref var memory = ref contact.WarmStart;
+        (memory.Count, memory.Offsets, memory.Impulses) = (count, offsets, impulses);
+        friction.Record(ref memory);
     }
 
     /// <summary>The bodies go as far as their solved velocities take them.</summary>
@@ -116,56 +103,54 @@ struct ContactConstraint
 
     /// <summary>Aims at undoing part of the overlap. Call it once the bodies' travel is set.</summary>
     /// <returns>Whether that travel leaves any to undo.</returns>
-    public readonly bool PrepareRecovery(ref ContactState state)
+    public bool PrepareRecovery()
     {
-        var excess = new Vector4(-Tolerances.Slop) - state.Gaps;
+        var excess = new Vector4(-Tolerances.Slop) - gaps;
         var retreat = Vector4.ClampNative(excess * Recovery, Vector4.Zero, new(LongestRecovery));
 
         // A body that is constrained nearly across the normal would have to shoot far aside to gain that much.
         float freest = (a.InverseMass + b.InverseMass).Length() / 2;
         if (freest > 0) retreat *= Vector4.MinNative(normal.OwnResponses / freest, Vector4.One);
-        state.RecoveryTargets = retreat - Vector4.MaxNative(state.Gaps, Vector4.Zero);
-        state.Recoveries = default;
+        recoveryTargets = retreat - Vector4.MaxNative(gaps, Vector4.Zero);
+        recoveries = default;
         var left = excess - normal.Measure(a.Travel, b.Travel);
         return Vector4.GreaterThanAny(left * pointMasses, Tolerances.Meeting * pointMasses);
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
-    public readonly float SolveRecovery(ref ContactState state) =>
-        SolvePoints(ref state.Recoveries, state.RecoveryTargets, ref a.Travel, ref b.Travel);
+    public float SolveRecovery() => SolvePoints(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel);
 
     /// <summary>Aims at the speeds with which the bodies leave the step: stopped or bounced where they landed during it.</summary>
     /// <returns>Whether that differs from what has been solved.</returns>
-    public bool PrepareRebound(in ContactState state, float step)
+    public bool PrepareRebound(float step)
     {
         var pressed = Vector4.GreaterThan(impulses, Vector4.Zero);
         var earlierTargets = targets;
-        var open = Vector4.MaxNative(state.Gaps + normal.Measure(a.Travel, b.Travel), Vector4.Zero);
-        float bounciness = MathF.Max(state.Contact.A.bounciness, state.Contact.B.bounciness);
-        targets = Vector4.ConditionalSelect(pressed, state.ImpactSpeeds * bounciness, open / -step);
+        var open = Vector4.MaxNative(gaps + normal.Measure(a.Travel, b.Travel), Vector4.Zero);
+        float bounciness = MathF.Max(contact.A.bounciness, contact.B.bounciness);
+        targets = Vector4.ConditionalSelect(pressed, impactSpeeds * bounciness, open / -step);
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void PreparePoints<TWorld>(ref ContactState state, Vector3 armA, Vector3 armB, float step)
+    void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, float step)
         where TWorld : struct, IWorld
     {
-        var contact = state.Contact;
         bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var responses = normal.PrepareShared<TWorld>(
-            contact.Manifold.Normal, armA, armB, state.Offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
+            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
         pointMasses = Rows.MassesOf(responses);
-        var gaps = state.Gaps = Vector4.Create(contact.Manifold.Gaps) * used;
+        gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         // A point may approach as fast as closes its gap within the step, and no faster; an overlap is left to the recovery.
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.
         var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
-        state.ImpactSpeeds = hard == Vector4.Zero ? default : hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
+        impactSpeeds = hard == Vector4.Zero ? default : hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
 
         // A point along which neither body can give way takes none of the last step's impulses.
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
-        impulses = bearing & contact.WarmStart.SharedAmong(state.Offsets, count);
+        impulses = bearing & contact.WarmStart.SharedAmong(offsets, count);
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>

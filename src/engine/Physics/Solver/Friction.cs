@@ -11,15 +11,17 @@ struct Friction
     public Vector4 Impulses;
 
     Rows rows;
+
+    /// <summary>In the first three lanes; the fourth is +0, as the rows' directions have it.</summary>
+    Vector4 tangent, bitangent;
     Vector4 responses, masses;
 
     /// <summary>
-    /// The tangents: any unit direction across the normal, and the one across both. A flat pair has only the first, which
-    /// lies in the plane. Each is in the first three lanes, and the fourth is +0, as the rows' directions have it. The
-    /// contact keeps them (<see cref="ContactState"/>), as only the setup and the record read them.
+    /// Sets the tangents: any unit direction across the normal, and the one across both. A flat pair has only the first,
+    /// which lies in the plane.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void Aim<TWorld>(Vector3 normal, out Vector4 tangent, out Vector4 bitangent)
+    public void Aim<TWorld>(Vector3 normal)
         where TWorld : struct, IWorld
     {
         var along = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
@@ -27,10 +29,10 @@ struct Friction
     }
 
     /// <summary>
-    /// The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world, with the tangents
-    /// that <see cref="Aim"/> gives.
+    /// The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world, once
+    /// <see cref="Aim"/> has set the tangents.
     /// </summary>
-    public void Prepare(Contact contact, Vector4 tangent, Vector4 bitangent, Vector3 armA, Vector3 armB, float patchRadius)
+    public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
         ref readonly var last = ref contact.WarmStart;
         Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction, tangent, bitangent);
@@ -72,7 +74,7 @@ struct Friction
     /// As <see cref="Prepare"/> for a flat pair, which has only the tangent: neither a bitangent nor a spin about its
     /// normal. It gives the same to the bit, without working out the directions that are all zeros.
     /// </summary>
-    public void PrepareFlat(Contact contact, Vector4 tangent, Vector4 bitangent, Vector3 armA, Vector3 armB)
+    public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB)
     {
         var normal = contact.Manifold.Normal;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
@@ -107,6 +109,6 @@ struct Friction
         return Vector4.Dot(Vector4.Abs(change), responses);
     }
 
-    public readonly void Record(ref WarmStart memory, Vector4 tangent, Vector4 bitangent) =>
+    public readonly void Record(ref WarmStart memory) =>
         (memory.Friction, memory.SpinFriction) = (tangent.AsVector3() * Impulses.X + bitangent.AsVector3() * Impulses.Y, Impulses.Z);
 }

@@ -23,7 +23,6 @@ sealed class IslandSolver
     // By body: the body that leads towards its island's first, and the island's chain of contacts. By contact: the next in its chain.
     readonly List<int> leaders = [], firsts = [], nexts = [];
     ContactConstraint[] constraints = new ContactConstraint[16];
-    ContactState[] states = new ContactState[16];
 
     /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
     int passes;
@@ -35,7 +34,7 @@ sealed class IslandSolver
         foreach (int first in firsts)
         {
             int count = PrepareIsland(contacts, first, step);
-            if (count > 0) Solve(constraints.AsSpan(0, count), states.AsSpan(0, count), step);
+            if (count > 0) Solve(constraints.AsSpan(0, count), step);
         }
     }
 
@@ -64,39 +63,31 @@ sealed class IslandSolver
         var chain = CollectionsMarshal.AsSpan(nexts);
         for (int at = first; at >= 0; at = chain[at])
         {
-            if (count == constraints.Length) (constraints, states) = (Grown(constraints), Grown(states));
-            constraints[count].Prepare<TWorld>(ref states[count], all[at], step);
-            count++;
+            if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
+            constraints[count++].Prepare<TWorld>(all[at], step);
         }
         return count;
     }
 
-    static T[] Grown<T>(T[] array)
-    {
-        Array.Resize(ref array, array.Length * 2);
-        return array;
-    }
-
-    void Solve(Span<ContactConstraint> island, Span<ContactState> states, float step)
+    void Solve(Span<ContactConstraint> island, float step)
     {
         foreach (ref var constraint in island) constraint.WarmUp();
         SolveVelocities(island, MaxPasses);
 
         bool overlapping = false, rebounding = false;
-        for (int i = 0; i < island.Length; i++)
+        foreach (ref var constraint in island)
         {
-            island[i].SetTravel(step);
-            overlapping |= island[i].PrepareRecovery(ref states[i]);
+            constraint.SetTravel(step);
+            overlapping |= constraint.PrepareRecovery();
         }
         // A pile that bodies keep landing on is one island that is struck in most steps: the rest of it still bears the
         // same loads, and starting from them is what lets it be solved in a few passes.
-        for (int i = 0; i < island.Length; i++)
+        foreach (ref var constraint in island)
         {
-            ref var constraint = ref island[i];
-            constraint.Record(states[i], keepImpulses: !constraint.IsNewImpact(states[i]));
-            rebounding |= constraint.PrepareRebound(states[i], step);
+            constraint.Record(keepImpulses: !constraint.IsNewImpact);
+            rebounding |= constraint.PrepareRebound(step);
         }
-        if (overlapping) Recover(island, states);
+        if (overlapping) Recover(island);
         if (rebounding) SolveVelocities(island, MaxReboundPasses);
     }
 
@@ -111,12 +102,12 @@ sealed class IslandSolver
         }
     }
 
-    static void Recover(Span<ContactConstraint> island, Span<ContactState> states)
+    static void Recover(Span<ContactConstraint> island)
     {
         for (int pass = 0; pass < MaxRecoveryPasses; pass++)
         {
             float change = 0;
-            for (int i = 0; i < island.Length; i++) change = float.MaxNative(change, island[i].SolveRecovery(ref states[i]));
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveRecovery());
             if (change < Precision) return;
         }
     }
