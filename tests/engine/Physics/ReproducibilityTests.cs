@@ -1,10 +1,25 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine.Tests;
 
-public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false, recorded: 0x0f0205019183dab7, recordedPiles: 0x57261fd52c2e09c7);
+public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
+    busy: new(Fused: 0x0f0205019183dab7, Separate: 0xbdcdc59f96ee19c5),
+    piles: new(Fused: 0x57261fd52c2e09c7, Separate: 0x99c31f77860689ae));
 
-public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, recorded: 0x39cf8b479aff80bb, recordedPiles: 0x37b562e0b974f8ee);
+public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
+    busy: new(Fused: 0x39cf8b479aff80bb, Separate: 0xd6c9e19d6409018e),
+    piles: new(Fused: 0x37b562e0b974f8ee, Separate: 0x9ff0ef05f182334c));
+
+/// <summary>
+/// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
+/// addition in one rounding, where the processor has that instruction, or rounded apart (<c>DOTNET_EnableAVX=0</c> or
+/// <c>DOTNET_EnableHWIntrinsic=0</c>). How to take them again is in docs/architecture.md.
+/// </summary>
+public readonly record struct Recorded(ulong Fused, ulong Separate)
+{
+    public ulong OnThisProcessor => Fma.IsSupported ? Fused : Separate;
+}
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
@@ -12,24 +27,48 @@ public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true, 
 /// at most 16 passes and 4 after a landing, and to pass over a contact whose bodies nothing has stirred since the pass
 /// before. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
 /// </summary>
-public abstract class ReproducibilityTests(bool is3D, ulong recorded, ulong recordedPiles) : PhysicsTest(is3D)
+public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
 {
     const int Steps = 250;
 
     [Fact]
-    public void A_busy_scene_plays_out_to_the_bit_as_before() => AssertRepeats(Play, recorded);
+    public void A_busy_scene_plays_out_to_the_bit_as_before() => AssertRepeats(Play, busy);
 
     /// <summary>Resting contacts are what a step prepares most, so their setup is held to the bit on its own as well.</summary>
     [Fact]
-    public void Settling_piles_play_out_to_the_bit_as_before() => AssertRepeats(Piles, recordedPiles);
+    public void Settling_piles_play_out_to_the_bit_as_before() => AssertRepeats(Piles, piles);
 
-    void AssertRepeats(Func<ulong> play, ulong expected)
+    /// <summary>
+    /// The forms written for the processor's wider instructions give what the portable forms give, to the bit, in scenes
+    /// that reach every one of them: the piles' resting sides and the busy scene's tilted pairs, edges and friction.
+    /// </summary>
+    [Fact]
+    public void The_portable_forms_play_out_to_the_same_bits()
+    {
+        foreach (var play in (Func<ulong>[])[Play, Piles])
+        {
+            ulong own = play();
+            stage.Play();
+            InstructionForms.PortableOnly = true;
+            try
+            {
+                Assert.Equal($"{own:x16}", $"{play():x16}");
+            }
+            finally
+            {
+                InstructionForms.PortableOnly = false;
+            }
+            stage.Play();
+        }
+    }
+
+    void AssertRepeats(Func<ulong> play, Recorded recorded)
     {
         ulong fingerprint = play();
         stage.Play();
         Assert.Equal(fingerprint, play());
         if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64)
-            Assert.Equal($"{expected:x16}", $"{fingerprint:x16}");
+            Assert.Equal($"{recorded.OnThisProcessor:x16}", $"{fingerprint:x16}");
     }
 
     /// <summary>

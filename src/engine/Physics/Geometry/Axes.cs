@@ -11,10 +11,7 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
 
     public Vector3 this[int axis] => axis == 0 ? X : axis == 1 ? Y : Z;
 
-    /// <summary>
-    /// The same as the indexer, read by its place instead of chosen by branches, which in the narrow phase's large methods
-    /// the compiler left as chains of jumps.
-    /// </summary>
+    /// <summary>The same as the indexer, read by its place: the axes lie one after another.</summary>
     /// <param name="axis">0, 1 or 2, which the caller has made sure of.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Column(int axis) => Unsafe.Add(ref Unsafe.AsRef(in X), axis);
@@ -37,6 +34,8 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
         {
             if (!Sse.IsSupported) return new(new(X.X, Y.X, Z.X), new(X.Y, Y.Y, Z.Y), new(X.Z, Y.Z, Z.Z));
             Vector128<float> x = X.AsVector128Unsafe(), y = Y.AsVector128Unsafe(), z = Z.AsVector128Unsafe();
+            // low is (X.x, Y.x, X.y, Y.y) and high (X.z, Y.z, ...); each shuffle takes two lanes of its first operand and
+            // two of z: lanes 0 and 1 of low with z.x, lanes 2 and 3 of low with z.y, lanes 0 and 1 of high with z.z.
             Vector128<float> low = Sse.UnpackLow(x, y), high = Sse.UnpackHigh(x, y);
             return new(
                 Sse.Shuffle(low, z, 0b00_00_01_00).AsVector3(),
@@ -69,16 +68,13 @@ readonly struct Axes(Vector3 x, Vector3 y, Vector3 z)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 operator *(in Axes axes, Vector3 local) => axes.X * local.X + axes.Y * local.Y + axes.Z * local.Z;
 
-    /// <summary>
-    /// The product with a vector that lies in memory, as <c>*</c> adds it. Each factor is broadcast straight from where it
-    /// lies, where one held in a register takes a shuffle each.
-    /// </summary>
+    /// <summary>The product with a vector that lies in memory, as <c>*</c> adds it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Times(in Vector3 local) => X * local.X + Y * local.Y + Z * local.Z;
 
     /// <summary>
-    /// The product with a vector held in a register, as <c>*</c> adds it, with each of its numbers spread across the lanes by
-    /// one shuffle: the compiler takes two for each but the first.
+    /// The product with a vector held in a register, the same to the bit as <c>*</c>, which is its plain form. Permute with
+    /// 0b00_00_00_00, 0b01_01_01_01 or 0b10_10_10_10 spreads its x, y or z over the lanes.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Apply(Vector3 local)

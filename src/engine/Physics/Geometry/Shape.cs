@@ -7,6 +7,10 @@ namespace Quillmar.Engine;
 /// Any collider's form in the world: all points within <see cref="Radius"/> of a core box. A box has no radius, a ball's
 /// core is a point, and a capsule's is a stretch of its y axis. A flat shape lies at z = 0 and has no depth.
 /// </summary>
+/// <remarks>
+/// The order of the fields matters: each vector is read with the four bytes after it (see <see cref="Whole"/>), and an
+/// axis by its place after the first. tests/engine/Physics/FieldPlaceTests.cs holds them where those reads expect them.
+/// </remarks>
 struct Shape
 {
     public Vector3 Center;
@@ -60,8 +64,7 @@ struct Shape
 
     /// <summary>
     /// A vector of this shape read with the four bytes after it, which every one of them has within the shape, as a fourth
-    /// lane that nothing reads. The compiler reads a vector of three numbers in two parts and joins them by a shuffle, and
-    /// the narrow phase of boxes is held back by its shuffles.
+    /// lane that nothing reads.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector3 Whole(in Vector3 field) => Unsafe.As<Vector3, Vector128<float>>(ref Unsafe.AsRef(in field)).AsVector3();

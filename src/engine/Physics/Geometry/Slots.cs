@@ -3,8 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Quillmar.Engine;
 
 /// <summary>
-/// An element of a fixed array by its number, without a range check. The contact code reaches its points this way in every
-/// step, where the checked access often stays a call: in methods this large, the compiler stops taking in small ones.
+/// An element of a fixed array by its number, without a range check, where the caller knows the number to be in range.
 /// </summary>
 static class Slots
 {

@@ -38,7 +38,7 @@ struct ContactConstraint
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
         bool flat = TWorld.IsFlat;
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
-        if (grip > 0) friction.Aim(of.Manifold.Normal, flat);
+        if (grip > 0) friction.Aim<TWorld>(of.Manifold.Normal);
         ref var points = ref of.Manifold.Points;
         var middle = Vector3.Zero;
         for (int i = 0; i < count; i++) middle += Slots.At(ref points, i);
@@ -48,8 +48,7 @@ struct ContactConstraint
         // The points after the first count are not used, and their lanes are zeros.
         var spread = offsets = Wide.Of(points[0] - middle, points[1] - middle, points[2] - middle, points[3] - middle)
             .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
-        // A flat pair has no spin about its normal, so the patch's size means nothing to it. The square root and division
-        // are begun before the points' setup, which gives the processor other work while it waits for them.
+        // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
         PreparePoints<TWorld>(armA, armB, step);
         if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
@@ -133,7 +132,6 @@ struct ContactConstraint
         return Vector4.GreaterThanAny(pressed & (targets - earlierTargets), new(LandingSpeed));
     }
 
-    // A compilation of its own, as the compiler stops taking in what it calls once a method has grown large.
     [MethodImpl(MethodImplOptions.NoInlining)]
     void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, float step)
         where TWorld : struct, IWorld
@@ -144,12 +142,13 @@ struct ContactConstraint
             contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
         pointMasses = Rows.MassesOf(responses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
+        // A point may approach as fast as closes its gap within the step, and no faster; an overlap is left to the recovery.
         targets = Vector4.MaxNative(gaps, Vector4.Zero) / -step;
         // Most contacts are not hit hard, and then every impact speed is +0, whatever the speeds are.
         var hard = Vector4.LessThan(normal.MeasureShared<TWorld>(a.Earlier, b.Earlier, count), new(-BounceSpeed));
         impactSpeeds = hard == Vector4.Zero ? default : hard & -normal.MeasureShared<TWorld>(a.Velocity, b.Velocity, count);
 
-        // The last step's impulses are handed on last, which measured a few per cent faster in 2D than before the speeds.
+        // A point along which neither body can give way takes none of the last step's impulses.
         var bearing = Vector4.GreaterThan(pointMasses, Vector4.Zero);
         impulses = bearing & contact.WarmStart.SharedAmong(offsets, count);
     }

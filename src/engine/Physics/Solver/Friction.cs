@@ -17,14 +17,15 @@ struct Friction
     Vector4 responses, masses;
 
     /// <summary>
-    /// Sets the tangents, the first thing that the rest of the setup needs. They take a square root and a division, which
-    /// the processor works out while the contact's points are set up, when they are asked for first.
+    /// Sets the tangents: any unit direction across the normal, and the one across both. A flat pair has only the first,
+    /// which lies in the plane.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Aim(Vector3 normal, bool flat)
+    public void Aim<TWorld>(Vector3 normal)
+        where TWorld : struct, IWorld
     {
         var along = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.7f ? Vector3.UnitZ : Vector3.UnitX));
-        (tangent, bitangent) = (along.AsVector4(), flat ? default : Vector3.Cross(normal, along).AsVector4());
+        (tangent, bitangent) = (along.AsVector4(), TWorld.IsFlat ? default : Vector3.Cross(normal, along).AsVector4());
     }
 
     /// <summary>
@@ -34,7 +35,7 @@ struct Friction
     public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
     {
         ref readonly var last = ref contact.WarmStart;
-        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction);
+        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction, tangent, bitangent);
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
         var coupled = rows.PrepareSliding(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
         responses = Shared(coupled);
@@ -59,9 +60,9 @@ struct Friction
     /// tangents at once. The fourth lanes are +0, so their product is too.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    readonly Vector4 Along(Vector3 sliding, float spin)
+    internal static Vector4 Along(Vector3 sliding, float spin, Vector4 tangent, Vector4 bitangent)
     {
-        if (!Sse41.IsSupported) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
+        if (!InstructionForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
         var vector = sliding.AsVector128();
         Vector128<float> onTangent = vector * tangent.AsVector128(), onBitangent = vector * bitangent.AsVector128();
         Vector128<float> low = Sse.UnpackLow(onTangent, onBitangent), high = Sse.UnpackHigh(onTangent, onBitangent);

@@ -49,12 +49,11 @@ sealed class IslandSolver
     /// <returns>How many there are.</returns>
     int PrepareIsland(List<Contact> contacts, int first, float step) =>
         first < 0 ? 0
-        : CollectionsMarshal.AsSpan(contacts)[first].A.Is3D
-            ? PrepareIsland<SolidWorld>(contacts, first, step)
-            : PrepareIsland<FlatWorld>(contacts, first, step);
+        : CollectionsMarshal.AsSpan(contacts)[first] is var contact && Pairs.AreFlat(contact.A.Shape, contact.B.Shape)
+            ? PrepareIsland<FlatWorld>(contacts, first, step)
+            : PrepareIsland<SolidWorld>(contacts, first, step);
 
-    // Each world has its own copy of the setup, compiled from what that world does. Kept out of the solving loop, so that
-    // what the benchmark of preparation times is the very code of a step.
+    // Each world has its own copy of the setup, in which whether the pair is flat is known.
     [MethodImpl(MethodImplOptions.NoInlining)]
     int PrepareIsland<TWorld>(List<Contact> contacts, int first, float step)
         where TWorld : struct, IWorld

@@ -7,7 +7,8 @@ namespace Quillmar.Engine;
 /// <summary>
 /// Two bodies' <see cref="Wide"/> side by side, A's four vectors in the low four lanes and B's in the high four, so that
 /// one instruction works for both. Each half is worked out with the same operations on the same numbers, in the same
-/// order, as the four-lane form, and so gives the same to the bit.
+/// order, as the four-lane form, and so gives the same to the bit. Permute with 0x00, 0x55 or 0xAA spreads each half's x, y
+/// or z over that half.
 /// </summary>
 readonly struct Paired(Vector256<float> x, Vector256<float> y, Vector256<float> z)
 {

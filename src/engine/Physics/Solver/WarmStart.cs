@@ -26,7 +26,6 @@ struct WarmStart
             : Reshared(offsets, count);
     }
 
-    // Kept out of the contact's setup, which takes in the test above: at rest, the points stay where they were.
     [MethodImpl(MethodImplOptions.NoInlining)]
     readonly Vector4 Reshared(in Wide offsets, int count)
     {

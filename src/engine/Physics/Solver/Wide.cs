@@ -55,9 +55,7 @@ readonly struct Wide(Vector4 x, Vector4 y, Vector4 z)
         return X * Lane(v, 0) + Y * Lane(v, 1) + Z * Lane(v, 2);
     }
 
-    /// <summary>
-    /// One of a vector's numbers in all four lanes: one instruction, where a vector's own broadcast of its y or z takes two.
-    /// </summary>
+    /// <summary>One of a vector's numbers in all four lanes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector4 Lane(Vector128<float> vector, int lane) => Vector128.Shuffle(vector, Vector128.Create(lane)).AsVector4();
 

@@ -1,0 +1,245 @@
+using System.Runtime.InteropServices;
+using CsCheck;
+
+namespace Quillmar.Engine.Tests;
+
+/// <summary>
+/// The physics' forms for wider instructions against the plain forms beside them, and the contact rows' fast setups against
+/// their plain form, on random input: ordinary numbers, and among them signed zeros, subnormal, tiny and huge ones. A case
+/// works a form out as the processor runs it and compares the bits with the plain form's, which the solver's setups take
+/// under <see cref="InstructionForms.PortableOnly"/> and the narrow phase's helpers are called for. Run with
+/// <c>DOTNET_EnableAVX=0</c>, the processor's form is the four-lane one.
+/// </summary>
+public class InstructionFormTests
+{
+    const int Cases = 20_000;
+
+    static readonly Gen<float> Number = Gen.Frequency(
+        (10, Gen.Float[-4f, 4f]),
+        (1, Gen.OneOf(0f, -0f, 1f, -1f, 0.5f, 1e-40f, -1e-40f, 1e-20f, -1e-20f, 1e18f, -1e18f)));
+
+    static readonly Gen<float> Size = Gen.Frequency((10, Gen.Float[0f, 4f]), (1, Gen.OneOf(0f, 1e-40f, 1e-20f, 1e18f)));
+
+    static readonly Gen<Vector3> AnyVector = Gen.Select(Number, Number, Number, (x, y, z) => new Vector3(x, y, z));
+
+    static readonly Gen<Vector3> InPlane = Gen.Select(Number, Number, (x, y) => new Vector3(x, y, 0));
+
+    /// <summary>A body as the solver sees it: a symmetric inverse inertia, or none, as a fixed body has.</summary>
+    static readonly Gen<Motion> Solid = Gen.Select(Size.Array[3], Number.Array[6], Gen.Int[0, 5], (mass, inertia, kind) => kind == 0
+        ? new Motion()
+        : new Motion
+        {
+            InverseMass = new(mass[0], mass[1], mass[2]),
+            InverseInertia = new(new(inertia[0], inertia[3], inertia[4]), new(inertia[3], inertia[1], inertia[5]),
+                new(inertia[4], inertia[5], inertia[2])),
+        });
+
+    /// <summary>A body of the 2D world: it moves in the plane and turns only about z.</summary>
+    static readonly Gen<Motion> Flat = Gen.Select(Size, Size, Gen.Int[0, 5], (mass, turn, kind) => kind == 0
+        ? new Motion()
+        : new Motion { InverseMass = new(mass, mass, 0), InverseInertia = new(default, default, new(0, 0, turn)) });
+
+    /// <summary>The points of a contact from their middle: the first of them, and zeros after them.</summary>
+    static Gen<(int Count, Wide Offsets)> Points(Gen<Vector3> point) => Gen.Select(Gen.Int[1, 4], point.Array[4], (count, at) =>
+        (count, Wide.Of(at[0], at[1], at[2], at[3]).Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)))));
+
+    [Fact]
+    public void Friction_rows_give_the_plain_forms_bits()
+    {
+        Gen.Select(AnyVector.Array[5], Size, Solid, Solid).Sample((vectors, radius, a, b) =>
+        {
+            var (tangent, bitangent, normal, armA, armB) = (vectors[0], vectors[1], vectors[2], vectors[3], vectors[4]);
+            Rows Setup(out Vector4 sizes)
+            {
+                var rows = new Rows();
+                sizes = rows.PrepareSliding(tangent.AsVector4(), bitangent.AsVector4(), normal, radius, armA, armB, a, b);
+                return rows;
+            }
+            var own = Setup(out var ownSizes);
+            var portable = Plain(() => (Setup(out var sizes), sizes));
+            AssertSame(portable, (own, ownSizes));
+
+            var direction = Wide.Of(tangent, bitangent, default, default);
+            var spin = Wide.Of(normal, new(0, 0, radius, 0));
+            var reference = new Rows();
+            reference.Prepare(direction, Wide.Cross(Wide.Of(armA), direction) + spin, Wide.Cross(Wide.Of(armB), direction) + spin, a, b);
+            AssertSame(Vector4.Abs(reference.Coupling[0]) + Vector4.Abs(reference.Coupling[1]) + Vector4.Abs(reference.Coupling[2]), ownSizes);
+            reference.Coupling = default;
+            AssertSame(reference, own);
+        }, iter: Cases, threads: 1);
+    }
+
+    [Fact]
+    public void Point_rows_give_the_plain_forms_bits_but_for_zeros_signs()
+    {
+        Gen.Select(AnyVector, AnyVector, AnyVector, Points(AnyVector), Solid, Solid).Sample((normal, armA, armB, points, a, b) =>
+            AssertPointRows<SolidWorld>(normal, armA, armB, points, a, b), iter: Cases, threads: 1);
+        Gen.Select(InPlane, InPlane, InPlane, Points(InPlane), Flat, Flat).Sample((normal, armA, armB, points, a, b) =>
+            AssertPointRows<FlatWorld>(normal, armA, armB, points, a, b), iter: Cases, threads: 1);
+    }
+
+    static void AssertPointRows<TWorld>(Vector3 normal, Vector3 armA, Vector3 armB, (int Count, Wide Offsets) points, Motion a, Motion b)
+        where TWorld : struct, IWorld
+    {
+        var (count, offsets) = points;
+        int coupled = count <= 2 ? count : Manifold.Capacity;
+        Rows Setup(out Vector4 responses)
+        {
+            var rows = new Rows();
+            responses = rows.PrepareShared<TWorld>(normal, armA, armB, offsets, a, b, count, coupled);
+            return rows;
+        }
+        var own = Setup(out var ownResponses);
+        AssertSame(Plain(() => (Setup(out var responses), responses)), (own, ownResponses));
+
+        var used = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)) & Vector4.One;
+        var direction = Wide.Of(normal, used);
+        var reference = new Rows();
+        var responses = reference.Prepare(
+            direction, Wide.Cross(offsets + Wide.Of(armA, used), direction), Wide.Cross(offsets + Wide.Of(armB, used), direction), a, b);
+        AssertSame(responses, ownResponses, zerosAlike: true);
+        for (int row = 0; row < Manifold.Capacity; row++)
+            AssertSame(row < coupled ? reference.Coupling[row] : default, own.Coupling[row], zerosAlike: true);
+
+        // The bodies' velocities, made of the random numbers at hand, with only the turns that each world's bodies can have.
+        var velocityA = new Twist(armB, TWorld.IsFlat ? new(0, 0, armA.X) : armA);
+        var velocityB = new Twist(armA, TWorld.IsFlat ? new(0, 0, normal.Y) : normal);
+        var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
+        AssertSame(inUse & own.Measure(velocityA, velocityB), own.MeasureShared<TWorld>(velocityA, velocityB, count), zerosAlike: true);
+        (reference.Coupling, own.Coupling) = (default, default);
+        AssertSame(reference, own);
+    }
+
+    [Fact]
+    public void A_flat_pairs_one_friction_row_gives_the_plain_forms_size()
+    {
+        Gen.Select(InPlane.Array[3], Flat, Flat).Sample((vectors, a, b) =>
+        {
+            var (direction, armA, armB) = (vectors[0], vectors[1], vectors[2]);
+            Vector3 leverA = Vector3.Cross(armA, direction), leverB = Vector3.Cross(armB, direction);
+            float own = new Rows().PrepareOne(direction, leverA, leverB, a, b);
+            var reference = new Rows();
+            reference.Prepare(Single(direction), Single(leverA), Single(leverB), a, b);
+            AssertSame(MathF.Abs(reference.Coupling[0].X), MathF.Abs(own));
+        }, iter: Cases, threads: 1);
+
+        static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
+    }
+
+    [Fact]
+    public void Last_steps_friction_along_the_tangents_gives_the_dot_products_bits()
+    {
+        Gen.Select(AnyVector.Array[3], Number).Sample((vectors, spin) =>
+        {
+            var (sliding, tangent, bitangent) = (vectors[0], vectors[1].AsVector4(), vectors[2].AsVector4());
+            AssertSame(Plain(() => Friction.Along(sliding, spin, tangent, bitangent)), Friction.Along(sliding, spin, tangent, bitangent));
+        }, iter: Cases, threads: 1);
+    }
+
+    [Fact]
+    public void Axes_turned_and_transposed_give_the_plain_forms_bits()
+    {
+        AnyVector.Array[4].Sample(vectors =>
+        {
+            var (axes, vector) = (new Axes(vectors[0], vectors[1], vectors[2]), vectors[3]);
+            var (x, y, z) = (axes.X, axes.Y, axes.Z);
+            AssertSame(new Axes(new(x.X, y.X, z.X), new(x.Y, y.Y, z.Y), new(x.Z, y.Z, z.Z)), axes.Transposed);
+            AssertSame(axes * vector, axes.Apply(vector));
+        }, iter: Cases, threads: 1);
+    }
+
+    [Fact]
+    public void A_resting_sides_four_corners_at_once_are_placed_as_one_by_one()
+    {
+        var side = Gen.Select(AnyVector.Array[3], vectors => new Axes(vectors[0], vectors[1], vectors[2]));
+        // Low corners, as at rest, where all four are placed at once, and any others.
+        var low = Gen.Select(Number, Gen.Float[-0.2f, 0.1f], Number, (x, y, z) => new Vector3(x, y, z));
+        var across = Gen.Frequency((3, Gen.Select(Number, Gen.Float[-0.05f, 0.05f], Number, (x, y, z) => new Vector3(x, y, z))), (1, AnyVector));
+        Gen.Select(Gen.Frequency((3, low), (1, AnyVector)), across, across, Number, AnyVector, side).Sample((middle, width, depth, margin, origin, axes) =>
+        {
+            Manifold together = default, apart = default;
+            if (!BoxPairs.AddAllCorners(middle, width, depth, margin, origin, axes, ref together))
+            {
+                AssertSame(default(Manifold), together);
+                return;
+            }
+            int count = BoxPairs.AddCorner(middle + width + depth, margin, origin, axes, ref apart, 0);
+            count = BoxPairs.AddCorner(middle - width + depth, margin, origin, axes, ref apart, count);
+            count = BoxPairs.AddCorner(middle - width - depth, margin, origin, axes, ref apart, count);
+            apart.Count = BoxPairs.AddCorner(middle + width - depth, margin, origin, axes, ref apart, count);
+            AssertSame(apart, together);
+        }, iter: Cases, threads: 1);
+    }
+
+    /// <summary>Two flat boxes: mostly one lying on the other, nearly or exactly square to it, as at rest; otherwise anyhow.</summary>
+    static Gen<(Shape A, Shape B)> FlatBoxes()
+    {
+        var turn = Gen.Frequency(
+            (3, Gen.OneOf(0f, MathF.PI / 2)),
+            (2, Gen.Float[-0.05f, 0.05f]),
+            (2, Number));
+        var size = Gen.Frequency((8, Gen.Float[0.1f, 3f]), (1, Gen.OneOf(0f, 1f, 1e-20f, 1e18f)));
+        var box = Gen.Select(AnyVector, turn, size, size, (at, angle, width, height) => Box(at, angle, new(width, height, 1)));
+        // Whole and half numbers, which add up exactly, give boxes that just touch, where a gap is a zero of either sign.
+        var grid = Gen.Select(Gen.Int[-3, 3], Gen.Int[-3, 3], Gen.Int[1, 4], Gen.Int[1, 4], turn,
+            (x, y, width, height, angle) => Box(new(x / 2f, y / 2f, 0), angle, new(width / 2f, height / 2f, 1)));
+        // Offsets of exactly nothing, of either sign, put one box's middle or side right over the other's.
+        var offset = Gen.Frequency((3, Gen.Float[-0.6f, 0.6f]), (1, Gen.OneOf(0f, -0f)));
+        var height = Gen.Frequency((3, Gen.Float[-0.02f, 0.02f]), (1, Gen.OneOf(0f, -0f)));
+        var lying = Gen.Select(Gen.Frequency((1, box), (1, grid)), box, offset, height, (a, b, x, y) =>
+            (a, b with { Center = a.Center + new Vector3(x, a.Half.Y + b.Half.Y + y, 0) }));
+        return Gen.Frequency((3, lying), (1, Gen.Select(box, box)));
+
+        static Shape Box(Vector3 at, float angle, Vector3 size)
+        {
+            var shape = Shape.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), flat: true);
+            shape.MakeBox(size);
+            return shape;
+        }
+    }
+
+    [Fact]
+    public void Flat_box_pairs_in_their_plane_give_the_general_forms_bits()
+    {
+        FlatBoxes().Sample(pair =>
+        {
+            var (a, b) = pair;
+            var separation = BoxPairs.SeparateFlat(a, b);
+            AssertSame(BoxPairs.SeparateAny(a, b), separation);
+            Manifold general = default, inPlane = default;
+            BoxPairs.FindPointsAny(a, b, separation, 0.1f, ref general);
+            BoxPairs.FindPointsFlat(a, b, separation, 0.1f, ref inPlane);
+            AssertSame(general, inPlane);
+        }, iter: Cases, threads: 1);
+    }
+
+    static T Plain<T>(Func<T> work)
+    {
+        InstructionForms.PortableOnly = true;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            InstructionForms.PortableOnly = false;
+        }
+    }
+
+    static void AssertSame(in Separation expected, in Separation actual)
+    {
+        AssertSame((expected.Distance, expected.Normal), (actual.Distance, actual.Normal));
+        Assert.Equal((expected.Face, expected.FaceOfSecond, expected.Edges), (actual.Face, actual.FaceOfSecond, actual.Edges));
+    }
+
+    /// <summary>The same bits, number by number; with <paramref name="zerosAlike"/>, -0 is taken for +0.</summary>
+    static void AssertSame<T>(in T expected, in T actual, bool zerosAlike = false)
+        where T : unmanaged => Assert.Equal(Bits(expected, zerosAlike), Bits(actual, zerosAlike));
+
+    static string Bits<T>(in T value, bool zerosAlike)
+        where T : unmanaged
+    {
+        var words = MemoryMarshal.Cast<T, uint>(new ReadOnlySpan<T>(in value));
+        return string.Join(" ", words.ToArray().Select(word => zerosAlike && word == 0x8000_0000 ? "00000000" : $"{word:x8}"));
+    }
+}
