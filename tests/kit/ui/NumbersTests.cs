@@ -24,10 +24,10 @@ public class UiNumbersTests : KitTest
     }
 
     [Theory]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0f, 0.01f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), -6f, 0.01f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorDisappearSpeed), 1e-30f, 0.01f)]
-    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenDisappear), float.NaN, 0.01f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0f, 1f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), -6f, 1f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorDisappearSpeed), 1e-30f, 1f)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenDisappear), float.NaN, 1f)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), float.PositiveInfinity, 100f)]
     public void A_window_effect_that_would_never_end_ends_and_gives_the_buttons_back(string field, float speed, float used)
     {
@@ -42,8 +42,8 @@ public class UiNumbersTests : KitTest
         Assert.True(stage.Get<Button>().interactable);
         Assert.Equal(Vector3.One, window.Transform.LocalScale);
         string value = speed.ToString("G6", CultureInfo.InvariantCulture);
-        Assert.Equal([$"BringToFront: \"effectFields.{field}\" is {value}, but it must be from 0.01 to 100 "
-            + $"(0 or less never ends, 0.01 takes ten thousand steps, and 100 does it in one); {used:G6} is used instead."],
+        Assert.Equal([$"BringToFront: \"effectFields.{field}\" is {value}, but at that speed the effect would never end and the "
+            + $"window's buttons would stay locked: a speed must be finite and at least 0.00001; {used:G6} is used instead."],
             stage.TakeLog(LogLevel.Warning));
     }
 
@@ -51,6 +51,7 @@ public class UiNumbersTests : KitTest
     [Theory]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.5f, 201)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.02f, 5001)]
+    [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 0.005f, 19998)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.colorAppearanceSpeed), 1e30f, 1)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 1e30f, 0)]
     [InlineData(nameof(Utilities.UIEffects.EffectFields.speedToScaleWhenAppear), 0.5f, 282)]
@@ -62,7 +63,7 @@ public class UiNumbersTests : KitTest
 
         Utilities.UIEffects.StartAppearEffect(host, fields, window, ignoreColorEffect: false);
 
-        Assert.Equal(frames, stage.StepUntil(() => !Utilities.UIEffects.ObjectIsBeingAnimated(window), 6000));
+        Assert.Equal(frames, stage.StepUntil(() => !Utilities.UIEffects.ObjectIsBeingAnimated(window), 25_000));
         Assert.True(stage.Get<Button>().interactable);
         Assert.Empty(stage.TakeLog(LogLevel.Warning));
     }

@@ -20,19 +20,22 @@ interface IHeapKey
 /// </summary>
 public sealed class Heap<T> where T : class, IHeapItem<T>
 {
-    // Children of slot i are 2i + 1 and 2i + 2. Slots from the count on are not part of the heap, and are not cleared.
-    readonly T[] items;
+    /// <summary>An item and, for one that can tell its order as a number, that number, taken when it was added or raised.</summary>
+    struct Entry
+    {
+        public T Item;
+        public long Key;
+    }
+
+    // Children of slot i are 2i + 1 and 2i + 2. Slots from the count on are not part of the heap, and are not cleared. Each
+    // item's order is kept beside it, so that sifting need not fetch the items from all over the memory.
+    readonly Entry[] items;
     int currentItemCount;
 
-    // The order of items that can tell it as a number, taken when they are added or raised and kept beside them, so that
-    // sifting need not fetch the items from all over the memory. Empty for other items, which are compared.
-    readonly long[] keys;
+    // Whether items are ordered by their numbers; otherwise they are compared.
+    readonly bool keyed = typeof(IHeapKey).IsAssignableFrom(typeof(T));
 
-    public Heap(int maxHeapSize)
-    {
-        items = new T[maxHeapSize];
-        keys = typeof(IHeapKey).IsAssignableFrom(typeof(T)) ? new long[maxHeapSize] : [];
-    }
+    public Heap(int maxHeapSize) => items = new Entry[maxHeapSize];
 
     public int Count => currentItemCount;
 
@@ -40,9 +43,7 @@ public sealed class Heap<T> where T : class, IHeapItem<T>
     {
         if (currentItemCount == items.Length)
             throw new InvalidOperationException($"The heap holds at most {items.Length} items.");
-        item.HeapIndex = currentItemCount;
-        items[currentItemCount] = item;
-        SortUp(item);
+        SortUp(item, currentItemCount);
         currentItemCount++;
     }
 
@@ -50,18 +51,15 @@ public sealed class Heap<T> where T : class, IHeapItem<T>
     public T RemoveFirst()
     {
         if (currentItemCount == 0) throw new InvalidOperationException("The heap is empty.");
-        var first = items[0];
+        var first = items[0].Item;
         currentItemCount--;
         var last = items[currentItemCount];
-        long key = keys.Length > 0 ? keys[currentItemCount] : 0;
-        items[0] = last;
-        last.HeapIndex = 0;
-        SortDown(last, key);
+        SortDown(last);
         return first;
     }
 
     /// <summary>Call after raising an item's priority. A lowered priority is not repaired.</summary>
-    public void UpdateItem(T item) => SortUp(item);
+    public void UpdateItem(T item) => SortUp(item, SlotOf(item));
 
     /// <summary>
     /// Whether the item is in the heap now. An item that has left, or that was only ever in another heap, is not, whatever
@@ -69,8 +67,8 @@ public sealed class Heap<T> where T : class, IHeapItem<T>
     /// </summary>
     public bool Contains(T item)
     {
-        int slot = item.HeapIndex;
-        return (uint)slot < (uint)currentItemCount && ReferenceEquals(items[slot], item);
+        int slot = SlotOf(item);
+        return (uint)slot < (uint)currentItemCount && ReferenceEquals(items[slot].Item, item);
     }
 
     /// <summary>Empties the heap for another search, which then needs no new one.</summary>
@@ -78,46 +76,53 @@ public sealed class Heap<T> where T : class, IHeapItem<T>
 
     // Both sifts move the items they pass over and place the sifted one once, which leaves every item, and every
     // HeapIndex, where swapping at each step would.
-    void SortUp(T item)
+    void SortUp(T item, int slot)
     {
-        long key = keys.Length > 0 ? ((IHeapKey)item).HeapKey : 0;
-        int slot = item.HeapIndex;
+        var entry = new Entry { Item = item, Key = KeyOf(item) };
         while (slot > 0)
         {
             int parentSlot = (slot - 1) / 2;
-            if (!Before(item, key, parentSlot)) break;
-            Place(items[parentSlot], Key(parentSlot), slot);
+            if (!Before(entry, items[parentSlot])) break;
+            Place(items[parentSlot], slot);
             slot = parentSlot;
         }
-        Place(item, key, slot);
+        Place(entry, slot);
     }
 
-    void SortDown(T item, long key)
+    /// <summary>Sifts down from the top an entry that has taken the top's place.</summary>
+    void SortDown(Entry entry)
     {
-        int slot = item.HeapIndex;
+        int slot = 0;
         while (true)
         {
             int left = 2 * slot + 1, right = left + 1;
             if (left >= currentItemCount) break;
-            int swapSlot = right < currentItemCount && Before(items[right], Key(right), left) ? right : left;
-            if (!Before(items[swapSlot], Key(swapSlot), item, key)) break;
-            Place(items[swapSlot], Key(swapSlot), slot);
+            int swapSlot = right < currentItemCount && Before(items[right], items[left]) ? right : left;
+            if (!Before(items[swapSlot], entry)) break;
+            Place(items[swapSlot], slot);
             slot = swapSlot;
         }
-        Place(item, key, slot);
+        Place(entry, slot);
     }
 
-    /// <summary>Whether an item comes strictly before the one in a slot.</summary>
-    bool Before(T item, long key, int slot) => Before(item, key, items[slot], Key(slot));
+    /// <summary>Whether one entry comes strictly before another.</summary>
+    bool Before(in Entry entry, in Entry other) => keyed ? entry.Key < other.Key : entry.Item.CompareTo(other.Item) > 0;
 
-    bool Before(T item, long key, T other, long otherKey) => keys.Length > 0 ? key < otherKey : item.CompareTo(other) > 0;
-
-    long Key(int slot) => keys.Length > 0 ? keys[slot] : 0;
-
-    void Place(T item, long key, int slot)
+    void Place(in Entry entry, int slot)
     {
-        items[slot] = item;
-        if (keys.Length > 0) keys[slot] = key;
-        item.HeapIndex = slot;
+        items[slot] = entry;
+        Tell(entry.Item, slot);
     }
+
+    long KeyOf(T item) => !keyed ? 0 : item is Node cell ? cell.HeapKey : ((IHeapKey)item).HeapKey;
+
+    // The cells of the grid, which are all that a search holds, are told and asked their slot without a call through the
+    // interface, which the code that every class of item shares must look up at each call.
+    static void Tell(T item, int slot)
+    {
+        if (item is Node cell) cell.heapIndex = slot;
+        else item.HeapIndex = slot;
+    }
+
+    static int SlotOf(T item) => item is Node cell ? cell.heapIndex : item.HeapIndex;
 }

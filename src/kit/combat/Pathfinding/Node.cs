@@ -65,7 +65,9 @@ public sealed class Node : IHeapItem<Node>, IHeapKey
     public int fCost => gCost + hCost;
 
     // The total cost, then the estimate, as one number that orders cells as CompareTo does, for any two costs.
-    long IHeapKey.HeapKey => ((long)fCost << 32) + ((long)hCost - int.MinValue);
+    internal long HeapKey => ((long)fCost << 32) + ((long)hCost - int.MinValue);
+
+    long IHeapKey.HeapKey => HeapKey;
 
     public int HeapIndex
     {

@@ -13,7 +13,7 @@ public static partial class Utilities
 
         /// <summary>
         /// How a window appears and disappears, by one step in a frame at most. A speed of 1 takes a hundred steps or so, 0.5
-        /// twice as many, and 100 or more a single one; the slowest is 0.01, ten thousand steps.
+        /// twice as many, and 100 or more a single one; 0.01 takes ten thousand. A speed must be above 0.
         /// </summary>
         public class EffectFields
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QLMSpace;
 
 public static partial class Utilities
@@ -52,21 +54,30 @@ public static partial class Utilities
             if (!fades && !scales) actionOnFinish?.Invoke();
         }
 
-        /// <summary>The slowest speed that an effect is given: ten thousand steps.</summary>
-        const float LeastSpeed = 0.01f;
+        /// <summary>The slowest speed whose steps are not lost in rounding: ten million steps.</summary>
+        const float SlowestThatEnds = 1e-5f;
+
+        /// <summary>What a speed that would never end is given instead: a hundred steps or so.</summary>
+        const float UsedForNever = 1;
 
         /// <summary>From this speed up, a fade is over in one step.</summary>
         const float MostSpeed = 100;
 
         /// <summary>
         /// A speed of 0 or less, or one that is not a number, would never finish, and would keep the window's buttons locked
-        /// for good; so would one whose steps are lost in rounding. A faster scale than any other lands on its goal at its
-        /// first step, and is left as it is.
+        /// for good; so would one whose steps are lost in rounding. Any other is the designer's, however slow. A faster scale
+        /// than any other lands on its goal at its first step, and is left as it is.
         /// </summary>
-        static float Speed(Behaviour owner, string field, float speed) => float.IsFinite(speed) && speed >= LeastSpeed
-            ? speed
-            : FieldCheck.Size(owner, $"effectFields.{field}", speed, LeastSpeed, MostSpeed,
-                "0 or less never ends, 0.01 takes ten thousand steps, and 100 does it in one");
+        static float Speed(Behaviour owner, string field, float speed)
+        {
+            if (float.IsFinite(speed) && speed >= SlowestThatEnds) return speed;
+            float used = float.IsPositiveInfinity(speed) ? MostSpeed : UsedForNever;
+            string value = speed.ToString("G6", CultureInfo.InvariantCulture);
+            FieldCheck.Impossible(owner, $"effectFields.{field}",
+                $"\"effectFields.{field}\" is {value}, but at that speed the effect would never end and the window's buttons would "
+                + $"stay locked: a speed must be finite and at least 0.00001; {used:G6} is used instead.");
+            return used;
+        }
 
         /// <summary>
         /// A faster fade is over in one step all the same; held without a word, its alphas stay within a step of where they
