@@ -9,6 +9,9 @@ sealed class Simulation(PhysicsWorld world)
     readonly IslandSolver solver = new();
     readonly Motion still = new();
 
+    /// <summary>What joining one collider's seams keeps of its contacts, reused from collider to collider.</summary>
+    Seams.Side[] seamRoom = new Seams.Side[16];
+
     /// <summary>Counts the passes over contacts, so that what a pass notes on colliders and bodies needs no clearing.</summary>
     int passes;
 
@@ -87,7 +90,11 @@ sealed class Simulation(PhysicsWorld world)
         foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
             if (body.isKinematic || !body.HasSeams(pass)) continue;
-            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step, pass).Smooth();
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders))
+            {
+                if (seamRoom.Length < Seams.RoomFor(collider)) seamRoom = new Seams.Side[Math.Max(Seams.RoomFor(collider), 2 * seamRoom.Length)];
+                new Seams(collider, step, pass, seamRoom).Smooth();
+            }
         }
     }
 
