@@ -9,6 +9,11 @@ sealed class Simulation(PhysicsWorld world)
     readonly IslandSolver solver = new();
     readonly Motion still = new();
 
+    /// <summary>
+    /// This step's contacts between a dynamic and a fixed side, in the broad phase's order: only those can stop a body short.
+    /// </summary>
+    readonly List<Contact> stoppable = [];
+
     /// <summary>What joining one collider's seams keeps of its contacts, reused from collider to collider.</summary>
     Seams.Side[] seamRoom = new Seams.Side[16];
 
@@ -48,7 +53,7 @@ sealed class Simulation(PhysicsWorld world)
         BroadPhase.FindNewPairs();
         AnticipateContacts(step);
         solver.Solve(BroadPhase.Contacts, bodies.Count, step);
-        foreach (var contact in BroadPhase.Contacts) contact.StopShort(step);
+        foreach (var contact in CollectionsMarshal.AsSpan(stoppable)) contact.StopShort(step);
         foreach (var body in bodies) body.EndStep();
         BroadPhase.Refresh();
         ConcludeContacts();
@@ -72,6 +77,7 @@ sealed class Simulation(PhysicsWorld world)
         int pass = ++passes;
         bool anySeams = false;
         var contacts = BroadPhase.Contacts;
+        stoppable.Clear();
         for (int i = 0; i < contacts.Count;)
         {
             var contact = contacts[i];
@@ -82,6 +88,10 @@ sealed class Simulation(PhysicsWorld world)
             }
             i++;
             anySeams |= contact.Anticipate(world.Ignores(contact.A, contact.B), still, step, pass);
+
+            // A removal puts the last contact in the place of the one removed, which is visited next, so they are visited
+            // in the order in which the list ends up.
+            if (contact.MayStopShort) stoppable.Add(contact);
         }
         if (!anySeams) return;
 
