@@ -93,13 +93,13 @@ sealed class Simulation(PhysicsWorld world)
             // in the order in which the list ends up.
             if (contact.MayStopShort) stoppable.Add(contact);
         }
-        if (!anySeams) return;
+        if (!anySeams && !Seams.PlainOnly) return;
 
         // Joining one body's seams can straighten a contact of a body after it, which marks that body too: a body left
         // unmarked still has its contacts as they were found, of which no two could join, and joining them would do nothing.
         foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
-            if (body.isKinematic || !body.HasSeams(pass)) continue;
+            if (body.isKinematic || !(body.HasSeams(pass) || Seams.PlainOnly)) continue;
             foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders))
             {
                 if (seamRoom.Length < Seams.RoomFor(collider)) seamRoom = new Seams.Side[Math.Max(Seams.RoomFor(collider), 2 * seamRoom.Length)];

@@ -10,10 +10,13 @@ public abstract partial class Collider
     bool stale, ownerStale;
     List<Collider>? ignored;
 
-    // The first contact that pushed it in the simulation's latest pass over contacts, and how many have.
+    /// <summary>The most contacts that pushed it in one pass over contacts that are kept for <see cref="MayJoin"/>.</summary>
+    const int KeptPushes = 4;
+
+    // The contacts that pushed it in the simulation's latest pass over contacts, how many have, and whether two of them join.
     int pushPass, pushes;
-    Vector3 firstPush;
-    bool firstPushOnFace;
+    bool joins;
+    Seams.Side[]? pushed;
 
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
@@ -67,18 +70,21 @@ public abstract partial class Collider
     }
 
     /// <summary>
-    /// Counts a contact that pushes it outward along a direction in a pass over contacts. False while no two of them could
-    /// join up: <see cref="Seams"/> straightens a contact only by another that pushes it, so a collider with one such
-    /// contact, or with two that are opposed, has no seam to join.
+    /// Notes a contact that pushes it in a pass over contacts, as it was found. False while no two of those could join up:
+    /// <see cref="Seams"/> straightens a contact only where another that pushes it covers it, and this asks the same of each
+    /// pair, on the same numbers. Past <see cref="KeptPushes"/> of them it stops asking and takes it that they may.
     /// </summary>
-    internal bool MayJoin(int pass, Vector3 outward, bool onFace)
+    internal bool MayJoin(int pass, Contact contact, float step)
     {
-        if (pushPass != pass)
-        {
-            (pushPass, pushes, firstPush, firstPushOnFace) = (pass, 1, outward, onFace);
-            return false;
-        }
-        return ++pushes > 2 || ((onFace || firstPushOnFace) && !Seams.AreOpposed(outward, firstPush));
+        if (pushPass != pass) (pushPass, pushes, joins) = (pass, 0, false);
+        if (joins) return true;
+        if (pushes == KeptPushes) return joins = true;
+        var kept = (pushed ??= new Seams.Side[KeptPushes]).AsSpan(0, ++pushes);
+        int last = pushes - 1;
+        kept[last] = new(this, contact, step);
+        for (int earlier = 0; earlier < last; earlier++)
+            if (Seams.Covers(kept, earlier, last) || Seams.Covers(kept, last, earlier)) return joins = true;
+        return false;
     }
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null

@@ -85,12 +85,12 @@ sealed class Contact
             return false;
         }
         bool seams = false;
-        if (a.Owner is { } ownerA && a.MayJoin(pass, -Manifold.Normal, Manifold.IsOnFace))
+        if (a.Owner is { } ownerA && a.MayJoin(pass, this, step))
         {
             ownerA.JoinsSeams(pass);
             seams = true;
         }
-        if (b.Owner is { } ownerB && b.MayJoin(pass, Manifold.Normal, Manifold.IsOnFace))
+        if (b.Owner is { } ownerB && b.MayJoin(pass, this, step))
         {
             ownerB.JoinsSeams(pass);
             seams = true;

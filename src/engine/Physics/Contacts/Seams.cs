@@ -20,7 +20,10 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
     /// <summary>A collider that pushes the other way is on the far side of the body.</summary>
     const float Opposed = -0.5f;
 
-    /// <summary>Runs the plain rule in place of the form that mirrors it: lets a test hold the two to each other.</summary>
+    /// <summary>
+    /// Runs the plain rule in place of the form that mirrors it, on every dynamic body's colliders rather than only on those
+    /// that a pass over contacts found could have a seam: lets a test hold the two ways to each other.
+    /// </summary>
     internal static bool PlainOnly { get; set; }
 
     /// <summary>The room that smoothing a collider with so many contacts needs.</summary>
@@ -131,7 +134,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
     }
 
     /// <summary><see cref="Covers(Contact, Contact)"/> on the sides.</summary>
-    static bool Covers(Span<Side> sides, int side, int contact)
+    public static bool Covers(Span<Side> sides, int side, int contact)
     {
         ref var covering = ref sides[side];
         if (side == contact || !covering.Constrains || !covering.IsOnFace) return false;
