@@ -16,7 +16,7 @@ public abstract partial class Collider
     // The contacts that pushed it in the simulation's latest pass over contacts, how many have, and whether two of them join.
     int pushPass, pushes;
     bool joins;
-    Seams.Side[]? pushed;
+    Push[]? pushed;
 
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
@@ -79,13 +79,20 @@ public abstract partial class Collider
         if (pushPass != pass) (pushPass, pushes, joins) = (pass, 0, false);
         if (joins) return true;
         if (pushes == KeptPushes) return joins = true;
-        var kept = (pushed ??= new Seams.Side[KeptPushes]).AsSpan(0, ++pushes);
-        int last = pushes - 1;
-        kept[last] = new(this, contact, step);
-        for (int earlier = 0; earlier < last; earlier++)
-            if (Seams.Covers(kept, earlier, last) || Seams.Covers(kept, last, earlier)) return joins = true;
+        var push = new Push(contact, contact.A == this ? -contact.Manifold.Normal : contact.Manifold.Normal, contact.Manifold.IsOnFace);
+        var kept = (pushed ??= new Push[KeptPushes]).AsSpan(0, pushes);
+        foreach (var earlier in kept)
+        {
+            // A cover needs a side on a face and the two not opposed, which is all that most pairs need to be told apart.
+            if (!(push.OnFace || earlier.OnFace) || Seams.AreOpposed(push.Outward, earlier.Outward)) continue;
+            Span<Seams.Side> pair = [new(this, earlier.Contact, step), new(this, contact, step)];
+            if (Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0)) return joins = true;
+        }
+        pushed[pushes++] = push;
         return false;
     }
+
+    readonly record struct Push(Contact Contact, Vector3 Outward, bool OnFace);
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
         && (ignored.Count <= other.ignored.Count ? ignored.Contains(other) : other.ignored.Contains(this));

@@ -105,10 +105,27 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
     bool Covers(Contact side, Contact contact)
     {
-        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace) return false;
+        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace || !AreJoined(Partner(side), Partner(contact), IsSunk(contact)))
+            return false;
         var outward = Outward(side);
         return !AreOpposed(Outward(contact), outward) && Level(contact, outward) <= Level(side, outward) + Tolerances.Seam;
     }
+
+    /// <summary>
+    /// Whether the side's partner may be trusted to keep the slider from the contact's: parts of one body, or bodies that the
+    /// solver does not move, always; pushed bodies, such as loose crates in a row, only while the contact's partner has not
+    /// sunk into the slider. If it has, it was not held back, and leaving it out would leave the pair pressed together.
+    /// </summary>
+    static bool AreJoined(Motion one, Motion other, bool sunk) => one == other || !(one.IsDynamic || other.IsDynamic) || !sunk;
+
+    static bool IsSunk(Contact contact)
+    {
+        for (int i = 0; i < contact.Manifold.Count; i++)
+            if (contact.Manifold.Gaps[i] < -Tolerances.Slop) return true;
+        return false;
+    }
+
+    Motion Partner(Contact contact) => contact.A == slider ? contact.MotionB : contact.MotionA;
 
     bool Agree(Contact side, Contact contact) => Agree(Outward(side), Outward(contact));
 
@@ -139,6 +156,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         ref var covering = ref sides[side];
         if (side == contact || !covering.Constrains || !covering.IsOnFace) return false;
         ref var covered = ref sides[contact];
+        if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)) return false;
         return !AreOpposed(covered.Outward, covering.Outward) && covered.Level(covering.Outward) <= covering.Surface + Tolerances.Seam;
     }
 
@@ -150,11 +168,17 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         /// <summary>The collider on the other side of the contact.</summary>
         public readonly Collider Partner;
 
+        /// <summary>How the partner moves in this step, as the contact sees it.</summary>
+        public readonly Motion PartnerMotion;
+
         /// <summary>Where the partner's centre is at the end of the step, from the slider's centre.</summary>
         readonly Vector3 center;
 
         public readonly bool IsOnFace;
         public bool Constrains;
+
+        /// <summary>The partner has sunk into the slider, by the contact's gaps, which straightening changes.</summary>
+        public bool IsSunk;
 
         /// <summary>The direction in which the contact pushes the slider.</summary>
         public Vector3 Outward;
@@ -164,9 +188,10 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
         public Side(Collider slider, Contact contact, float step)
         {
-            var motion = contact.A == slider ? contact.MotionB : contact.MotionA;
             (Contact, Partner) = (contact, contact.A == slider ? contact.B : contact.A);
-            center = Partner.Shape.Center - slider.Shape.Center + motion.Earlier.Linear * step;
+            PartnerMotion = contact.A == slider ? contact.MotionB : contact.MotionA;
+            center = Partner.Shape.Center - slider.Shape.Center + PartnerMotion.Earlier.Linear * step;
+            IsSunk = Seams.IsSunk(contact);
             (IsOnFace, Constrains) = (contact.Manifold.IsOnFace, contact.Constrains);
             Outward = contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal;
             Surface = IsOnFace ? Level(Outward) : 0;
@@ -186,6 +211,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         {
             Contact.Straighten(Contact.A == slider ? -outward : outward);
             Outward = outward;
+            IsSunk = Seams.IsSunk(Contact);
             if (IsOnFace) Surface = Level(outward);
         }
     }
