@@ -85,12 +85,12 @@ sealed class Contact
             return false;
         }
         bool seams = false;
-        if (a.Owner is { } ownerA && a.MayJoin(pass, this, step))
+        if (a.Owner is { } ownerA && a.MayJoin(pass, this, -Manifold.Normal, step))
         {
             ownerA.JoinsSeams(pass);
             seams = true;
         }
-        if (b.Owner is { } ownerB && b.MayJoin(pass, this, step))
+        if (b.Owner is { } ownerB && b.MayJoin(pass, this, Manifold.Normal, step))
         {
             ownerB.JoinsSeams(pass);
             seams = true;
