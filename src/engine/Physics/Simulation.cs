@@ -102,10 +102,14 @@ sealed class Simulation(PhysicsWorld world)
             if (body.isKinematic || !(body.HasSeams(pass) || Seams.PlainOnly)) continue;
             foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders))
             {
-                if (seamRoom.Length < Seams.RoomFor(collider)) seamRoom = new Seams.Side[Math.Max(Seams.RoomFor(collider), 2 * seamRoom.Length)];
+                int room = collider.Contacts.Count;
+                if (seamRoom.Length < room) seamRoom = new Seams.Side[Math.Max(room, 2 * seamRoom.Length)];
                 new Seams(collider, step, pass, seamRoom).Smooth();
             }
         }
+
+        // What the room still refers to would otherwise outlive the colliders that have gone since.
+        Array.Clear(seamRoom);
     }
 
     void ConcludeContacts()

@@ -7,9 +7,10 @@ public sealed class Seam2DTests() : SeamTests(is3D: false);
 public sealed class Seam3DTests() : SeamTests(is3D: true);
 
 /// <summary>
-/// The joining of abutting surfaces keeps what it reads of a collider's contacts while it works; here it is held to the
-/// rule worked out on the contacts themselves, to the bit, in small random scenes where bodies land, slide and pile up on
-/// tiles whose tops are level, a little off level or clearly stepped.
+/// The joining of abutting surfaces keeps what it reads of a collider's contacts while it works, and walks only the bodies
+/// whose contacts, as found, could join; here it is held to the rule worked out on the contacts themselves for every body, to
+/// the bit, in small random scenes where bodies land, slide and pile up on tiles whose tops are level, a little off level or
+/// clearly stepped, and which lie flat, a little tilted or sloped.
 /// </summary>
 public abstract class SeamTests(bool is3D) : PhysicsTest(is3D)
 {

@@ -10,6 +10,7 @@ namespace Quillmar.Engine;
 /// <see cref="SmoothPlainly"/> states the rule; <see cref="Smooth"/> mirrors it on what it reads of the contacts, kept for the
 /// whole of the smoothing, and gives the same contacts to the bit.
 /// </remarks>
+/// <param name="room">At least as many entries as the slider has contacts, which smoothing writes over.</param>
 readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 {
     /// <summary>
@@ -25,9 +26,6 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
     /// that a pass over contacts found could have a seam: lets a test hold the two ways to each other.
     /// </summary>
     internal static bool PlainOnly { get; set; }
-
-    /// <summary>The room that smoothing a collider with so many contacts needs.</summary>
-    public static int RoomFor(Collider slider) => slider.Contacts.Count;
 
     /// <summary>Neither can cover the other, whatever their levels.</summary>
     public static bool AreOpposed(Vector3 outward, Vector3 other) => !(Vector3.Dot(outward, other) > Opposed);
