@@ -57,12 +57,15 @@ static partial class BoxPairs
         // When two axes are parallel, as in every flat pair, the edges give no direction that the sides have not given.
         return Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))
             ? best
-            : ConsiderEdges(a, b, best);
+            : Avx2.IsSupported ? ConsiderEdgesWide(a, b, best) : ConsiderEdges(a, b, best);
     }
 
-    /// <summary>The edges of each box with each of the other's, where they part the boxes better than the best side.</summary>
+    /// <summary>
+    /// The edges of each box with each of the other's, where they part the boxes better than the best side. The plain form of
+    /// <see cref="ConsiderEdgesWide"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
+    internal static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
     {
         for (int first = 0; first < 3; first++)
             for (int second = 0; second < 3; second++)
