@@ -228,7 +228,8 @@ public class InstructionFormTests
     /// Two boxes turned anyhow, nearly square to each other or with an edge nearly along the other's, as they tumble and
     /// land; and, with the best side's distance to beat, near what the pair's edges give or anything.
     /// </summary>
-    static Gen<((Shape A, Shape B) Pair, float Distance)> TiltedBoxes()
+    /// <param name="skewed">Whether some have axes that are no turn at all, as numbers not finite or not a unit long give.</param>
+    internal static Gen<((Shape A, Shape B) Pair, float Distance)> TiltedBoxes(bool skewed = true)
     {
         var turn = Gen.Frequency(
             (3, Gen.Select(AnyVector, Gen.Float[-MathF.PI, MathF.PI], (axis, angle) => (axis, angle))),
@@ -243,11 +244,12 @@ public class InstructionFormTests
             shape.MakeBox(extent);
             return shape;
         });
-        // Axes that are not a turn at all, as numbers that are not finite or not a unit long would give.
-        var skewed = Gen.Select(box, AnyVector.Array[3], (shape, axes) => shape with { Axes = new Axes(axes[0], axes[1], axes[2]) });
+        var askew = Gen.Select(box, AnyVector.Array[3], (shape, axes) => shape with { Axes = new Axes(axes[0], axes[1], axes[2]) });
         var near = Gen.Select(box, box, Gen.Float[-0.3f, 0.3f].Array[3], (a, b, offset) =>
             (a, b with { Center = a.Center + new Vector3(offset[0], offset[1] + a.Half.Y + b.Half.Y, offset[2]) }));
-        var pair = Gen.Frequency((3, near), (2, Gen.Select(box, box)), (1, Gen.Select(skewed, Gen.Frequency((1, box), (1, skewed)))));
+        var pair = skewed
+            ? Gen.Frequency((3, near), (2, Gen.Select(box, box)), (1, Gen.Select(askew, Gen.Frequency((1, box), (1, askew)))))
+            : Gen.Frequency((3, near), (2, Gen.Select(box, box)));
         return Gen.Select(pair, Gen.Frequency((3, Gen.Float[-1f, 0.5f]), (1, Number)));
     }
 
