@@ -13,7 +13,7 @@ static partial class BoxPairs
     /// <see cref="Separation.ConsiderAcross"/> in the same order: the cross product as <see cref="Vector3.Cross"/> forms it,
     /// its length, the axis, the centres' distance along it and each box's reach. Only the signs of zeros can differ from
     /// the dot products, in numbers that are used only as a size or for their sign. The lanes are then taken in order with
-    /// the same comparisons, and the ninth pair as the plain form takes it.
+    /// the same comparisons, and the ninth pair the same way in single numbers.
     /// </summary>
     /// <remarks>
     /// The best distance only grows as pairs are taken, so a pair that does not beat the best side cannot beat what follows:
@@ -23,7 +23,6 @@ static partial class BoxPairs
     internal static Separation ConsiderEdgesWide(in Shape a, in Shape b, Separation best)
     {
         if (!Avx2.IsSupported) return ConsiderEdges(a, b, best);
-        const float SmallestSine = 1e-3f;
         var (toA, toB) = (a.WholeAxes.Transposed, b.WholeAxes.Transposed);
         // Lane i holds the pair of the first box's axis i / 3 with the second's axis i % 3.
         var firsts = Vector256.Create(0, 0, 0, 1, 1, 1, 2, 2);
@@ -41,7 +40,7 @@ static partial class BoxPairs
         var along = dx * nx + dy * ny + dz * nz;
         var distance = Vector256.Abs(along) - Reach(a, nx, ny, nz) - Reach(b, nx, ny, nz);
 
-        var beats = Vector256.GreaterThan(sine, Vector256.Create(SmallestSine))
+        var beats = Vector256.GreaterThan(sine, Vector256.Create(Separation.SmallestSine))
             & Vector256.GreaterThan(distance, Vector256.Create(best.Distance + Bias));
         for (uint lanes = beats.ExtractMostSignificantBits(); lanes != 0; lanes &= lanes - 1)
         {
@@ -51,8 +50,38 @@ static partial class BoxPairs
             var axis = new Vector3(nx.GetElement(lane), ny.GetElement(lane), nz.GetElement(lane));
             (best.Distance, best.Normal, best.Edges) = (measured, along.GetElement(lane) < 0 ? -axis : axis, (lane / 3, lane % 3));
         }
-        if (best.ConsiderAcross(a, b, a.Axes.Z, b.Axes.Z, Bias)) best.Edges = (2, 2);
+        float last = Across(a, b, a.Axes.Z, b.Axes.Z, out float lastSine, out var lastAxis, out float lastAlong);
+        if (lastSine > Separation.SmallestSine && last > best.Distance + Bias)
+            (best.Distance, best.Normal, best.Edges) = (last, lastAlong < 0 ? -lastAxis : lastAxis, (2, 2));
         return best;
+    }
+
+    /// <summary>
+    /// One lane of <see cref="ConsiderEdgesWide"/> in single numbers: the distance between the boxes along the axis across
+    /// two unit directions, as <see cref="Separation.ConsiderAcross"/> works it out, to the bit.
+    /// </summary>
+    /// <param name="sine">The length of the directions' cross product; the axis means nothing unless it is over the least.</param>
+    /// <param name="along">The distance from the first centre to the second along the axis.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Across(in Shape a, in Shape b, Vector3 first, Vector3 second, out float sine, out Vector3 axis, out float along)
+    {
+        float cx = first.Y * second.Z - first.Z * second.Y, cy = first.Z * second.X - first.X * second.Z;
+        float cz = first.X * second.Y - first.Y * second.X;
+        sine = MathF.Sqrt(cx * cx + cy * cy + cz * cz);
+        float nx = cx / sine, ny = cy / sine, nz = cz / sine;
+        axis = new(nx, ny, nz);
+        along = (b.Center.X - a.Center.X) * nx + (b.Center.Y - a.Center.Y) * ny + (b.Center.Z - a.Center.Z) * nz;
+        return MathF.Abs(along) - Reach(a, nx, ny, nz) - Reach(b, nx, ny, nz);
+    }
+
+    /// <summary><see cref="Shape.Reach"/> along a unit direction, as a lane of the wide form adds it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Reach(in Shape box, float x, float y, float z)
+    {
+        var (first, second, third) = (box.Axes.X, box.Axes.Y, box.Axes.Z);
+        return MathF.Abs(first.X * x + first.Y * y + first.Z * z) * box.Half.X
+            + MathF.Abs(second.X * x + second.Y * y + second.Z * z) * box.Half.Y
+            + MathF.Abs(third.X * x + third.Y * y + third.Z * z) * box.Half.Z + box.Radius;
     }
 
     /// <summary>Picks lanes of a row of the transposed axes, whose fourth lane is never picked.</summary>

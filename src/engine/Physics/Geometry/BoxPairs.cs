@@ -64,9 +64,8 @@ static partial class BoxPairs
     internal static float AcrossEdges(in Shape a, in Shape b, int first, int second)
     {
         if (AreParallel(Cosines(a.WholeAxes.Transposed, b))) return float.NegativeInfinity;
-        var measure = new Separation { Distance = float.NegativeInfinity };
-        measure.ConsiderAcross(a, b, a.Axes.Column(first), b.Axes.Column(second));
-        return measure.Distance;
+        float distance = Across(a, b, a.Axes.Column(first), b.Axes.Column(second), out float sine, out _, out _);
+        return sine > Separation.SmallestSine ? distance : float.NegativeInfinity;
     }
 
     /// <summary>The sizes of the cosines between the first box's axes, given transposed, and each of the second's.</summary>
