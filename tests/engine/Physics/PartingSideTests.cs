@@ -13,7 +13,7 @@ public class PartingSideTests
     {
         int bySides = 0, byEdges = 0;
         var nudge = Gen.Select(Gen.Float[-0.05f, 0.05f].Array[3], Gen.Float[-0.05f, 0.05f], (move, turn) => (move, turn));
-        Gen.Select(InstructionFormTests.TiltedBoxes(skewed: false), nudge, Gen.Float[-0.1f, 0.3f]).Sample((boxes, nudged, distance) =>
+        Gen.Select(InstructionFormTests.TiltedBoxes(), nudge, Gen.Float[-0.1f, 0.3f]).Sample((boxes, nudged, distance) =>
         {
             var ((a, b), _) = boxes;
             var first = Separation.Of(a, b);
