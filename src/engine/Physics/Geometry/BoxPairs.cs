@@ -61,6 +61,7 @@ static partial class BoxPairs
     /// The distance between two boxes along the axis across an edge of each, as <see cref="SeparateAny"/> works it out, if
     /// it considers their edges at all; negative infinity if it does not, or not these.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     internal static float AcrossEdges(in Shape a, in Shape b, int first, int second)
     {
         if (AreParallel(Cosines(a.WholeAxes.Transposed, b))) return float.NegativeInfinity;
