@@ -38,7 +38,8 @@ struct PartingSide
         if (way == 0 || !a.IsBox || !b.IsBox) return false;
         if (way > 3) return BoxPairs.AcrossEdges(a, b, (way - 4) / 3, (way - 4) % 3) > distance + Leeway;
         // As the full measure takes a side: the side's own half size, and the other box's reach along its axis.
-        var (own, other) = ofSecond ? (b, a) : (a, b);
+        ref readonly var own = ref ofSecond ? ref b : ref a;
+        ref readonly var other = ref ofSecond ? ref a : ref b;
         var direction = own.Axes.Column(way - 1);
         float apart = MathF.Abs(Vector3.Dot(b.Center - a.Center, direction)) - Slots.At(own.Half, way - 1) - other.Reach(direction);
         return apart > distance + Leeway;
