@@ -106,7 +106,8 @@ public class InstructionFormTests
         var velocityB = new Twist(armA, TWorld.IsFlat ? new(0, 0, normal.Y) : normal);
         var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
         AssertSame(inUse & own.Measure(velocityA, velocityB), own.MeasureShared<TWorld>(velocityA, velocityB, count), zerosAlike: true);
-        (reference.Coupling, own.Coupling) = (default, default);
+        // The flat form of the rows is held to the general one by how the passes solve them.
+        (reference.Coupling, own.Coupling, own.Flat) = (default, default, default);
         AssertSame(reference, own);
     }
 
@@ -124,6 +125,87 @@ public class InstructionFormTests
         }, iter: Cases, threads: 1);
 
         static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
+    }
+
+    /// <summary>
+    /// A flat pair's contact, solved in its flat form, against the general form on the same setup: a few velocity passes,
+    /// the travel and a few recovery passes, each pass's change, and what the next step starts from. The bodies move in the
+    /// plane and turn about z, as the 2D world's do, and the impulses start from a last step's, of either sign's zeros too.
+    /// </summary>
+    [Fact]
+    public void A_flat_pairs_passes_give_the_general_forms_bits()
+    {
+        var speed = Gen.Frequency((6, Number), (1, Gen.Float[-40f, 40f]));
+        var twist = Gen.Select(speed, speed, speed, (x, y, turn) => new Twist(new(x, y, 0), new(0, 0, turn)));
+        var body = Gen.Select(Flat, twist, twist, InPlane, (kind, velocity, earlier, center) => (kind, velocity, earlier, center));
+        var gap = Gen.Frequency((3, Gen.Float[-0.1f, 0.05f]), (1, Gen.OneOf(0f, -0f)), (1, Number));
+        var normal = Gen.Frequency((3, Gen.Float[-MathF.PI, MathF.PI].Select(angle => new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0))),
+            (1, Gen.OneOf(Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX, new Vector3(-0f, 1, 0), new Vector3(1, -0f, 0))));
+        var last = Gen.Select(Gen.Int[0, 4], Points(InPlane), Gen.Float[0f, 2f].Array[4], Number, (count, offsets, impulses, sliding) =>
+            new WarmStart
+            {
+                Count = count,
+                Offsets = offsets.Offsets,
+                Impulses = Vector4.Create(impulses) * (Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)) & Vector4.One),
+                Friction = new(sliding, -sliding, 0),
+            });
+        var contact = Gen.Select(Gen.Select(normal, Gen.Int[1, 4], InPlane.Array[4], gap.Array[4]), last, Gen.OneOf(0f, 0.4f, 1f), Gen.OneOf(0f, 0.5f));
+        Gen.Select(body, body, contact).Sample((a, b, pair) =>
+        {
+            var ((direction, count, points, gaps), warmStart, grip, bounciness) = pair;
+            var manifold = new Manifold { Normal = direction, Count = count };
+            for (int i = 0; i < count; i++) (manifold.Points[i], manifold.Gaps[i]) = (points[i], gaps[i]);
+            ((Twist, Twist, Twist, Twist), float[], WarmStart) Solve<TWorld>()
+                where TWorld : struct, IWorld
+            {
+                Motion Made((Motion Kind, Twist Velocity, Twist Earlier, Vector3 Center) from) => new()
+                {
+                    InverseMass = from.Kind.InverseMass,
+                    InverseInertia = from.Kind.InverseInertia,
+                    IsDynamic = from.Kind.InverseMass != default,
+                    Velocity = from.Velocity,
+                    Earlier = from.Earlier,
+                    Center = from.Center,
+                };
+                var (motionA, motionB) = (Made(a), Made(b));
+                var of = new Contact
+                {
+                    A = new BoxCollider2D { friction = grip, bounciness = bounciness },
+                    B = new BoxCollider2D { friction = grip },
+                    MotionA = motionA,
+                    MotionB = motionB,
+                    Manifold = manifold,
+                    WarmStart = warmStart,
+                };
+                var constraint = new ContactConstraint();
+                constraint.Prepare<FlatWorld>(of, 0.02f);
+                constraint.WarmUp();
+                var changes = new List<float>();
+                for (int pass = 0; pass < 3; pass++) changes.Add(constraint.SolveVelocity<TWorld>());
+                constraint.SetTravel(0.02f);
+                changes.Add(constraint.PrepareRecovery() ? 1 : 0);
+                for (int pass = 0; pass < 2; pass++) changes.Add(constraint.SolveRecovery<TWorld>());
+                changes.Add(constraint.PrepareRebound(0.02f) ? 1 : 0);
+                changes.Add(constraint.SolveVelocity<TWorld>());
+                constraint.Record(keepImpulses: true);
+                return ((motionA.Velocity, motionB.Velocity, motionA.Travel, motionB.Travel), changes.ToArray(), of.WarmStart);
+            }
+            var general = Solve<SolidWorld>();
+            foreach (var flat in (Func<((Twist, Twist, Twist, Twist), float[], WarmStart)>[])[Solve<FlatWorld>, () => Plain(Solve<FlatWorld>)])
+            {
+                var (twists, changes, next) = flat();
+                // Once absurd numbers have made an impulse overflow, both forms leave speeds that are not finite, which the
+                // end of the step clears; only the general form spreads that to the speeds' parts off the plane.
+                if (!Finite(general.Item1))
+                {
+                    Assert.False(Finite(twists));
+                    continue;
+                }
+                AssertSame(general.Item1, twists);
+                AssertSame(general.Item3, next);
+                Assert.Equal(general.Item2.Select(BitConverter.SingleToUInt32Bits), changes.Select(BitConverter.SingleToUInt32Bits));
+            }
+        }, iter: Cases, threads: 1);
     }
 
     [Fact]
@@ -212,6 +294,9 @@ public class InstructionFormTests
             AssertSame(general, inPlane);
         }, iter: Cases, threads: 1);
     }
+
+    static bool Finite<T>(in T numbers)
+        where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in numbers)).ToArray().All(float.IsFinite);
 
     static T Plain<T>(Func<T> work)
     {

@@ -69,10 +69,11 @@ struct ContactConstraint
     /// <param name="pass">The pass's number, which counts on and may wrap around.</param>
     /// <param name="surely">Solves it in any case, as in an island's first pass.</param>
     /// <returns>The largest change of speed that it made.</returns>
-    public float SolveVelocity(int pass, bool surely)
+    public float SolveVelocity<TWorld>(int pass, bool surely)
+        where TWorld : struct, IWorld
     {
         if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
-        float change = SolveVelocity();
+        float change = SolveVelocity<TWorld>();
         if (change >= IslandSolver.Precision)
         {
             if (a.IsDynamic) a.Stirred = pass;
@@ -82,10 +83,12 @@ struct ContactConstraint
     }
 
     /// <returns>The largest change of speed that it made.</returns>
-    public float SolveVelocity()
+    /// <typeparam name="TWorld">The world that the setup was compiled for; the general form also solves a flat pair.</typeparam>
+    public float SolveVelocity<TWorld>()
+        where TWorld : struct, IWorld
     {
-        float change = grip > 0 ? friction.Solve(a, b, limit: grip * Vector4.Sum(impulses)) : 0;
-        return float.MaxNative(change, SolvePoints(ref impulses, targets, ref a.Velocity, ref b.Velocity));
+        float change = grip > 0 ? friction.Solve<TWorld>(a, b, limit: grip * Vector4.Sum(impulses)) : 0;
+        return float.MaxNative(change, SolvePoints<TWorld>(ref impulses, targets, ref a.Velocity, ref b.Velocity));
     }
 
     /// <param name="keepImpulses">Whether the next step starts from this one's impulses.</param>
@@ -118,7 +121,8 @@ struct ContactConstraint
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
-    public float SolveRecovery() => SolvePoints(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel);
+    public float SolveRecovery<TWorld>()
+        where TWorld : struct, IWorld => SolvePoints<TWorld>(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel);
 
     /// <summary>Aims at the speeds with which the bodies leave the step: stopped or bounced where they landed during it.</summary>
     /// <returns>Whether that differs from what has been solved.</returns>
@@ -154,9 +158,12 @@ struct ContactConstraint
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>
-    readonly float SolvePoints(ref Vector4 totals, Vector4 goals, ref Twist twistA, ref Twist twistB)
+    readonly float SolvePoints<TWorld>(ref Vector4 totals, Vector4 goals, ref Twist twistA, ref Twist twistB)
+        where TWorld : struct, IWorld
     {
-        var before = normal.Measure(twistA, twistB) - goals;
+        // A flat pair has at most two points, but for a few shapes' contacts, which take the general form.
+        bool inPlane = TWorld.IsFlat && count <= 2;
+        var before = (inPlane ? normal.Flat.Measure(twistA, twistB) : normal.Measure(twistA, twistB)) - goals;
         Vector4 errors = before, solved = totals;
         for (int sweep = 0; sweep < MaxSweeps; sweep++)
         {
@@ -171,7 +178,8 @@ struct ContactConstraint
             }
             if (Vector4.LessThanAll(Vector4.Abs(errors - earlier), new(IslandSolver.Precision))) break;
         }
-        normal.Apply(solved - totals, a, ref twistA, b, ref twistB);
+        if (inPlane) normal.Flat.Apply(solved - totals, a, ref twistA, b, ref twistB);
+        else normal.Apply(solved - totals, a, ref twistA, b, ref twistB);
         totals = solved;
         return Vector4.Sum(Vector4.Abs(errors - before)) / count;
     }

@@ -97,15 +97,17 @@ struct Friction
     public readonly void WarmUp(Motion a, Motion b) => rows.Apply(Impulses, a, ref a.Velocity, b, ref b.Velocity);
 
     /// <returns>The change of speed that it made.</returns>
-    public float Solve(Motion a, Motion b, float limit)
+    public float Solve<TWorld>(Motion a, Motion b, float limit)
+        where TWorld : struct, IWorld
     {
-        var wanted = Impulses - rows.Measure(a.Velocity, b.Velocity) * masses;
+        var wanted = Impulses - (TWorld.IsFlat ? rows.Flat.Measure(a.Velocity, b.Velocity) : rows.Measure(a.Velocity, b.Velocity)) * masses;
         float sliding = wanted.AsVector2().Length();
         float share = sliding > limit ? limit / sliding : 1;
         var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
         var change = allowed - Impulses;
         Impulses = allowed;
-        rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        if (TWorld.IsFlat) rows.Flat.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        else rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
         return Vector4.Dot(Vector4.Abs(change), responses);
     }
 

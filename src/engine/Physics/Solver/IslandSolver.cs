@@ -33,9 +33,17 @@ sealed class IslandSolver
         FormIslands(contacts, bodyCount);
         foreach (int first in firsts)
         {
-            int count = PrepareIsland(contacts, first, step);
-            if (count > 0) Solve(constraints.AsSpan(0, count), step);
+            if (first < 0) continue;
+            if (IsFlat(contacts, first)) Solve<FlatWorld>(contacts, first, step);
+            else Solve<SolidWorld>(contacts, first, step);
         }
+    }
+
+    void Solve<TWorld>(List<Contact> contacts, int first, float step)
+        where TWorld : struct, IWorld
+    {
+        int count = PrepareIsland<TWorld>(contacts, first, step);
+        if (count > 0) Solve<TWorld>(constraints.AsSpan(0, count), step);
     }
 
     /// <summary>Prepares every island as <see cref="Solve(List{Contact}, int, float)"/> does, and solves none.</summary>
@@ -49,9 +57,12 @@ sealed class IslandSolver
     /// <returns>How many there are.</returns>
     int PrepareIsland(List<Contact> contacts, int first, float step) =>
         first < 0 ? 0
-        : CollectionsMarshal.AsSpan(contacts)[first] is var contact && Pairs.AreFlat(contact.A.Shape, contact.B.Shape)
-            ? PrepareIsland<FlatWorld>(contacts, first, step)
-            : PrepareIsland<SolidWorld>(contacts, first, step);
+        : IsFlat(contacts, first) ? PrepareIsland<FlatWorld>(contacts, first, step)
+        : PrepareIsland<SolidWorld>(contacts, first, step);
+
+    /// <summary>An island's bodies are all of one world, which its first contact's pair tells.</summary>
+    static bool IsFlat(List<Contact> contacts, int first) =>
+        CollectionsMarshal.AsSpan(contacts)[first] is var contact && Pairs.AreFlat(contact.A.Shape, contact.B.Shape);
 
     // Each world has its own copy of the setup, in which whether the pair is flat is known.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -69,10 +80,11 @@ sealed class IslandSolver
         return count;
     }
 
-    void Solve(Span<ContactConstraint> island, float step)
+    void Solve<TWorld>(Span<ContactConstraint> island, float step)
+        where TWorld : struct, IWorld
     {
         foreach (ref var constraint in island) constraint.WarmUp();
-        SolveVelocities(island, MaxPasses);
+        SolveVelocities<TWorld>(island, MaxPasses);
 
         bool overlapping = false, rebounding = false;
         foreach (ref var constraint in island)
@@ -87,27 +99,29 @@ sealed class IslandSolver
             constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
         }
-        if (overlapping) Recover(island);
-        if (rebounding) SolveVelocities(island, MaxReboundPasses);
+        if (overlapping) Recover<TWorld>(island);
+        if (rebounding) SolveVelocities<TWorld>(island, MaxReboundPasses);
     }
 
-    void SolveVelocities(Span<ContactConstraint> island, int maxPasses)
+    void SolveVelocities<TWorld>(Span<ContactConstraint> island, int maxPasses)
+        where TWorld : struct, IWorld
     {
         for (int pass = 1; pass <= maxPasses; pass++)
         {
             float change = 0;
             int stamp = ++passes;
-            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity(stamp, surely: pass == 1));
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity<TWorld>(stamp, surely: pass == 1));
             if (change < Precision && pass >= MinPasses) return;
         }
     }
 
-    static void Recover(Span<ContactConstraint> island)
+    static void Recover<TWorld>(Span<ContactConstraint> island)
+        where TWorld : struct, IWorld
     {
         for (int pass = 0; pass < MaxRecoveryPasses; pass++)
         {
             float change = 0;
-            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveRecovery());
+            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveRecovery<TWorld>());
             if (change < Precision) return;
         }
     }

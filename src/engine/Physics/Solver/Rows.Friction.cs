@@ -94,6 +94,7 @@ partial struct Rows
         push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
         this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
         this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
+        Flat.Set(this.direction, this.leverA, this.leverB, new(turnA.Z, 0, 0, 0), new(turnB.Z, 0, 0, 0));
         var linear = direction * (a.InverseMass + b.InverseMass);
         return direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z;
     }

@@ -49,6 +49,7 @@ partial struct Rows
         {
             Wide turnsA = PlaneTurns.Of(leverA, a.InverseInertia), turnsB = PlaneTurns.Of(leverB, b.InverseInertia);
             (turnA, turnB) = (turnsA.Unpacked(), turnsB.Unpacked());
+            Flat.Set(direction, leverA, leverB, turnsA.Z, turnsB.Z);
             Vector128<float> aboutA = turnsA.Z.AsVector128(), aboutB = turnsB.Z.AsVector128();
             Coupling[0] = first = shared + leverA.Z * Wide.Lane(aboutA, 0) + leverB.Z * Wide.Lane(aboutB, 0);
             Coupling[1] = second = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 1) + leverB.Z * Wide.Lane(aboutB, 1) : default;

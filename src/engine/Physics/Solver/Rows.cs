@@ -31,6 +31,9 @@ partial struct Rows
     /// <summary>Row by row: the direction, and each body's turn for a unit impulse along it.</summary>
     Matrix4x4 push, turnA, turnB;
 
+    /// <summary>The same rows as a flat pair's passes read them, if it has at most two; set only for a flat pair.</summary>
+    public FlatRows Flat;
+
     /// <summary>How much a unit impulse in each direction changes the speed in that same direction.</summary>
     public readonly Vector4 OwnResponses => new(Coupling[0].X, Coupling[1].Y, Coupling[2].Z, Coupling[3].W);
 
