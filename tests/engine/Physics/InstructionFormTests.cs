@@ -7,7 +7,7 @@ namespace Quillmar.Engine.Tests;
 /// The physics' forms for wider instructions against the plain forms beside them, and the contact rows' fast setups against
 /// their plain form, on random input: ordinary numbers, and among them signed zeros, subnormal, tiny and huge ones. A case
 /// works a form out as the processor runs it and compares the bits with the plain form's, which the solver's setups take
-/// under <see cref="InstructionForms.PortableOnly"/> and the narrow phase's helpers are called for. Run with
+/// as <see cref="PortableForms"/> and the narrow phase's helpers are called for. Run with
 /// <c>DOTNET_EnableAVX=0</c>, the processor's form is the four-lane one.
 /// </summary>
 public class InstructionFormTests
@@ -49,14 +49,15 @@ public class InstructionFormTests
         Gen.Select(AnyVector.Array[5], Size, Solid, Solid).Sample((vectors, radius, a, b) =>
         {
             var (tangent, bitangent, normal, armA, armB) = (vectors[0], vectors[1], vectors[2], vectors[3], vectors[4]);
-            Rows Setup(out Vector4 sizes)
+            Rows Setup<TForms>(out Vector4 sizes)
+                where TForms : struct, IForms
             {
                 var rows = new Rows();
-                sizes = rows.PrepareSliding(tangent.AsVector4(), bitangent.AsVector4(), normal, radius, armA, armB, a, b);
+                sizes = rows.PrepareSliding<TForms>(tangent.AsVector4(), bitangent.AsVector4(), normal, radius, armA, armB, a, b);
                 return rows;
             }
-            var own = Setup(out var ownSizes);
-            var portable = Plain(() => (Setup(out var sizes), sizes));
+            var own = Setup<ProcessorForms>(out var ownSizes);
+            var portable = (Setup<PortableForms>(out var sizes), sizes);
             AssertSame(portable, (own, ownSizes));
 
             var direction = Wide.Of(tangent, bitangent, default, default);
@@ -83,14 +84,15 @@ public class InstructionFormTests
     {
         var (count, offsets) = points;
         int coupled = count <= 2 ? count : Manifold.Capacity;
-        Rows Setup(out Vector4 responses)
+        Rows Setup<TForms>(out Vector4 responses)
+            where TForms : struct, IForms
         {
             var rows = new Rows();
-            responses = rows.PrepareShared<TWorld>(normal, armA, armB, offsets, a, b, count, coupled);
+            responses = rows.PrepareShared<TWorld, TForms>(normal, armA, armB, offsets, a, b, count, coupled);
             return rows;
         }
-        var own = Setup(out var ownResponses);
-        AssertSame(Plain(() => (Setup(out var responses), responses)), (own, ownResponses));
+        var own = Setup<ProcessorForms>(out var ownResponses);
+        AssertSame((Setup<PortableForms>(out var portableResponses), portableResponses), (own, ownResponses));
 
         var used = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)) & Vector4.One;
         var direction = Wide.Of(normal, used);
@@ -106,8 +108,7 @@ public class InstructionFormTests
         var velocityB = new Twist(armA, TWorld.IsFlat ? new(0, 0, normal.Y) : normal);
         var inUse = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count));
         AssertSame(inUse & own.Measure(velocityA, velocityB), own.MeasureShared<TWorld>(velocityA, velocityB, count), zerosAlike: true);
-        // The flat form of the rows is held to the general one by how the passes solve them.
-        (reference.Coupling, own.Coupling, own.Flat) = (default, default, default);
+        (reference.Coupling, own.Coupling) = (default, default);
         AssertSame(reference, own);
     }
 
@@ -155,8 +156,9 @@ public class InstructionFormTests
             var ((direction, count, points, gaps), warmStart, grip, bounciness) = pair;
             var manifold = new Manifold { Normal = direction, Count = count };
             for (int i = 0; i < count; i++) (manifold.Points[i], manifold.Gaps[i]) = (points[i], gaps[i]);
-            ((Twist, Twist, Twist, Twist), float[], WarmStart) Solve<TWorld>()
+            ((Twist, Twist, Twist, Twist), float[], WarmStart) Solve<TWorld, TForms>()
                 where TWorld : struct, IWorld
+                where TForms : struct, IForms
             {
                 Motion Made((Motion Kind, Twist Velocity, Twist Earlier, Vector3 Center) from) => new()
                 {
@@ -178,20 +180,22 @@ public class InstructionFormTests
                     WarmStart = warmStart,
                 };
                 var constraint = new ContactConstraint();
-                constraint.Prepare<FlatWorld>(of, 0.02f);
+                constraint.Prepare<FlatWorld, TForms>(of, 0.02f);
+                var flat = new FlatContact();
+                constraint.PrepareFlat(ref flat);
                 constraint.WarmUp();
                 var changes = new List<float>();
-                for (int pass = 0; pass < 3; pass++) changes.Add(constraint.SolveVelocity<TWorld>());
+                for (int pass = 0; pass < 3; pass++) changes.Add(constraint.SolveVelocity<TWorld>(flat));
                 constraint.SetTravel(0.02f);
                 changes.Add(constraint.PrepareRecovery() ? 1 : 0);
-                for (int pass = 0; pass < 2; pass++) changes.Add(constraint.SolveRecovery<TWorld>());
+                for (int pass = 0; pass < 2; pass++) changes.Add(constraint.SolveRecovery<TWorld>(flat));
                 changes.Add(constraint.PrepareRebound(0.02f) ? 1 : 0);
-                changes.Add(constraint.SolveVelocity<TWorld>());
+                changes.Add(constraint.SolveVelocity<TWorld>(flat));
                 constraint.Record(keepImpulses: true);
                 return ((motionA.Velocity, motionB.Velocity, motionA.Travel, motionB.Travel), changes.ToArray(), of.WarmStart);
             }
-            var general = Solve<SolidWorld>();
-            foreach (var flat in (Func<((Twist, Twist, Twist, Twist), float[], WarmStart)>[])[Solve<FlatWorld>, () => Plain(Solve<FlatWorld>)])
+            var general = Solve<SolidWorld, ProcessorForms>();
+            foreach (var flat in (Func<((Twist, Twist, Twist, Twist), float[], WarmStart)>[])[Solve<FlatWorld, ProcessorForms>, Solve<FlatWorld, PortableForms>])
             {
                 var (twists, changes, next) = flat();
                 // Once absurd numbers have made an impulse overflow, both forms leave speeds that are not finite, which the
@@ -214,7 +218,7 @@ public class InstructionFormTests
         Gen.Select(AnyVector.Array[3], Number).Sample((vectors, spin) =>
         {
             var (sliding, tangent, bitangent) = (vectors[0], vectors[1].AsVector4(), vectors[2].AsVector4());
-            AssertSame(Plain(() => Friction.Along(sliding, spin, tangent, bitangent)), Friction.Along(sliding, spin, tangent, bitangent));
+            AssertSame(Friction.Along<PortableForms>(sliding, spin, tangent, bitangent), Friction.Along<ProcessorForms>(sliding, spin, tangent, bitangent));
         }, iter: Cases, threads: 1);
     }
 
@@ -297,19 +301,6 @@ public class InstructionFormTests
 
     static bool Finite<T>(in T numbers)
         where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in numbers)).ToArray().All(float.IsFinite);
-
-    static T Plain<T>(Func<T> work)
-    {
-        InstructionForms.PortableOnly = true;
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            InstructionForms.PortableOnly = false;
-        }
-    }
 
     static void AssertSame(in Separation expected, in Separation actual)
     {

@@ -2,6 +2,12 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
+/// <summary>The rows of a flat pair's contact as its passes read them: of its points, and of its friction.</summary>
+struct FlatContact
+{
+    public FlatRows Points, Friction;
+}
+
 /// <summary>
 /// The rows of a flat pair as its passes read them: of <see cref="Rows.Measure"/> and <see cref="Rows.Apply"/>, only what
 /// is not a known zero. A flat pair has at most two points and directions in the plane, and its bodies move in the plane

@@ -32,12 +32,13 @@ struct Friction
     /// The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world, once
     /// <see cref="Aim"/> has set the tangents.
     /// </summary>
-    public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
+    public void Prepare<TForms>(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
+        where TForms : struct, IForms
     {
         ref readonly var last = ref contact.WarmStart;
-        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction, tangent, bitangent);
+        Impulses = last.Count == 0 ? default : Along<TForms>(last.Friction, last.SpinFriction, tangent, bitangent);
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
-        var coupled = rows.PrepareSliding(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
+        var coupled = rows.PrepareSliding<TForms>(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
         responses = Shared(coupled);
         masses = Rows.MassesOf(responses);
     }
@@ -60,9 +61,10 @@ struct Friction
     /// tangents at once. The fourth lanes are +0, so their product is too.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector4 Along(Vector3 sliding, float spin, Vector4 tangent, Vector4 bitangent)
+    internal static Vector4 Along<TForms>(Vector3 sliding, float spin, Vector4 tangent, Vector4 bitangent)
+        where TForms : struct, IForms
     {
-        if (!InstructionForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
+        if (!TForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
         var vector = sliding.AsVector128();
         Vector128<float> onTangent = vector * tangent.AsVector128(), onBitangent = vector * bitangent.AsVector128();
         Vector128<float> low = Sse.UnpackLow(onTangent, onBitangent), high = Sse.UnpackHigh(onTangent, onBitangent);
@@ -94,19 +96,23 @@ struct Friction
     /// <summary>Component by component, as <see cref="Wide.Cross"/> works it out.</summary>
     static Vector3 Cross(Vector3 a, Vector3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
+    /// <summary>Its row as a flat pair's passes read it, once <see cref="PrepareFlat"/> has set it up.</summary>
+    public readonly void InPlane(ref FlatRows flat) => rows.InPlane(ref flat);
+
     public readonly void WarmUp(Motion a, Motion b) => rows.Apply(Impulses, a, ref a.Velocity, b, ref b.Velocity);
 
     /// <returns>The change of speed that it made.</returns>
-    public float Solve<TWorld>(Motion a, Motion b, float limit)
+    /// <param name="flat">For a flat pair, its row as <see cref="InPlane"/> gave it.</param>
+    public float Solve<TWorld>(Motion a, Motion b, float limit, in FlatRows flat)
         where TWorld : struct, IWorld
     {
-        var wanted = Impulses - (TWorld.IsFlat ? rows.Flat.Measure(a.Velocity, b.Velocity) : rows.Measure(a.Velocity, b.Velocity)) * masses;
+        var wanted = Impulses - (TWorld.IsFlat ? flat.Measure(a.Velocity, b.Velocity) : rows.Measure(a.Velocity, b.Velocity)) * masses;
         float sliding = wanted.AsVector2().Length();
         float share = sliding > limit ? limit / sliding : 1;
         var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
         var change = allowed - Impulses;
         Impulses = allowed;
-        if (TWorld.IsFlat) rows.Flat.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        if (TWorld.IsFlat) flat.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
         else rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
         return Vector4.Dot(Vector4.Abs(change), responses);
     }

@@ -31,9 +31,6 @@ partial struct Rows
     /// <summary>Row by row: the direction, and each body's turn for a unit impulse along it.</summary>
     Matrix4x4 push, turnA, turnB;
 
-    /// <summary>The same rows as a flat pair's passes read them, if it has at most two; set only for a flat pair.</summary>
-    public FlatRows Flat;
-
     /// <summary>How much a unit impulse in each direction changes the speed in that same direction.</summary>
     public readonly Vector4 OwnResponses => new(Coupling[0].X, Coupling[1].Y, Coupling[2].Z, Coupling[3].W);
 
@@ -70,6 +67,12 @@ partial struct Rows
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector4 Measure(in Twist a, in Twist b) =>
         direction.Dot(b.Linear - a.Linear) + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
+
+    /// <summary>These rows as a flat pair's passes read them. For rows of a flat pair, of which there are two at most.</summary>
+    public readonly void InPlane(ref FlatRows flat) => flat.Set(direction, leverA, leverB, AboutZ(turnA), AboutZ(turnB));
+
+    /// <summary>Each row's turn about z.</summary>
+    static Vector4 AboutZ(in Matrix4x4 turns) => new(turns.M13, turns.M23, turns.M33, turns.M43);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void Apply(Vector4 impulses, Motion a, ref Twist twistA, Motion b, ref Twist twistB)
