@@ -88,7 +88,8 @@ public class InstructionFormTests
             where TForms : struct, IForms
         {
             var rows = new Rows();
-            responses = rows.PrepareShared<TWorld, TForms>(normal, armA, armB, offsets, a, b, count, coupled);
+            var inPlane = new FlatRows();
+            responses = rows.PrepareShared<TWorld, TForms>(normal, armA, armB, offsets, a, b, count, coupled, ref inPlane);
             return rows;
         }
         var own = Setup<ProcessorForms>(out var ownResponses);
@@ -119,7 +120,8 @@ public class InstructionFormTests
         {
             var (direction, armA, armB) = (vectors[0], vectors[1], vectors[2]);
             Vector3 leverA = Vector3.Cross(armA, direction), leverB = Vector3.Cross(armB, direction);
-            float own = new Rows().PrepareOne(direction, leverA, leverB, a, b);
+            var inPlane = new FlatRows();
+            float own = new Rows().PrepareOne(direction, leverA, leverB, a, b, ref inPlane);
             var reference = new Rows();
             reference.Prepare(Single(direction), Single(leverA), Single(leverB), a, b);
             AssertSame(MathF.Abs(reference.Coupling[0].X), MathF.Abs(own));
@@ -180,9 +182,8 @@ public class InstructionFormTests
                     WarmStart = warmStart,
                 };
                 var constraint = new ContactConstraint();
-                constraint.Prepare<FlatWorld, TForms>(of, 0.02f);
                 var flat = new FlatContact();
-                constraint.PrepareFlat(ref flat);
+                constraint.Prepare<FlatWorld, TForms>(of, 0.02f, ref flat);
                 constraint.WarmUp();
                 var changes = new List<float>();
                 for (int pass = 0; pass < 3; pass++) changes.Add(constraint.SolveVelocity<TWorld>(flat));

@@ -32,7 +32,8 @@ struct ContactConstraint
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
     public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
-    public void Prepare<TWorld, TForms>(Contact of, float step)
+    /// <param name="inPlane">Where a flat pair's setup puts its rows as its passes read them; not touched for any other.</param>
+    public void Prepare<TWorld, TForms>(Contact of, float step, ref FlatContact inPlane)
         where TWorld : struct, IWorld
         where TForms : struct, IForms
     {
@@ -51,9 +52,9 @@ struct ContactConstraint
             .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
-        PreparePoints<TWorld, TForms>(armA, armB, step);
+        PreparePoints<TWorld, TForms>(armA, armB, step, ref inPlane.Points);
         if (grip > 0 && !flat) friction.Prepare<TForms>(of, armA, armB, patchRadius);
-        else if (grip > 0) friction.PrepareFlat(of, armA, armB);
+        else if (grip > 0) friction.PrepareFlat(of, armA, armB, ref inPlane.Friction);
         else friction.Impulses = default;
     }
 
@@ -70,7 +71,7 @@ struct ContactConstraint
     /// <param name="pass">The pass's number, which counts on and may wrap around.</param>
     /// <param name="surely">Solves it in any case, as in an island's first pass.</param>
     /// <returns>The largest change of speed that it made.</returns>
-    /// <param name="flat">For a flat pair, its rows as <see cref="PrepareFlat"/> gave them.</param>
+    /// <param name="flat">For a flat pair, its rows as <see cref="Prepare"/> set them up.</param>
     public float SolveVelocity<TWorld>(int pass, bool surely, in FlatContact flat)
         where TWorld : struct, IWorld
     {
@@ -91,16 +92,6 @@ struct ContactConstraint
     {
         float change = grip > 0 ? friction.Solve<TWorld>(a, b, limit: grip * Vector4.Sum(impulses), flat.Friction) : 0;
         return float.MaxNative(change, SolvePoints<TWorld>(ref impulses, targets, ref a.Velocity, ref b.Velocity, flat.Points));
-    }
-
-    /// <summary>
-    /// The rows of a flat pair as its passes read them, for a constraint that <see cref="Prepare"/> set up for the 2D
-    /// world. The general form reads the constraint alone, and solves a flat pair as well.
-    /// </summary>
-    public readonly void PrepareFlat(ref FlatContact flat)
-    {
-        if (count <= 2) normal.InPlane(ref flat.Points);
-        if (grip > 0) friction.InPlane(ref flat.Friction);
     }
 
     /// <param name="keepImpulses">Whether the next step starts from this one's impulses.</param>
@@ -149,14 +140,13 @@ struct ContactConstraint
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void PreparePoints<TWorld, TForms>(Vector3 armA, Vector3 armB, float step)
+    void PreparePoints<TWorld, TForms>(Vector3 armA, Vector3 armB, float step, ref FlatRows flat)
         where TWorld : struct, IWorld
         where TForms : struct, IForms
     {
-        bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
         var responses = normal.PrepareShared<TWorld, TForms>(
-            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
+            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity, ref flat);
         pointMasses = Rows.MassesOf(responses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         // A point may approach as fast as closes its gap within the step, and no faster; an overlap is left to the recovery.

@@ -76,13 +76,14 @@ struct Friction
     /// As <see cref="Prepare"/> for a flat pair, which has only the tangent: neither a bitangent nor a spin about its
     /// normal. It gives the same to the bit, without working out the directions that are all zeros.
     /// </summary>
-    public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB)
+    /// <param name="inPlane">Where the row is put as the passes read it.</param>
+    public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB, ref FlatRows inPlane)
     {
         var normal = contact.Manifold.Normal;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
         var spin = normal * 0f;
         var along = tangent.AsVector3();
-        float own = rows.PrepareOne(along, Cross(armA, along) + spin, Cross(armB, along) + spin, contact.MotionA, contact.MotionB);
+        float own = rows.PrepareOne(along, Cross(armA, along) + spin, Cross(armB, along) + spin, contact.MotionA, contact.MotionB, ref inPlane);
         float sliding = float.MaxNative(MathF.Abs(own), 0);
         responses = new(sliding, sliding, 0, 0);
         masses = Rows.MassesOf(responses);
@@ -96,13 +97,10 @@ struct Friction
     /// <summary>Component by component, as <see cref="Wide.Cross"/> works it out.</summary>
     static Vector3 Cross(Vector3 a, Vector3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
-    /// <summary>Its row as a flat pair's passes read it, once <see cref="PrepareFlat"/> has set it up.</summary>
-    public readonly void InPlane(ref FlatRows flat) => rows.InPlane(ref flat);
-
     public readonly void WarmUp(Motion a, Motion b) => rows.Apply(Impulses, a, ref a.Velocity, b, ref b.Velocity);
 
     /// <returns>The change of speed that it made.</returns>
-    /// <param name="flat">For a flat pair, its row as <see cref="InPlane"/> gave it.</param>
+    /// <param name="flat">For a flat pair, its row as <see cref="PrepareFlat"/> set it up.</param>
     public float Solve<TWorld>(Motion a, Motion b, float limit, in FlatRows flat)
         where TWorld : struct, IWorld
     {

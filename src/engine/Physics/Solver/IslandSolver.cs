@@ -86,13 +86,8 @@ sealed class IslandSolver
         for (int at = first; at >= 0; at = chain[at])
         {
             if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
-            ref var constraint = ref constraints[count];
-            constraint.Prepare<TWorld, TForms>(all[at], step);
-            if (TWorld.IsFlat)
-            {
-                if (count >= flats.Length) Array.Resize(ref flats, constraints.Length);
-                constraint.PrepareFlat(ref flats[count]);
-            }
+            if (TWorld.IsFlat && count >= flats.Length) Array.Resize(ref flats, constraints.Length);
+            constraints[count].Prepare<TWorld, TForms>(all[at], step, ref TWorld.IsFlat ? ref flats[count] : ref unused);
             count++;
         }
         return count;
@@ -147,8 +142,10 @@ sealed class IslandSolver
         }
     }
 
-    /// <summary>Stands for the rows of a constraint that is not flat, which the general form never reads.</summary>
+    /// <summary>Stands for the rows of a constraint that is not flat, which the general form never reads or writes.</summary>
     static readonly FlatContact None;
+
+    static FlatContact unused;
 
     /// <summary>A flat constraint's rows, or <see cref="None"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -87,7 +87,8 @@ partial struct Rows
     /// finite, which only absurd sizes give, makes the direction NaN throughout, and the coupling NaN in both forms.)
     /// </remarks>
     /// <returns>The coupling of the row with itself.</returns>
-    public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
+    /// <param name="inPlane">Where the row is put as a flat pair's passes read it.</param>
+    public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b, ref FlatRows inPlane)
     {
         Debug.Assert(direction.Z == 0 || (float.IsNaN(direction.Z) && float.IsNaN(direction.X)));
         (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
@@ -95,6 +96,7 @@ partial struct Rows
         push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
         this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
         this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
+        inPlane.Set(this.direction, this.leverA, this.leverB, new(turnA.Z, 0, 0, 0), new(turnB.Z, 0, 0, 0));
         var linear = direction * (a.InverseMass + b.InverseMass);
         return direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z;
     }

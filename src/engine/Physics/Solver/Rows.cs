@@ -68,12 +68,6 @@ partial struct Rows
     public readonly Vector4 Measure(in Twist a, in Twist b) =>
         direction.Dot(b.Linear - a.Linear) + leverB.Dot(b.Angular) - leverA.Dot(a.Angular);
 
-    /// <summary>These rows as a flat pair's passes read them. For rows of a flat pair, of which there are two at most.</summary>
-    public readonly void InPlane(ref FlatRows flat) => flat.Set(direction, leverA, leverB, AboutZ(turnA), AboutZ(turnB));
-
-    /// <summary>Each row's turn about z.</summary>
-    static Vector4 AboutZ(in Matrix4x4 turns) => new(turns.M13, turns.M23, turns.M33, turns.M43);
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void Apply(Vector4 impulses, Motion a, ref Twist twistA, Motion b, ref Twist twistB)
     {
