@@ -300,6 +300,46 @@ public class InstructionFormTests
         }, iter: Cases, threads: 1);
     }
 
+    [Fact]
+    public void Edges_of_tilted_boxes_eight_at_once_part_them_as_one_by_one()
+    {
+        TiltedBoxes().Sample((pair, distance) =>
+        {
+            var (a, b) = pair;
+            var best = new Separation { Distance = distance, Normal = Vector3.UnitY, Face = 1 };
+            AssertSame(BoxPairs.ConsiderEdges(a, b, best), BoxPairs.ConsiderEdgesWide(a, b, best));
+        }, iter: Cases, threads: 1);
+    }
+
+    /// <summary>
+    /// Two boxes turned anyhow, nearly square to each other or with an edge nearly along the other's, as they tumble and
+    /// land; and, with the best side's distance to beat, near what the pair's edges give or anything.
+    /// </summary>
+    /// <param name="skewed">Whether some have axes that are no turn at all, as numbers not finite or not a unit long give.</param>
+    internal static Gen<((Shape A, Shape B) Pair, float Distance)> TiltedBoxes(bool skewed = true)
+    {
+        var turn = Gen.Frequency(
+            (3, Gen.Select(AnyVector, Gen.Float[-MathF.PI, MathF.PI], (axis, angle) => (axis, angle))),
+            (2, Gen.Select(Gen.OneOf(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.One), Gen.Float[-0.01f, 0.01f], (axis, angle) => (axis, angle))),
+            (1, Gen.Select(Gen.OneOf(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), Gen.OneOf(0f, MathF.PI / 2, MathF.PI / 4), (axis, angle) => (axis, angle))));
+        var size = Gen.Frequency((8, Gen.Float[0.1f, 3f]), (1, Gen.OneOf(0f, 1f, 1e-20f, 1e18f)));
+        var box = Gen.Select(AnyVector, turn, Gen.Select(size, size, size, (x, y, z) => new Vector3(x, y, z)), (at, turned, extent) =>
+        {
+            var (axis, angle) = turned;
+            var rotation = axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+            var shape = Shape.At(at, rotation, flat: false);
+            shape.MakeBox(extent);
+            return shape;
+        });
+        var askew = Gen.Select(box, AnyVector.Array[3], (shape, axes) => shape with { Axes = new Axes(axes[0], axes[1], axes[2]) });
+        var near = Gen.Select(box, box, Gen.Float[-0.3f, 0.3f].Array[3], (a, b, offset) =>
+            (a, b with { Center = a.Center + new Vector3(offset[0], offset[1] + a.Half.Y + b.Half.Y, offset[2]) }));
+        var pair = skewed
+            ? Gen.Frequency((3, near), (2, Gen.Select(box, box)), (1, Gen.Select(askew, Gen.Frequency((1, box), (1, askew)))))
+            : Gen.Frequency((3, near), (2, Gen.Select(box, box)));
+        return Gen.Select(pair, Gen.Frequency((3, Gen.Float[-1f, 0.5f]), (1, Number)));
+    }
+
     static bool Finite<T>(in T numbers)
         where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in numbers)).ToArray().All(float.IsFinite);
 

@@ -282,4 +282,27 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         Assert.All(odd, body => Assert.True(body.Velocity.Finite && body.AngularVelocity.Finite));
         AssertNear(new(-20, 0.5f, 0), bystander.Transform.Position, 0.01f);
     }
+    /// <summary>
+    /// Boxes dropped in a jumble land on each other at every angle. A box that rests on two others meets both, and none of
+    /// those contacts may be left out as a seam once it has sunk in: a pair pressed together stays pressed otherwise.
+    /// </summary>
+    [Fact]
+    public void A_tumbling_pile_settles_with_no_pair_sunk_into_each_other()
+    {
+        Floor();
+        int across = Is3D ? 8 : 30, deep = Is3D ? 8 : 1;
+        for (int level = 0; level < (Is3D ? 6 : 16); level++)
+            for (int column = 0; column < across; column++)
+                for (int row = 0; row < deep; row++)
+                {
+                    float shift = level % 2 == 1 ? 0.5f : 0;
+                    Body(Form.Box, new(2 * (column - across / 2f) + shift, 2 * (level + 1), Is3D ? 2 * (row - deep / 2f) + shift : 0));
+                }
+        stage.Step(400);
+        float deepest = 0;
+        foreach (var contact in World.Simulation.BroadPhase.Contacts)
+            if (contact.A.Owner is not null && contact.B.Owner is not null)
+                deepest = MathF.Max(deepest, -Separation.Of(contact.A.Shape, contact.B.Shape).Distance);
+        Assert.InRange(deepest, 0, 2 * Tolerances.Slop);
+    }
 }

@@ -4,12 +4,12 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x0f0205019183dab7, Separate: 0xbdcdc59f96ee19c5),
-    piles: new(Fused: 0x57261fd52c2e09c7, Separate: 0x99c31f77860689ae));
+    busy: new(Fused: 0x464665e5ca3dacf2, Separate: 0xc2e15753e26f16ac),
+    piles: new(Fused: 0xd25f930be360b7ce, Separate: 0x41656d9263d60994));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
     busy: new(Fused: 0x39cf8b479aff80bb, Separate: 0xd6c9e19d6409018e),
-    piles: new(Fused: 0x37b562e0b974f8ee, Separate: 0x9ff0ef05f182334c));
+    piles: new(Fused: 0xd0b1c9dea76d018a, Separate: 0xef7f2383cbbf5992));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
@@ -23,9 +23,7 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
-/// Linux, when the solver began to keep the loads of a struck island's other contacts for the next step, to give an island
-/// at most 16 passes and 4 after a landing, and to pass over a contact whose bodies nothing has stirred since the pass
-/// before. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
+/// Linux, when a contact of two pushed bodies that has sunk in was no longer left out as lying behind a seam. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
 {

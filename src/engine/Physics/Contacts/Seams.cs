@@ -49,10 +49,27 @@ readonly struct Seams(Collider slider, float step, int pass)
 
     bool Covers(Contact side, Contact contact)
     {
-        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace) return false;
+        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace || !AreJoined(Partner(side), Partner(contact), contact)) return false;
         var outward = Outward(side);
         return !AreOpposed(Outward(contact), outward) && Level(contact, outward) <= Level(side, outward) + Tolerances.Seam;
     }
+
+    /// <summary>
+    /// Whether the side's partner may be trusted to keep the slider from the contact's: parts of one body, or bodies that the
+    /// solver does not move, always; pushed bodies, such as loose crates in a row, only while the contact's partner has not
+    /// sunk into the slider. If it has, it was not held back, and leaving it out would leave the pair pressed together.
+    /// </summary>
+    static bool AreJoined(Motion one, Motion other, Contact contact) =>
+        one == other || !(one.IsDynamic || other.IsDynamic) || !IsSunk(contact);
+
+    static bool IsSunk(Contact contact)
+    {
+        for (int i = 0; i < contact.Manifold.Count; i++)
+            if (contact.Manifold.Gaps[i] < -Tolerances.Slop) return true;
+        return false;
+    }
+
+    Motion Partner(Contact contact) => contact.A == slider ? contact.MotionB : contact.MotionA;
 
     bool Agree(Contact side, Contact contact) => Vector3.Dot(Outward(side), Outward(contact)) >= SameSurface;
 

@@ -39,7 +39,7 @@ static partial class BoxPairs
         Vector3 x = new Vector3(b.Center.X) - new Vector3(a.Center.X), y = new Vector3(b.Center.Y) - new Vector3(a.Center.Y);
         var z = new Vector3(b.Center.Z) - new Vector3(a.Center.Z);
         var (toA, toB) = (a.WholeAxes.Transposed, b.WholeAxes.Transposed);
-        var cosines = new Axes(Vector3.Abs(toA.Times(b.Axes.X)), Vector3.Abs(toA.Times(b.Axes.Y)), Vector3.Abs(toA.Times(b.Axes.Z)));
+        var cosines = Cosines(toA, b);
         Vector3 alongA = toA.ApplySpread(x, y, z), alongB = toB.ApplySpread(x, y, z);
         var (faceA, distanceA) = Largest(Vector3.Abs(alongA) - a.WholeHalf - cosines.Times(b.Half), a.IsFlat);
         var (faceB, distanceB) = Largest(Vector3.Abs(alongB) - b.WholeHalf - cosines.Transposed.Times(a.Half), a.IsFlat);
@@ -54,15 +54,37 @@ static partial class BoxPairs
             FaceOfSecond = ofSecond,
         };
 
-        // When two axes are parallel, as in every flat pair, the edges give no direction that the sides have not given.
-        return Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel))
-            ? best
-            : ConsiderEdges(a, b, best);
+        return AreParallel(cosines) ? best : Avx2.IsSupported ? ConsiderEdgesWide(a, b, best) : ConsiderEdges(a, b, best);
     }
 
-    /// <summary>The edges of each box with each of the other's, where they part the boxes better than the best side.</summary>
+    /// <summary>
+    /// The distance between two boxes along the axis across an edge of each, as <see cref="SeparateAny"/> works it out, if
+    /// it considers their edges at all; negative infinity if it does not, or not these.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
+    internal static float AcrossEdges(in Shape a, in Shape b, int first, int second)
+    {
+        if (AreParallel(Cosines(a.WholeAxes.Transposed, b))) return float.NegativeInfinity;
+        float distance = Across(a, b, a.Axes.Column(first), b.Axes.Column(second), out float sine, out _, out _);
+        return sine > Separation.SmallestSine ? distance : float.NegativeInfinity;
+    }
+
+    /// <summary>The sizes of the cosines between the first box's axes, given transposed, and each of the second's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Axes Cosines(in Axes toA, in Shape b) =>
+        new(Vector3.Abs(toA.Times(b.Axes.X)), Vector3.Abs(toA.Times(b.Axes.Y)), Vector3.Abs(toA.Times(b.Axes.Z)));
+
+    /// <summary>When two axes are parallel, as in every flat pair, the edges give no direction that the sides have not given.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool AreParallel(in Axes cosines) =>
+        Vector3.GreaterThanAny(Vector3.MaxNative(cosines.X, Vector3.MaxNative(cosines.Y, cosines.Z)), new(Parallel));
+
+    /// <summary>
+    /// The edges of each box with each of the other's, where they part the boxes better than the best side. The plain form of
+    /// <see cref="ConsiderEdgesWide"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal static Separation ConsiderEdges(in Shape a, in Shape b, Separation best)
     {
         for (int first = 0; first < 3; first++)
             for (int second = 0; second < 3; second++)

@@ -39,7 +39,7 @@ struct Patch
         for (int i = 0; i < count; i++)
         {
             var corner = Slots.At(ref corners, i);
-            manifold.Add(origin + side * (corner * new Vector3(1, 0.5f, 1)), corner.Y);
+            manifold.Add(origin + side.Apply(corner * new Vector3(1, 0.5f, 1)), corner.Y);
         }
     }
 
@@ -48,11 +48,16 @@ struct Patch
         var uncut = corners;
         int uncutCount = count;
         count = 0;
+        if (uncutCount == 0) return;
+        // Each corner's height over the cut is worked out once, and handed on from an edge's end to the next edge's start.
+        float before = Vector3.Dot(Slots.At(ref uncut, uncutCount - 1), outward) - limit;
         for (int i = 0, previous = uncutCount - 1; i < uncutCount; previous = i++)
         {
-            float before = Vector3.Dot(uncut[previous], outward) - limit, beyond = Vector3.Dot(uncut[i], outward) - limit;
-            if (before > 0 != beyond > 0) corners[count++] = Vector3.Lerp(uncut[previous], uncut[i], before / (before - beyond));
-            if (beyond <= 0) corners[count++] = uncut[i];
+            var corner = Slots.At(ref uncut, i);
+            float beyond = Vector3.Dot(corner, outward) - limit;
+            if (before > 0 != beyond > 0) corners[count++] = Vector3.Lerp(Slots.At(ref uncut, previous), corner, before / (before - beyond));
+            if (beyond <= 0) corners[count++] = corner;
+            before = beyond;
         }
     }
 

@@ -67,10 +67,12 @@ struct Separation
         return true;
     }
 
+    /// <summary>Directions whose cross product is no longer than this are taken to be parallel, and give no axis.</summary>
+    internal const float SmallestSine = 1e-3f;
+
     /// <summary>Considers the axis across two unit directions, unless they are parallel.</summary>
     public bool ConsiderAcross(in Shape a, in Shape b, Vector3 first, Vector3 second, float bias = 0)
     {
-        const float SmallestSine = 1e-3f;
         var across = Vector3.Cross(first, second);
         float sine = across.Length();
         return sine > SmallestSine && Consider(a, b, across / sine, bias);
