@@ -7,7 +7,7 @@ namespace Quillmar.Engine.Tests;
 /// The physics' forms for wider instructions against the plain forms beside them, and the contact rows' fast setups against
 /// their plain form, on random input: ordinary numbers, and among them signed zeros, subnormal, tiny and huge ones. A case
 /// works a form out as the processor runs it and compares the bits with the plain form's, which the solver's setups take
-/// under <see cref="InstructionForms.PortableOnly"/> and the narrow phase's helpers are called for. Run with
+/// as <see cref="PortableForms"/> and the narrow phase's helpers are called for. Run with
 /// <c>DOTNET_EnableAVX=0</c>, the processor's form is the four-lane one.
 /// </summary>
 public class InstructionFormTests
@@ -49,14 +49,15 @@ public class InstructionFormTests
         Gen.Select(AnyVector.Array[5], Size, Solid, Solid).Sample((vectors, radius, a, b) =>
         {
             var (tangent, bitangent, normal, armA, armB) = (vectors[0], vectors[1], vectors[2], vectors[3], vectors[4]);
-            Rows Setup(out Vector4 sizes)
+            Rows Setup<TForms>(out Vector4 sizes)
+                where TForms : struct, IForms
             {
                 var rows = new Rows();
-                sizes = rows.PrepareSliding(tangent.AsVector4(), bitangent.AsVector4(), normal, radius, armA, armB, a, b);
+                sizes = rows.PrepareSliding<TForms>(tangent.AsVector4(), bitangent.AsVector4(), normal, radius, armA, armB, a, b);
                 return rows;
             }
-            var own = Setup(out var ownSizes);
-            var portable = Plain(() => (Setup(out var sizes), sizes));
+            var own = Setup<ProcessorForms>(out var ownSizes);
+            var portable = (Setup<PortableForms>(out var sizes), sizes);
             AssertSame(portable, (own, ownSizes));
 
             var direction = Wide.Of(tangent, bitangent, default, default);
@@ -83,14 +84,16 @@ public class InstructionFormTests
     {
         var (count, offsets) = points;
         int coupled = count <= 2 ? count : Manifold.Capacity;
-        Rows Setup(out Vector4 responses)
+        Rows Setup<TForms>(out Vector4 responses)
+            where TForms : struct, IForms
         {
             var rows = new Rows();
-            responses = rows.PrepareShared<TWorld>(normal, armA, armB, offsets, a, b, count, coupled);
+            var inPlane = new FlatRows();
+            responses = rows.PrepareShared<TWorld, TForms>(normal, armA, armB, offsets, a, b, count, coupled, ref inPlane);
             return rows;
         }
-        var own = Setup(out var ownResponses);
-        AssertSame(Plain(() => (Setup(out var responses), responses)), (own, ownResponses));
+        var own = Setup<ProcessorForms>(out var ownResponses);
+        AssertSame((Setup<PortableForms>(out var portableResponses), portableResponses), (own, ownResponses));
 
         var used = Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)) & Vector4.One;
         var direction = Wide.Of(normal, used);
@@ -117,7 +120,8 @@ public class InstructionFormTests
         {
             var (direction, armA, armB) = (vectors[0], vectors[1], vectors[2]);
             Vector3 leverA = Vector3.Cross(armA, direction), leverB = Vector3.Cross(armB, direction);
-            float own = new Rows().PrepareOne(direction, leverA, leverB, a, b);
+            var inPlane = new FlatRows();
+            float own = new Rows().PrepareOne(direction, leverA, leverB, a, b, ref inPlane);
             var reference = new Rows();
             reference.Prepare(Single(direction), Single(leverA), Single(leverB), a, b);
             AssertSame(MathF.Abs(reference.Coupling[0].X), MathF.Abs(own));
@@ -126,13 +130,96 @@ public class InstructionFormTests
         static Wide Single(Vector3 vector) => new(new(vector.X, 0, 0, 0), new(vector.Y, 0, 0, 0), new(vector.Z, 0, 0, 0));
     }
 
+    /// <summary>
+    /// A flat pair's contact, solved in its flat form, against the general form on the same setup: a few velocity passes,
+    /// the travel and a few recovery passes, each pass's change, and what the next step starts from. The bodies move in the
+    /// plane and turn about z, as the 2D world's do, and the impulses start from a last step's, of either sign's zeros too.
+    /// </summary>
+    [Fact]
+    public void A_flat_pairs_passes_give_the_general_forms_bits()
+    {
+        var speed = Gen.Frequency((6, Number), (1, Gen.Float[-40f, 40f]));
+        var twist = Gen.Select(speed, speed, speed, (x, y, turn) => new Twist(new(x, y, 0), new(0, 0, turn)));
+        var body = Gen.Select(Flat, twist, twist, InPlane, (kind, velocity, earlier, center) => (kind, velocity, earlier, center));
+        var gap = Gen.Frequency((3, Gen.Float[-0.1f, 0.05f]), (1, Gen.OneOf(0f, -0f)), (1, Number));
+        var normal = Gen.Frequency((3, Gen.Float[-MathF.PI, MathF.PI].Select(angle => new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0))),
+            (1, Gen.OneOf(Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX, new Vector3(-0f, 1, 0), new Vector3(1, -0f, 0))));
+        var last = Gen.Select(Gen.Int[0, 4], Points(InPlane), Gen.Float[0f, 2f].Array[4], Number, (count, offsets, impulses, sliding) =>
+            new WarmStart
+            {
+                Count = count,
+                Offsets = offsets.Offsets,
+                Impulses = Vector4.Create(impulses) * (Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)) & Vector4.One),
+                Friction = new(sliding, -sliding, 0),
+            });
+        var contact = Gen.Select(Gen.Select(normal, Gen.Int[1, 4], InPlane.Array[4], gap.Array[4]), last, Gen.OneOf(0f, 0.4f, 1f), Gen.OneOf(0f, 0.5f));
+        Gen.Select(body, body, contact).Sample((a, b, pair) =>
+        {
+            var ((direction, count, points, gaps), warmStart, grip, bounciness) = pair;
+            var manifold = new Manifold { Normal = direction, Count = count };
+            for (int i = 0; i < count; i++) (manifold.Points[i], manifold.Gaps[i]) = (points[i], gaps[i]);
+            ((Twist, Twist, Twist, Twist), float[], WarmStart) Solve<TWorld, TForms>()
+                where TWorld : struct, IWorld
+                where TForms : struct, IForms
+            {
+                Motion Made((Motion Kind, Twist Velocity, Twist Earlier, Vector3 Center) from) => new()
+                {
+                    InverseMass = from.Kind.InverseMass,
+                    InverseInertia = from.Kind.InverseInertia,
+                    IsDynamic = from.Kind.InverseMass != default,
+                    Velocity = from.Velocity,
+                    Earlier = from.Earlier,
+                    Center = from.Center,
+                };
+                var (motionA, motionB) = (Made(a), Made(b));
+                var of = new Contact
+                {
+                    A = new BoxCollider2D { friction = grip, bounciness = bounciness },
+                    B = new BoxCollider2D { friction = grip },
+                    MotionA = motionA,
+                    MotionB = motionB,
+                    Manifold = manifold,
+                    WarmStart = warmStart,
+                };
+                var constraint = new ContactConstraint();
+                var flat = new FlatContact();
+                constraint.Prepare<FlatWorld, TForms>(of, 0.02f, ref flat);
+                constraint.WarmUp();
+                var changes = new List<float>();
+                for (int pass = 0; pass < 3; pass++) changes.Add(constraint.SolveVelocity<TWorld>(flat));
+                constraint.SetTravel(0.02f);
+                changes.Add(constraint.PrepareRecovery() ? 1 : 0);
+                for (int pass = 0; pass < 2; pass++) changes.Add(constraint.SolveRecovery<TWorld>(flat));
+                changes.Add(constraint.PrepareRebound(0.02f) ? 1 : 0);
+                changes.Add(constraint.SolveVelocity<TWorld>(flat));
+                constraint.Record(keepImpulses: true);
+                return ((motionA.Velocity, motionB.Velocity, motionA.Travel, motionB.Travel), changes.ToArray(), of.WarmStart);
+            }
+            var general = Solve<SolidWorld, ProcessorForms>();
+            foreach (var flat in (Func<((Twist, Twist, Twist, Twist), float[], WarmStart)>[])[Solve<FlatWorld, ProcessorForms>, Solve<FlatWorld, PortableForms>])
+            {
+                var (twists, changes, next) = flat();
+                // Once absurd numbers have made an impulse overflow, both forms leave speeds that are not finite, which the
+                // end of the step clears; only the general form spreads that to the speeds' parts off the plane.
+                if (!Finite(general.Item1))
+                {
+                    Assert.False(Finite(twists));
+                    continue;
+                }
+                AssertSame(general.Item1, twists);
+                AssertSame(general.Item3, next);
+                Assert.Equal(general.Item2.Select(BitConverter.SingleToUInt32Bits), changes.Select(BitConverter.SingleToUInt32Bits));
+            }
+        }, iter: Cases, threads: 1);
+    }
+
     [Fact]
     public void Last_steps_friction_along_the_tangents_gives_the_dot_products_bits()
     {
         Gen.Select(AnyVector.Array[3], Number).Sample((vectors, spin) =>
         {
             var (sliding, tangent, bitangent) = (vectors[0], vectors[1].AsVector4(), vectors[2].AsVector4());
-            AssertSame(Plain(() => Friction.Along(sliding, spin, tangent, bitangent)), Friction.Along(sliding, spin, tangent, bitangent));
+            AssertSame(Friction.Along<PortableForms>(sliding, spin, tangent, bitangent), Friction.Along<ProcessorForms>(sliding, spin, tangent, bitangent));
         }, iter: Cases, threads: 1);
     }
 
@@ -253,18 +340,8 @@ public class InstructionFormTests
         return Gen.Select(pair, Gen.Frequency((3, Gen.Float[-1f, 0.5f]), (1, Number)));
     }
 
-    static T Plain<T>(Func<T> work)
-    {
-        InstructionForms.PortableOnly = true;
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            InstructionForms.PortableOnly = false;
-        }
-    }
+    static bool Finite<T>(in T numbers)
+        where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in numbers)).ToArray().All(float.IsFinite);
 
     static void AssertSame(in Separation expected, in Separation actual)
     {

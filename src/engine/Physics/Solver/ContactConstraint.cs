@@ -32,8 +32,10 @@ struct ContactConstraint
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
     public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
-    public void Prepare<TWorld>(Contact of, float step)
+    /// <param name="inPlane">Where a flat pair's setup puts its rows as its passes read them; not touched for any other.</param>
+    public void Prepare<TWorld, TForms>(Contact of, float step, ref FlatContact inPlane)
         where TWorld : struct, IWorld
+        where TForms : struct, IForms
     {
         (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
         bool flat = TWorld.IsFlat;
@@ -50,9 +52,9 @@ struct ContactConstraint
             .Where(Vector4.LessThan(new(0, 1, 2, 3), new Vector4(count)));
         // A flat pair has no spin about its normal, so the patch's size means nothing to it.
         float patchRadius = flat ? 0 : Vector4.Sum(spread.Lengths) / count;
-        PreparePoints<TWorld>(armA, armB, step);
-        if (grip > 0 && !flat) friction.Prepare(of, armA, armB, patchRadius);
-        else if (grip > 0) friction.PrepareFlat(of, armA, armB);
+        PreparePoints<TWorld, TForms>(armA, armB, step, ref inPlane.Points);
+        if (grip > 0 && !flat) friction.Prepare<TForms>(of, armA, armB, patchRadius);
+        else if (grip > 0) friction.PrepareFlat(of, armA, armB, ref inPlane.Friction);
         else friction.Impulses = default;
     }
 
@@ -69,10 +71,12 @@ struct ContactConstraint
     /// <param name="pass">The pass's number, which counts on and may wrap around.</param>
     /// <param name="surely">Solves it in any case, as in an island's first pass.</param>
     /// <returns>The largest change of speed that it made.</returns>
-    public float SolveVelocity(int pass, bool surely)
+    /// <param name="flat">For a flat pair, its rows as <see cref="Prepare"/> set them up.</param>
+    public float SolveVelocity<TWorld>(int pass, bool surely, in FlatContact flat)
+        where TWorld : struct, IWorld
     {
         if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
-        float change = SolveVelocity();
+        float change = SolveVelocity<TWorld>(flat);
         if (change >= IslandSolver.Precision)
         {
             if (a.IsDynamic) a.Stirred = pass;
@@ -82,10 +86,12 @@ struct ContactConstraint
     }
 
     /// <returns>The largest change of speed that it made.</returns>
-    public float SolveVelocity()
+    /// <typeparam name="TWorld">The world that the setup was compiled for; the general form also solves a flat pair.</typeparam>
+    public float SolveVelocity<TWorld>(in FlatContact flat)
+        where TWorld : struct, IWorld
     {
-        float change = grip > 0 ? friction.Solve(a, b, limit: grip * Vector4.Sum(impulses)) : 0;
-        return float.MaxNative(change, SolvePoints(ref impulses, targets, ref a.Velocity, ref b.Velocity));
+        float change = grip > 0 ? friction.Solve<TWorld>(a, b, limit: grip * Vector4.Sum(impulses), flat.Friction) : 0;
+        return float.MaxNative(change, SolvePoints<TWorld>(ref impulses, targets, ref a.Velocity, ref b.Velocity, flat.Points));
     }
 
     /// <param name="keepImpulses">Whether the next step starts from this one's impulses.</param>
@@ -118,7 +124,8 @@ struct ContactConstraint
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
-    public float SolveRecovery() => SolvePoints(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel);
+    public float SolveRecovery<TWorld>(in FlatContact flat)
+        where TWorld : struct, IWorld => SolvePoints<TWorld>(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel, flat.Points);
 
     /// <summary>Aims at the speeds with which the bodies leave the step: stopped or bounced where they landed during it.</summary>
     /// <returns>Whether that differs from what has been solved.</returns>
@@ -133,13 +140,13 @@ struct ContactConstraint
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void PreparePoints<TWorld>(Vector3 armA, Vector3 armB, float step)
+    void PreparePoints<TWorld, TForms>(Vector3 armA, Vector3 armB, float step, ref FlatRows flat)
         where TWorld : struct, IWorld
+        where TForms : struct, IForms
     {
-        bool flat = TWorld.IsFlat;
         var used = Vector4.LessThan(new(0, 1, 2, 3), new(count)) & Vector4.One;
-        var responses = normal.PrepareShared<TWorld>(
-            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity);
+        var responses = normal.PrepareShared<TWorld, TForms>(
+            contact.Manifold.Normal, armA, armB, offsets, a, b, count, coupled: count <= 2 ? count : Manifold.Capacity, ref flat);
         pointMasses = Rows.MassesOf(responses);
         gaps = Vector4.Create(contact.Manifold.Gaps) * used;
         // A point may approach as fast as closes its gap within the step, and no faster; an overlap is left to the recovery.
@@ -154,9 +161,12 @@ struct ContactConstraint
     }
 
     /// <summary>Settles the points among themselves before the bodies are touched, which keeps a stack from rocking.</summary>
-    readonly float SolvePoints(ref Vector4 totals, Vector4 goals, ref Twist twistA, ref Twist twistB)
+    readonly float SolvePoints<TWorld>(ref Vector4 totals, Vector4 goals, ref Twist twistA, ref Twist twistB, in FlatRows flat)
+        where TWorld : struct, IWorld
     {
-        var before = normal.Measure(twistA, twistB) - goals;
+        // A flat pair has at most two points, but for a few shapes' contacts, which take the general form.
+        bool inPlane = TWorld.IsFlat && count <= 2;
+        var before = (inPlane ? flat.Measure(twistA, twistB) : normal.Measure(twistA, twistB)) - goals;
         Vector4 errors = before, solved = totals;
         for (int sweep = 0; sweep < MaxSweeps; sweep++)
         {
@@ -171,7 +181,8 @@ struct ContactConstraint
             }
             if (Vector4.LessThanAll(Vector4.Abs(errors - earlier), new(IslandSolver.Precision))) break;
         }
-        normal.Apply(solved - totals, a, ref twistA, b, ref twistB);
+        if (inPlane) flat.Apply(solved - totals, a, ref twistA, b, ref twistB);
+        else normal.Apply(solved - totals, a, ref twistA, b, ref twistB);
         totals = solved;
         return Vector4.Sum(Vector4.Abs(errors - before)) / count;
     }

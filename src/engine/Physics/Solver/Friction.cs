@@ -32,12 +32,13 @@ struct Friction
     /// The arms lead from each centre of mass to the middle of the points. For a pair of the 3D world, once
     /// <see cref="Aim"/> has set the tangents.
     /// </summary>
-    public void Prepare(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
+    public void Prepare<TForms>(Contact contact, Vector3 armA, Vector3 armB, float patchRadius)
+        where TForms : struct, IForms
     {
         ref readonly var last = ref contact.WarmStart;
-        Impulses = last.Count == 0 ? default : Along(last.Friction, last.SpinFriction, tangent, bitangent);
+        Impulses = last.Count == 0 ? default : Along<TForms>(last.Friction, last.SpinFriction, tangent, bitangent);
         // The three are solved at once, so each allows for the others. The tangents share a mass, or sliding would veer.
-        var coupled = rows.PrepareSliding(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
+        var coupled = rows.PrepareSliding<TForms>(tangent, bitangent, contact.Manifold.Normal, patchRadius, armA, armB, contact.MotionA, contact.MotionB);
         responses = Shared(coupled);
         masses = Rows.MassesOf(responses);
     }
@@ -60,9 +61,10 @@ struct Friction
     /// tangents at once. The fourth lanes are +0, so their product is too.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector4 Along(Vector3 sliding, float spin, Vector4 tangent, Vector4 bitangent)
+    internal static Vector4 Along<TForms>(Vector3 sliding, float spin, Vector4 tangent, Vector4 bitangent)
+        where TForms : struct, IForms
     {
-        if (!InstructionForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
+        if (!TForms.Sse41) return new(Vector3.Dot(sliding, tangent.AsVector3()), Vector3.Dot(sliding, bitangent.AsVector3()), spin, 0);
         var vector = sliding.AsVector128();
         Vector128<float> onTangent = vector * tangent.AsVector128(), onBitangent = vector * bitangent.AsVector128();
         Vector128<float> low = Sse.UnpackLow(onTangent, onBitangent), high = Sse.UnpackHigh(onTangent, onBitangent);
@@ -74,13 +76,14 @@ struct Friction
     /// As <see cref="Prepare"/> for a flat pair, which has only the tangent: neither a bitangent nor a spin about its
     /// normal. It gives the same to the bit, without working out the directions that are all zeros.
     /// </summary>
-    public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB)
+    /// <param name="inPlane">Where the row is put as the passes read it.</param>
+    public void PrepareFlat(Contact contact, Vector3 armA, Vector3 armB, ref FlatRows inPlane)
     {
         var normal = contact.Manifold.Normal;
         // The spin's lever is the normal times no radius, added as the general form adds it, so that its zeros keep their signs.
         var spin = normal * 0f;
         var along = tangent.AsVector3();
-        float own = rows.PrepareOne(along, Cross(armA, along) + spin, Cross(armB, along) + spin, contact.MotionA, contact.MotionB);
+        float own = rows.PrepareOne(along, Cross(armA, along) + spin, Cross(armB, along) + spin, contact.MotionA, contact.MotionB, ref inPlane);
         float sliding = float.MaxNative(MathF.Abs(own), 0);
         responses = new(sliding, sliding, 0, 0);
         masses = Rows.MassesOf(responses);
@@ -97,15 +100,18 @@ struct Friction
     public readonly void WarmUp(Motion a, Motion b) => rows.Apply(Impulses, a, ref a.Velocity, b, ref b.Velocity);
 
     /// <returns>The change of speed that it made.</returns>
-    public float Solve(Motion a, Motion b, float limit)
+    /// <param name="flat">For a flat pair, its row as <see cref="PrepareFlat"/> set it up.</param>
+    public float Solve<TWorld>(Motion a, Motion b, float limit, in FlatRows flat)
+        where TWorld : struct, IWorld
     {
-        var wanted = Impulses - rows.Measure(a.Velocity, b.Velocity) * masses;
+        var wanted = Impulses - (TWorld.IsFlat ? flat.Measure(a.Velocity, b.Velocity) : rows.Measure(a.Velocity, b.Velocity)) * masses;
         float sliding = wanted.AsVector2().Length();
         float share = sliding > limit ? limit / sliding : 1;
         var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
         var change = allowed - Impulses;
         Impulses = allowed;
-        rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        if (TWorld.IsFlat) flat.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        else rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
         return Vector4.Dot(Vector4.Abs(change), responses);
     }
 

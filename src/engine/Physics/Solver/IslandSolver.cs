@@ -24,6 +24,9 @@ sealed class IslandSolver
     readonly List<int> leaders = [], firsts = [], nexts = [];
     ContactConstraint[] constraints = new ContactConstraint[16];
 
+    /// <summary>Beside a flat island's constraints, their rows as its passes read them.</summary>
+    FlatContact[] flats = [];
+
     /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
     int passes;
 
@@ -33,9 +36,17 @@ sealed class IslandSolver
         FormIslands(contacts, bodyCount);
         foreach (int first in firsts)
         {
-            int count = PrepareIsland(contacts, first, step);
-            if (count > 0) Solve(constraints.AsSpan(0, count), step);
+            if (first < 0) continue;
+            if (IsFlat(contacts, first)) Solve<FlatWorld>(contacts, first, step);
+            else Solve<SolidWorld>(contacts, first, step);
         }
+    }
+
+    void Solve<TWorld>(List<Contact> contacts, int first, float step)
+        where TWorld : struct, IWorld
+    {
+        int count = PrepareIsland<TWorld>(contacts, first, step);
+        if (count > 0) Solve<TWorld>(constraints.AsSpan(0, count), TWorld.IsFlat ? flats.AsSpan(0, count) : default, step);
     }
 
     /// <summary>Prepares every island as <see cref="Solve(List{Contact}, int, float)"/> does, and solves none.</summary>
@@ -49,14 +60,25 @@ sealed class IslandSolver
     /// <returns>How many there are.</returns>
     int PrepareIsland(List<Contact> contacts, int first, float step) =>
         first < 0 ? 0
-        : CollectionsMarshal.AsSpan(contacts)[first] is var contact && Pairs.AreFlat(contact.A.Shape, contact.B.Shape)
-            ? PrepareIsland<FlatWorld>(contacts, first, step)
-            : PrepareIsland<SolidWorld>(contacts, first, step);
+        : IsFlat(contacts, first) ? PrepareIsland<FlatWorld>(contacts, first, step)
+        : PrepareIsland<SolidWorld>(contacts, first, step);
 
-    // Each world has its own copy of the setup, in which whether the pair is flat is known.
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    /// <summary>An island's bodies are all of one world, which its first contact's pair tells.</summary>
+    static bool IsFlat(List<Contact> contacts, int first) =>
+        CollectionsMarshal.AsSpan(contacts)[first] is var contact && Pairs.AreFlat(contact.A.Shape, contact.B.Shape);
+
+    // Each world has its own copy of the setup, in which whether the pair is flat is known, and so has each choice of the
+    // forms for particular instructions; a flat pair's setup takes none of them.
     int PrepareIsland<TWorld>(List<Contact> contacts, int first, float step)
+        where TWorld : struct, IWorld =>
+        !TWorld.IsFlat && InstructionForms.PortableOnly
+            ? PrepareIsland<TWorld, PortableForms>(contacts, first, step)
+            : PrepareIsland<TWorld, ProcessorForms>(contacts, first, step);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    int PrepareIsland<TWorld, TForms>(List<Contact> contacts, int first, float step)
         where TWorld : struct, IWorld
+        where TForms : struct, IForms
     {
         int count = 0;
         var all = CollectionsMarshal.AsSpan(contacts);
@@ -64,15 +86,19 @@ sealed class IslandSolver
         for (int at = first; at >= 0; at = chain[at])
         {
             if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
-            constraints[count++].Prepare<TWorld>(all[at], step);
+            if (TWorld.IsFlat && count >= flats.Length) Array.Resize(ref flats, constraints.Length);
+            constraints[count].Prepare<TWorld, TForms>(all[at], step, ref TWorld.IsFlat ? ref flats[count] : ref unused);
+            count++;
         }
         return count;
     }
 
-    void Solve(Span<ContactConstraint> island, float step)
+    /// <param name="flat">For a flat island, its constraints' rows as its passes read them; otherwise empty.</param>
+    void Solve<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat, float step)
+        where TWorld : struct, IWorld
     {
         foreach (ref var constraint in island) constraint.WarmUp();
-        SolveVelocities(island, MaxPasses);
+        SolveVelocities<TWorld>(island, flat, MaxPasses);
 
         bool overlapping = false, rebounding = false;
         foreach (ref var constraint in island)
@@ -87,30 +113,44 @@ sealed class IslandSolver
             constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
         }
-        if (overlapping) Recover(island);
-        if (rebounding) SolveVelocities(island, MaxReboundPasses);
+        if (overlapping) Recover<TWorld>(island, flat);
+        if (rebounding) SolveVelocities<TWorld>(island, flat, MaxReboundPasses);
     }
 
-    void SolveVelocities(Span<ContactConstraint> island, int maxPasses)
+    void SolveVelocities<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat, int maxPasses)
+        where TWorld : struct, IWorld
     {
         for (int pass = 1; pass <= maxPasses; pass++)
         {
             float change = 0;
             int stamp = ++passes;
-            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveVelocity(stamp, surely: pass == 1));
+            for (int at = 0; at < island.Length; at++)
+                change = float.MaxNative(change, island[at].SolveVelocity<TWorld>(stamp, surely: pass == 1, FlatAt<TWorld>(flat, at)));
             if (change < Precision && pass >= MinPasses) return;
         }
     }
 
-    static void Recover(Span<ContactConstraint> island)
+    static void Recover<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat)
+        where TWorld : struct, IWorld
     {
         for (int pass = 0; pass < MaxRecoveryPasses; pass++)
         {
             float change = 0;
-            foreach (ref var constraint in island) change = float.MaxNative(change, constraint.SolveRecovery());
+            for (int at = 0; at < island.Length; at++)
+                change = float.MaxNative(change, island[at].SolveRecovery<TWorld>(FlatAt<TWorld>(flat, at)));
             if (change < Precision) return;
         }
     }
+
+    /// <summary>Stands for the rows of a constraint that is not flat, which the general form never reads or writes.</summary>
+    static readonly FlatContact None;
+
+    static FlatContact unused;
+
+    /// <summary>A flat constraint's rows, or <see cref="None"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static ref readonly FlatContact FlatAt<TWorld>(Span<FlatContact> flat, int at)
+        where TWorld : struct, IWorld => ref TWorld.IsFlat ? ref flat[at] : ref None;
 
     void FormIslands(List<Contact> contacts, int bodyCount)
     {

@@ -21,9 +21,10 @@ partial struct Rows
     /// <param name="tangent">With +0 in the fourth lane, as is <paramref name="bitangent"/>.</param>
     /// <returns>The sum of the sizes of the couplings of each row with the three.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector4 PrepareSliding(Vector4 tangent, Vector4 bitangent, Vector3 normal, float patchRadius, Vector3 armA, Vector3 armB, Motion a, Motion b)
+    public Vector4 PrepareSliding<TForms>(Vector4 tangent, Vector4 bitangent, Vector3 normal, float patchRadius, Vector3 armA, Vector3 armB, Motion a, Motion b)
+        where TForms : struct, IForms
     {
-        if (!InstructionForms.Avx) return PrepareSlidingPortable(tangent.AsVector3(), bitangent.AsVector3(), normal, patchRadius, armA, armB, a, b);
+        if (!TForms.Avx) return PrepareSlidingPortable(tangent.AsVector3(), bitangent.AsVector3(), normal, patchRadius, armA, armB, a, b);
         Vector128<float> along = tangent.AsVector128(), across = bitangent.AsVector128();
         push = Matrix4x4.Create(tangent, bitangent, default, default);
         var directions = Paired.Directions(along, across);
@@ -86,7 +87,8 @@ partial struct Rows
     /// finite, which only absurd sizes give, makes the direction NaN throughout, and the coupling NaN in both forms.)
     /// </remarks>
     /// <returns>The coupling of the row with itself.</returns>
-    public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b)
+    /// <param name="inPlane">Where the row is put as a flat pair's passes read it.</param>
+    public float PrepareOne(Vector3 direction, Vector3 leverA, Vector3 leverB, Motion a, Motion b, ref FlatRows inPlane)
     {
         Debug.Assert(direction.Z == 0 || (float.IsNaN(direction.Z) && float.IsNaN(direction.X)));
         (this.direction, this.leverA, this.leverB) = (Single(direction), Single(leverA), Single(leverB));
@@ -94,6 +96,7 @@ partial struct Rows
         push = Matrix4x4.Create(direction.AsVector4(), default, default, default);
         this.turnA = Matrix4x4.Create(turnA.AsVector4(), default, default, default);
         this.turnB = Matrix4x4.Create(turnB.AsVector4(), default, default, default);
+        inPlane.Set(this.direction, this.leverA, this.leverB, new(turnA.Z, 0, 0, 0), new(turnB.Z, 0, 0, 0));
         var linear = direction * (a.InverseMass + b.InverseMass);
         return direction.X * linear.X + direction.Y * linear.Y + leverA.Z * turnA.Z + leverB.Z * turnB.Z;
     }

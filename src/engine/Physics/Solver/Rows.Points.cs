@@ -23,10 +23,12 @@ partial struct Rows
     /// and are left out of the couplings.
     /// </typeparam>
     /// <param name="coupled">How many rows the solver reads: those of every point in use, or of all four.</param>
+    /// <param name="inPlane">Where a flat pair's rows are put as its passes read them, if it has at most two points.</param>
     /// <returns>The own responses, as <see cref="OwnResponses"/> gives them.</returns>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public Vector4 PrepareShared<TWorld>(Vector3 normal, Vector3 armA, Vector3 armB, in Wide offsets, Motion a, Motion b, int count, int coupled)
+    public Vector4 PrepareShared<TWorld, TForms>(Vector3 normal, Vector3 armA, Vector3 armB, in Wide offsets, Motion a, Motion b, int count, int coupled, ref FlatRows inPlane)
         where TWorld : struct, IWorld
+        where TForms : struct, IForms
     {
         bool flat = TWorld.IsFlat;
         Debug.Assert(count > 0);
@@ -35,7 +37,7 @@ partial struct Rows
         // Added up as Response adds it. The first point is always in use, so its direction is the normal, times 1.
         var linear = normal * (a.InverseMass + b.InverseMass);
         var shared = inUse & new Vector4(normal.X * linear.X + normal.Y * linear.Y + normal.Z * linear.Z);
-        if (!flat && InstructionForms.Avx) return PrepareBoth(normal, armA, armB, offsets, a, b, count, coupled, used, shared);
+        if (!flat && TForms.Avx) return PrepareBoth(normal, armA, armB, offsets, a, b, count, coupled, used, shared);
 
         // With one or two points, the rows of the points that are not there are never solved, and their own responses only
         // give them no mass, as zero does.
@@ -49,6 +51,7 @@ partial struct Rows
         {
             Wide turnsA = PlaneTurns.Of(leverA, a.InverseInertia), turnsB = PlaneTurns.Of(leverB, b.InverseInertia);
             (turnA, turnB) = (turnsA.Unpacked(), turnsB.Unpacked());
+            if (count <= 2) inPlane.Set(direction, leverA, leverB, turnsA.Z, turnsB.Z);
             Vector128<float> aboutA = turnsA.Z.AsVector128(), aboutB = turnsB.Z.AsVector128();
             Coupling[0] = first = shared + leverA.Z * Wide.Lane(aboutA, 0) + leverB.Z * Wide.Lane(aboutB, 0);
             Coupling[1] = second = coupled > 1 ? (count > 1 ? shared : default) + leverA.Z * Wide.Lane(aboutA, 1) + leverB.Z * Wide.Lane(aboutB, 1) : default;
