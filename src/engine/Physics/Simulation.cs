@@ -9,6 +9,14 @@ sealed class Simulation(PhysicsWorld world)
     readonly IslandSolver solver = new();
     readonly Motion still = new();
 
+    /// <summary>
+    /// This step's contacts between a dynamic and a fixed side, in the broad phase's order: only those can stop a body short.
+    /// </summary>
+    readonly List<Contact> stoppable = [];
+
+    /// <summary>What joining one collider's seams keeps of its contacts, reused from collider to collider.</summary>
+    Seams.Side[] seamRoom = new Seams.Side[16];
+
     /// <summary>Counts the passes over contacts, so that what a pass notes on colliders and bodies needs no clearing.</summary>
     int passes;
 
@@ -45,7 +53,7 @@ sealed class Simulation(PhysicsWorld world)
         BroadPhase.FindNewPairs();
         AnticipateContacts(step);
         solver.Solve(BroadPhase.Contacts, bodies.Count, step);
-        foreach (var contact in BroadPhase.Contacts) contact.StopShort(step);
+        foreach (var contact in CollectionsMarshal.AsSpan(stoppable)) contact.StopShort(step);
         foreach (var body in bodies) body.EndStep();
         BroadPhase.Refresh();
         ConcludeContacts();
@@ -69,6 +77,7 @@ sealed class Simulation(PhysicsWorld world)
         int pass = ++passes;
         bool anySeams = false;
         var contacts = BroadPhase.Contacts;
+        stoppable.Clear();
         for (int i = 0; i < contacts.Count;)
         {
             var contact = contacts[i];
@@ -79,16 +88,28 @@ sealed class Simulation(PhysicsWorld world)
             }
             i++;
             anySeams |= contact.Anticipate(world.Ignores(contact.A, contact.B), still, step, pass);
+
+            // A removal puts the last contact in the place of the one removed, which is visited next, so they are visited
+            // in the order in which the list ends up.
+            if (contact.MayStopShort) stoppable.Add(contact);
         }
-        if (!anySeams) return;
+        if (!anySeams && !Seams.PlainOnly) return;
 
         // Joining one body's seams can straighten a contact of a body after it, which marks that body too: a body left
         // unmarked still has its contacts as they were found, of which no two could join, and joining them would do nothing.
         foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
-            if (body.isKinematic || !body.HasSeams(pass)) continue;
-            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders)) new Seams(collider, step, pass).Smooth();
+            if (body.isKinematic || !(body.HasSeams(pass) || Seams.PlainOnly)) continue;
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders))
+            {
+                int room = collider.Contacts.Count;
+                if (seamRoom.Length < room) seamRoom = new Seams.Side[Math.Max(room, 2 * seamRoom.Length)];
+                new Seams(collider, step, pass, seamRoom).Smooth();
+            }
         }
+
+        // What the room still refers to would otherwise outlive the colliders that have gone since.
+        Array.Clear(seamRoom);
     }
 
     void ConcludeContacts()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 // What the simulation knows of a collider. A change only marks it stale; the next step or query brings it up to date.
@@ -10,10 +12,18 @@ public abstract partial class Collider
     bool stale, ownerStale;
     List<Collider>? ignored;
 
-    // The first contact that pushed it in the simulation's latest pass over contacts, and how many have.
+    /// <summary>
+    /// The most contacts that pushed it in one pass over contacts that are kept for <see cref="MayJoin"/>: the room in
+    /// <see cref="pushed"/>.
+    /// </summary>
+    const int KeptPushes = 4;
+
+    // The contacts that pushed it in the simulation's latest pass over contacts, as many as are kept, how many have, and
+    // whether two of them join; and the first one's direction, and whether it is on a face.
     int pushPass, pushes;
+    bool joins, firstPushOnFace;
     Vector3 firstPush;
-    bool firstPushOnFace;
+    InlineArray4<Contact> pushed;
 
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
@@ -67,18 +77,51 @@ public abstract partial class Collider
     }
 
     /// <summary>
-    /// Counts a contact that pushes it outward along a direction in a pass over contacts. False while no two of them could
-    /// join up: <see cref="Seams"/> straightens a contact only by another that pushes it, so a collider with one such
-    /// contact, or with two that are opposed, has no seam to join.
+    /// Notes a contact that pushes it in a pass over contacts, as it was found. False while no two of those could join up:
+    /// <see cref="Seams"/> straightens a contact only where another that pushes it covers it, and this asks the same of each
+    /// pair, on the same numbers. Past <see cref="KeptPushes"/> of them it stops asking and takes it that they may.
     /// </summary>
-    internal bool MayJoin(int pass, Vector3 outward, bool onFace)
+    internal bool MayJoin(int pass, Contact contact, Vector3 outward, float step)
     {
         if (pushPass != pass)
         {
-            (pushPass, pushes, firstPush, firstPushOnFace) = (pass, 1, outward, onFace);
+            (pushPass, pushes, joins, firstPush, firstPushOnFace) = (pass, 1, false, outward, contact.Manifold.IsOnFace);
+            pushed[0] = contact;
             return false;
         }
-        return ++pushes > 2 || ((onFace || firstPushOnFace) && !Seams.AreOpposed(outward, firstPush));
+        if (joins) return true;
+
+        // A cover needs a side on a face and the two not opposed, which is all that most pairs need to be told apart.
+        if (pushes == 1 && (!(contact.Manifold.IsOnFace || firstPushOnFace) || Seams.AreOpposed(outward, firstPush)))
+        {
+            pushed[pushes++] = contact;
+            return false;
+        }
+        return joins = JoinsEarlier(contact, outward, step);
+    }
+
+    /// <summary>Whether a contact that pushes it covers one that pushed it earlier in the pass, or the other way about.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool JoinsEarlier(Contact contact, Vector3 outward, float step)
+    {
+        if (pushes == KeptPushes) return true;
+        foreach (var earlier in ((Span<Contact>)pushed)[..pushes])
+        {
+            if (!(contact.Manifold.IsOnFace || earlier.Manifold.IsOnFace) || Seams.AreOpposed(outward, Outward(earlier))) continue;
+            if (EitherCovers(earlier, contact, step)) return true;
+        }
+        pushed[pushes++] = contact;
+        return false;
+    }
+
+    Vector3 Outward(Contact contact) => contact.A == this ? -contact.Manifold.Normal : contact.Manifold.Normal;
+
+    /// <summary>Whether one of two contacts that push it covers the other, as <see cref="Seams"/> has it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool EitherCovers(Contact one, Contact other, float step)
+    {
+        Span<Seams.Side> pair = [new(this, one, step), new(this, other, step)];
+        return Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0);
     }
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null

@@ -42,6 +42,9 @@ sealed class Contact
 
     bool CanPush => possible == ContactKind.Solid && MotionA != MotionB && (MotionA.IsDynamic || MotionB.IsDynamic);
 
+    /// <summary>After <see cref="Anticipate"/>: whether <see cref="StopShort"/> can do anything, if the solver lets it go.</summary>
+    public bool MayStopShort => MotionA.IsDynamic != MotionB.IsDynamic && CanPush;
+
     public void Begin(Collider a, Collider b)
     {
         (A, B, WarmStart, Pressed) = (a, b, default, false);
@@ -82,12 +85,12 @@ sealed class Contact
             return false;
         }
         bool seams = false;
-        if (a.Owner is { } ownerA && a.MayJoin(pass, -Manifold.Normal, Manifold.IsOnFace))
+        if (a.Owner is { } ownerA && a.MayJoin(pass, this, -Manifold.Normal, step))
         {
             ownerA.JoinsSeams(pass);
             seams = true;
         }
-        if (b.Owner is { } ownerB && b.MayJoin(pass, Manifold.Normal, Manifold.IsOnFace))
+        if (b.Owner is { } ownerB && b.MayJoin(pass, this, Manifold.Normal, step))
         {
             ownerB.JoinsSeams(pass);
             seams = true;
@@ -120,7 +123,7 @@ sealed class Contact
     /// </summary>
     public void StopShort(float step)
     {
-        if (Constrains || !CanPush || MotionA.IsDynamic == MotionB.IsDynamic) return;
+        if (Constrains || !MayStopShort) return;
         var move = MotionB.Travel.Linear - MotionA.Travel.Linear;
         if (Vector3.Distance(move, RelativeVelocity * step) < Tolerances.Lookahead) return;
         var arrived = B.Shape.Shrunk(Tolerances.Seam);

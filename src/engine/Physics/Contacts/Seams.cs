@@ -6,7 +6,12 @@ namespace Quillmar.Engine;
 /// Makes abutting colliders one surface. A body that slides on a tile also meets the next tile's corner, which would trip
 /// it. But whatever lies wholly behind a side that already holds the body back cannot be hit, and is left out.
 /// </summary>
-readonly struct Seams(Collider slider, float step, int pass)
+/// <remarks>
+/// <see cref="SmoothPlainly"/> states the rule; <see cref="Smooth"/> mirrors it on what it reads of the contacts, kept for the
+/// whole of the smoothing, and gives the same contacts to the bit.
+/// </remarks>
+/// <param name="room">At least as many entries as the slider has contacts, which smoothing writes over.</param>
+readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 {
     /// <summary>
     /// A contact whose normal is this near the side's is on the same surface: it is straightened and still bears weight.
@@ -16,7 +21,59 @@ readonly struct Seams(Collider slider, float step, int pass)
     /// <summary>A collider that pushes the other way is on the far side of the body.</summary>
     const float Opposed = -0.5f;
 
+    /// <summary>
+    /// Runs the plain rule in place of the form that mirrors it, on every dynamic body's colliders rather than only on those
+    /// that a pass over contacts found could have a seam: lets a test hold the two ways to each other.
+    /// </summary>
+    internal static bool PlainOnly { get; set; }
+
+    /// <summary>Neither can cover the other, whatever their levels.</summary>
+    public static bool AreOpposed(Vector3 outward, Vector3 other) => !(Vector3.Dot(outward, other) > Opposed);
+
     public void Smooth()
+    {
+        var contacts = CollectionsMarshal.AsSpan(slider.Contacts);
+        if (contacts.Length < 2) return;
+        if (PlainOnly)
+        {
+            SmoothPlainly();
+            return;
+        }
+
+        // Only a contact that constrains is straightened, and only by another that constrains and lies on a face, and
+        // smoothing never makes a contact constrain: the others change nothing and are left out from the start, and
+        // without two of them, one on a face, nothing is straightened.
+        var sides = room.AsSpan(0, contacts.Length);
+        int count = 0;
+        bool anyOnFace = false;
+        foreach (var contact in contacts)
+        {
+            if (!contact.Constrains) continue;
+            ref var side = ref sides[count++];
+            side = new(slider, contact, step);
+            anyOnFace |= side.IsOnFace;
+        }
+        if (count < 2 || !anyOnFace) return;
+        sides = sides[..count];
+
+        for (int i = 0; i < sides.Length; i++)
+        {
+            ref var contact = ref sides[i];
+            if (!contact.Constrains) continue;
+            for (int j = 0; j < sides.Length; j++)
+            {
+                if (!Covers(sides, j, i) || IsBuried(sides, j)) continue;
+                var outward = sides[j].Outward;
+                if (!Agree(outward, contact.Outward)) contact.Release();
+                contact.Straighten(slider, outward);
+                contact.Partner.Owner?.JoinsSeams(pass);
+                if (!contact.Constrains) break;
+            }
+        }
+    }
+
+    /// <summary>The rule as it reads, on the contacts themselves.</summary>
+    public void SmoothPlainly()
     {
         var contacts = CollectionsMarshal.AsSpan(slider.Contacts);
         if (contacts.Length < 2) return;
@@ -36,9 +93,6 @@ readonly struct Seams(Collider slider, float step, int pass)
         }
     }
 
-    /// <summary>Neither can cover the other, whatever their levels.</summary>
-    public static bool AreOpposed(Vector3 outward, Vector3 other) => !(Vector3.Dot(outward, other) > Opposed);
-
     /// <summary>A side that is itself left out holds nothing back.</summary>
     bool IsBuried(Contact contact)
     {
@@ -49,7 +103,8 @@ readonly struct Seams(Collider slider, float step, int pass)
 
     bool Covers(Contact side, Contact contact)
     {
-        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace || !AreJoined(Partner(side), Partner(contact), contact)) return false;
+        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace || !AreJoined(Partner(side), Partner(contact), IsSunk(contact)))
+            return false;
         var outward = Outward(side);
         return !AreOpposed(Outward(contact), outward) && Level(contact, outward) <= Level(side, outward) + Tolerances.Seam;
     }
@@ -59,8 +114,7 @@ readonly struct Seams(Collider slider, float step, int pass)
     /// solver does not move, always; pushed bodies, such as loose crates in a row, only while the contact's partner has not
     /// sunk into the slider. If it has, it was not held back, and leaving it out would leave the pair pressed together.
     /// </summary>
-    static bool AreJoined(Motion one, Motion other, Contact contact) =>
-        one == other || !(one.IsDynamic || other.IsDynamic) || !IsSunk(contact);
+    static bool AreJoined(Motion one, Motion other, bool sunk) => one == other || !(one.IsDynamic || other.IsDynamic) || !sunk;
 
     static bool IsSunk(Contact contact)
     {
@@ -71,7 +125,9 @@ readonly struct Seams(Collider slider, float step, int pass)
 
     Motion Partner(Contact contact) => contact.A == slider ? contact.MotionB : contact.MotionA;
 
-    bool Agree(Contact side, Contact contact) => Vector3.Dot(Outward(side), Outward(contact)) >= SameSurface;
+    bool Agree(Contact side, Contact contact) => Agree(Outward(side), Outward(contact));
+
+    static bool Agree(Vector3 outward, Vector3 other) => Vector3.Dot(outward, other) >= SameSurface;
 
     Vector3 Outward(Contact contact) => contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal;
 
@@ -81,5 +137,80 @@ readonly struct Seams(Collider slider, float step, int pass)
         var (partner, motion) = contact.A == slider ? (contact.B, contact.MotionB) : (contact.A, contact.MotionA);
         var center = partner.Shape.Center - slider.Shape.Center + motion.Earlier.Linear * step;
         return Vector3.Dot(center, outward) + partner.Shape.Reach(outward);
+    }
+
+    /// <summary><see cref="IsBuried(Contact)"/> on the sides.</summary>
+    static bool IsBuried(Span<Side> sides, int buried)
+    {
+        var outward = sides[buried].Outward;
+        for (int side = 0; side < sides.Length; side++)
+            if (!Agree(sides[side].Outward, outward) && Covers(sides, side, buried)) return true;
+        return false;
+    }
+
+    /// <summary><see cref="Covers(Contact, Contact)"/> on the sides.</summary>
+    public static bool Covers(Span<Side> sides, int side, int contact)
+    {
+        ref var covering = ref sides[side];
+        if (side == contact || !covering.Constrains || !covering.IsOnFace) return false;
+        ref var covered = ref sides[contact];
+        if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)) return false;
+        return !AreOpposed(covered.Outward, covering.Outward) && covered.Level(covering.Outward) <= covering.Surface + Tolerances.Seam;
+    }
+
+    /// <summary>What the rule reads of one of the slider's contacts, and changes as it straightens and releases it.</summary>
+    internal struct Side
+    {
+        public readonly Contact Contact;
+
+        /// <summary>The collider on the other side of the contact.</summary>
+        public readonly Collider Partner;
+
+        /// <summary>How the partner moves in this step, as the contact sees it.</summary>
+        public readonly Motion PartnerMotion;
+
+        /// <summary>Where the partner's centre is at the end of the step, from the slider's centre.</summary>
+        readonly Vector3 center;
+
+        public readonly bool IsOnFace;
+        public bool Constrains;
+
+        /// <summary>The partner has sunk into the slider, by the contact's gaps, which straightening changes.</summary>
+        public bool IsSunk;
+
+        /// <summary>The direction in which the contact pushes the slider.</summary>
+        public Vector3 Outward;
+
+        /// <summary>How far out the partner reaches along <see cref="Outward"/>: the level of the surface it holds up.</summary>
+        public float Surface;
+
+        public Side(Collider slider, Contact contact, float step)
+        {
+            (Contact, Partner) = (contact, contact.A == slider ? contact.B : contact.A);
+            PartnerMotion = contact.A == slider ? contact.MotionB : contact.MotionA;
+            center = Partner.Shape.Center - slider.Shape.Center + PartnerMotion.Earlier.Linear * step;
+            IsSunk = Seams.IsSunk(contact);
+            (IsOnFace, Constrains) = (contact.Manifold.IsOnFace, contact.Constrains);
+            Outward = contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal;
+            Surface = IsOnFace ? Level(Outward) : 0;
+        }
+
+        /// <summary><see cref="Seams.Level"/> along a direction.</summary>
+        public readonly float Level(Vector3 outward) => Vector3.Dot(center, outward) + Partner.Shape.Reach(outward);
+
+        public void Release()
+        {
+            Contact.Release();
+            Constrains = false;
+        }
+
+        /// <summary>Gives the contact the outward direction of another, which the contact's own then is to the bit.</summary>
+        public void Straighten(Collider slider, Vector3 outward)
+        {
+            Contact.Straighten(Contact.A == slider ? -outward : outward);
+            Outward = outward;
+            IsSunk = Seams.IsSunk(Contact);
+            if (IsOnFace) Surface = Level(outward);
+        }
     }
 }

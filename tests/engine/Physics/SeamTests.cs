@@ -1,0 +1,80 @@
+using CsCheck;
+
+namespace Quillmar.Engine.Tests;
+
+public sealed class Seam2DTests() : SeamTests(is3D: false);
+
+public sealed class Seam3DTests() : SeamTests(is3D: true);
+
+/// <summary>
+/// The joining of abutting surfaces keeps what it reads of a collider's contacts while it works, and walks only the bodies
+/// whose contacts, as found, could join; here it is held to the rule worked out on the contacts themselves for every body, to
+/// the bit, in small random scenes where bodies land, slide and pile up on tiles whose tops are level, a little off level or
+/// clearly stepped, and which lie flat, a little tilted or sloped.
+/// </summary>
+public abstract class SeamTests(bool is3D) : PhysicsTest(is3D)
+{
+    const int Steps = 100;
+
+    static readonly Gen<Form> Shape = Gen.Frequency((4, Gen.Const(Form.Box)), (1, Gen.Const(Form.Ball)), (1, Gen.Const(Form.Capsule)));
+
+    /// <summary>A tile's top, off the floor's level: level, within the seam's tolerance, or a step.</summary>
+    static readonly Gen<float> TileLevel = Gen.OneOf(Gen.Const(0f), Gen.Float[-0.02f, 0.02f], Gen.Float[-0.3f, 0.3f]);
+
+    /// <summary>A tile's tilt: none, slight, or a slope.</summary>
+    static readonly Gen<float> TileTilt = Gen.OneOf(Gen.Const(0f), Gen.Float[-0.02f, 0.02f], Gen.Float[-0.4f, 0.4f]);
+
+    static readonly Gen<Dropped> Bodies = Gen.Select(Shape, Gen.Float[1, 6], Gen.Float[0.3f, 6], Gen.Float[0.3f, 1.5f],
+        Gen.Float[-0.5f, 0.5f], Gen.Float[-4, 4], (form, x, y, size, turn, speed) => new Dropped(form, x, y, size, turn, speed));
+
+    [Fact]
+    public void Joining_surfaces_gives_the_plain_rules_contacts_to_the_bit()
+    {
+        Gen.Select(Gen.Select(TileLevel, TileTilt).Array[8], Bodies.Array[4, 12]).Sample((tiles, bodies) =>
+        {
+            ulong own = Play(tiles, bodies);
+            stage.Play();
+            Seams.PlainOnly = true;
+            try
+            {
+                Assert.Equal($"{own:x16}", $"{Play(tiles, bodies):x16}");
+            }
+            finally
+            {
+                Seams.PlainOnly = false;
+            }
+            stage.Play();
+        }, iter: 200, threads: 1);
+    }
+
+    /// <summary>Tiles in a row, bodies dropped and thrown across them, and every body's pose and speed after every step.</summary>
+    ulong Play((float Level, float Tilt)[] tiles, Dropped[] bodies)
+    {
+        for (int tile = 0; tile < tiles.Length; tile++)
+            Fixed(Form.Box, new(tile, tiles[tile].Level - 0.5f, 0), Vector3.One, "Tile").Transform.Rotation =
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tiles[tile].Tilt);
+        var dropped = new List<RigidBody>();
+        foreach (var (form, x, y, size, turn, speed) in bodies)
+        {
+            var body = Body(form, new(x, y, 0.1f * x), new(size, 0.6f * size + 0.2f, size));
+            body.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(Is3D ? turn : 0, Is3D ? turn / 2 : 0, turn);
+            body.Velocity = new(speed, 0, 0);
+            dropped.Add(body);
+        }
+        ulong hash = 14695981039346656037;
+        for (int step = 0; step < Steps; step++)
+        {
+            stage.Step();
+            foreach (var body in dropped)
+            {
+                var (position, rotation) = (body.Transform.Position, body.Transform.Rotation);
+                foreach (float value in (ReadOnlySpan<float>)[position.X, position.Y, position.Z, rotation.X, rotation.Y, rotation.Z,
+                             rotation.W, body.Velocity.X, body.Velocity.Y, body.Velocity.Z])
+                    hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211;
+            }
+        }
+        return hash;
+    }
+
+    public readonly record struct Dropped(Form Form, float X, float Y, float Size, float Turn, float Speed);
+}
