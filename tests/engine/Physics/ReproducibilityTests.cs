@@ -38,7 +38,8 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
 
     /// <summary>
     /// The forms written for the processor's wider instructions give what the portable forms give, to the bit, in scenes
-    /// that reach every one of them: the piles' resting sides and the busy scene's tilted pairs, edges and friction.
+    /// that reach every one of them: the piles' resting sides and the busy scene's tilted pairs, edges and friction. So do a
+    /// flat island's batches, solved one by one.
     /// </summary>
     [Fact]
     public void The_portable_forms_play_out_to_the_same_bits()
@@ -47,16 +48,19 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
         {
             ulong own = play();
             stage.Play();
-            InstructionForms.PortableOnly = true;
-            try
+            foreach (bool oneByOne in (bool[])[false, true])
             {
-                Assert.Equal($"{own:x16}", $"{play():x16}");
+                (InstructionForms.PortableOnly, InstructionForms.OneByOne) = (!oneByOne, oneByOne);
+                try
+                {
+                    Assert.Equal($"{own:x16}", $"{play():x16}");
+                }
+                finally
+                {
+                    (InstructionForms.PortableOnly, InstructionForms.OneByOne) = (false, false);
+                }
+                stage.Play();
             }
-            finally
-            {
-                InstructionForms.PortableOnly = false;
-            }
-            stage.Play();
         }
     }
 

@@ -39,4 +39,10 @@ static class InstructionForms
     /// each other in one process. It is read once for each island, which chooses its copy of the setup by it.
     /// </summary>
     internal static bool PortableOnly { get; set; }
+
+    /// <summary>
+    /// Has the solver solve the contacts of a flat island's batches one by one in the order of their lanes, rather than
+    /// eight at once: the single form that the batches' lanes are held to, to the bit. Read once for each flat island.
+    /// </summary>
+    internal static bool OneByOne { get; set; }
 }
