@@ -4,8 +4,8 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x464665e5ca3dacf2, Separate: 0xc2e15753e26f16ac),
-    piles: new(Fused: 0xd25f930be360b7ce, Separate: 0x41656d9263d60994));
+    busy: new(Fused: 0x247025c8caf7ee20, Separate: 0xfff6c7044344c998),
+    piles: new(Fused: 0xd5b796f4ae17ecc7, Separate: 0xccce4fd81447081f));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
     busy: new(Fused: 0x39cf8b479aff80bb, Separate: 0xd6c9e19d6409018e),
@@ -23,7 +23,10 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
-/// Linux, when a contact of two pushed bodies that has sunk in was no longer left out as lying behind a seam. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
+/// Linux: those of the 3D world when a contact of two pushed bodies that has sunk in was no longer left out as lying behind
+/// a seam, and those of the 2D world when a flat island's contacts came to be solved eight at once, in colours, which
+/// changed the order in which a pass solves them. Sines and square roots may round otherwise elsewhere, so there the test
+/// only checks that two runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
 {

@@ -6,8 +6,11 @@ namespace Quillmar.Engine;
 /// A flat island's contacts in colours, so that eight at a time can be solved at once: in island order, each contact that
 /// the flat form solves (at most two points) takes the first colour that none of the contacts of its moving bodies has yet,
 /// and each colour is cut into batches of eight, in island order. Bodies that do not move take no colour, so any number of a
-/// colour's contacts may lean on one of them. A colour's last batch, if it is short, the contacts that no colour is left for,
-/// and those of more points are solved one by one, in island order, after the batches.
+/// colour's contacts may lean on one of them. The batches are solved in the order of their first contacts in the island, so
+/// that a pass follows the island's order as closely as batches allow: in a stack, which a pass goes up in that order, the
+/// batches of each colour taken one colour after the other left the stack deeper in its slop. A colour's last batch, if it
+/// is short, the contacts that no colour is left for, and those of more points are solved one by one, in island order, after
+/// the batches.
 /// </summary>
 sealed class FlatBatches
 {
@@ -20,6 +23,9 @@ sealed class FlatBatches
 
     /// <summary>By lane of each batch: its constraint's place in the island, and its two bodies.</summary>
     int[] members = [];
+
+    /// <summary>The batches' contacts colour by colour, before the batches are put in order; and, by batch, the order's keys.</summary>
+    int[] byColour = [], firsts = [], order = [];
 
     Motion[] bodiesA = [], bodiesB = [];
 
@@ -89,9 +95,12 @@ sealed class FlatBatches
         {
             int size = Math.Max(batched, members.Length * 2);
             Array.Resize(ref members, size);
+            Array.Resize(ref byColour, size);
             Array.Resize(ref bodiesA, size);
             Array.Resize(ref bodiesB, size);
             Array.Resize(ref batches, size / Width);
+            Array.Resize(ref firsts, size / Width);
+            Array.Resize(ref order, size / Width);
         }
         RestCount = 0;
         for (int at = 0; at < island.Length; at++)
@@ -102,10 +111,18 @@ sealed class FlatBatches
                 rest[RestCount++] = at;
                 continue;
             }
-            int slot = starts[colour]++;
+            byColour[starts[colour]++] = at;
             sizes[colour]--;
-            (members[slot], bodiesA[slot], bodiesB[slot]) = (at, island[at].BodyA, island[at].BodyB);
         }
+
+        for (int batch = 0; batch < Count; batch++) (firsts[batch], order[batch]) = (byColour[batch * Width], batch);
+        Array.Sort(firsts, order, 0, Count);
+        for (int batch = 0, slot = 0; batch < Count; batch++)
+            for (int lane = 0; lane < Width; lane++, slot++)
+            {
+                int at = byColour[order[batch] * Width + lane];
+                (members[slot], bodiesA[slot], bodiesB[slot]) = (at, island[at].BodyA, island[at].BodyB);
+            }
     }
 
     /// <summary>Copies what the passes read of the batches' constraints into their lanes, once the bodies are warmed up.</summary>

@@ -35,6 +35,7 @@ static class FlatLanes
     /// Solves the lanes whose contacts are not quiet (<see cref="ContactConstraint.SolveVelocity{TWorld}(int, bool, in FlatContact)"/>),
     /// and takes each lane's change into the pass's largest, as the single form would one after the other.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SolveVelocity<L>(ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, int pass, bool surely, ref float change)
         where L : struct, ILanes<L>
     {
@@ -67,6 +68,7 @@ static class FlatLanes
     }
 
     /// <summary>Solves every lane's recovery (<see cref="ContactConstraint.SolveRecovery{TWorld}"/>), on the bodies' travel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SolveRecovery<L>(ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, ref float change)
         where L : struct, ILanes<L>
     {
@@ -80,7 +82,7 @@ static class FlatLanes
     }
 
     /// <summary>As <see cref="Friction.Solve"/>, in the lanes where the mask holds; the others keep their impulses and speeds.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     static L SolveFriction<L>(ref FlatBatch batch, L gripping, ref Twists<L> a, ref Twists<L> b)
         where L : struct, ILanes<L>
     {
@@ -109,7 +111,7 @@ static class FlatLanes
     /// own as the single form stops, a lane of one point after its first; then the bodies take the change of the totals.
     /// Where the mask does not hold, the totals are kept, and the bodies' speeds are for the caller not to write back.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     static L SolvePoints<L>(ref FlatBatch batch, ref Eight totals0, ref Eight totals1, in Eight goals0, in Eight goals1, L active, ref Twists<L> a, ref Twists<L> b)
         where L : struct, ILanes<L>
     {
@@ -154,6 +156,7 @@ static class FlatLanes
         L x = b.X - a.X, y = b.Y - a.Y;
         return (Row(ref rows.First, x, y, a.Turn, b.Turn), Row(ref rows.Second, x, y, a.Turn, b.Turn));
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         static L Row(ref LaneRow row, L x, L y, L turnA, L turnB) =>
             ((L.Load(row.DirectionX) * x + L.Load(row.DirectionY) * y + L.Load(row.LeverB) * turnB) + L.Load(row.ZerosB))
             - (L.Load(row.LeverA) * turnA + L.Load(row.ZerosA));
@@ -185,18 +188,20 @@ static class FlatLanes
     static Twists<L> Gather<L>(ReadOnlySpan<Motion> bodies, bool travel)
         where L : struct, ILanes<L>
     {
-        Eight x = default, y = default, turn = default;
-        for (int lane = 0; lane < 8; lane++)
+        ref readonly Twist t0 = ref Of(bodies[0], travel), t1 = ref Of(bodies[1], travel), t2 = ref Of(bodies[2], travel), t3 = ref Of(bodies[3], travel);
+        ref readonly Twist t4 = ref Of(bodies[4], travel), t5 = ref Of(bodies[5], travel), t6 = ref Of(bodies[6], travel), t7 = ref Of(bodies[7], travel);
+        return new()
         {
-            var body = bodies[lane];
-            ref readonly var twist = ref travel ? ref body.Travel : ref body.Velocity;
-            (x[lane], y[lane], turn[lane]) = (twist.Linear.X, twist.Linear.Y, twist.Angular.Z);
-        }
-        return new() { X = L.Load(x), Y = L.Load(y), Turn = L.Load(turn) };
+            X = L.Of(t0.Linear.X, t1.Linear.X, t2.Linear.X, t3.Linear.X, t4.Linear.X, t5.Linear.X, t6.Linear.X, t7.Linear.X),
+            Y = L.Of(t0.Linear.Y, t1.Linear.Y, t2.Linear.Y, t3.Linear.Y, t4.Linear.Y, t5.Linear.Y, t6.Linear.Y, t7.Linear.Y),
+            Turn = L.Of(t0.Angular.Z, t1.Angular.Z, t2.Angular.Z, t3.Angular.Z, t4.Angular.Z, t5.Angular.Z, t6.Angular.Z, t7.Angular.Z),
+        };
+
+        static ref readonly Twist Of(Motion body, bool travel) => ref travel ? ref body.Travel : ref body.Velocity;
     }
 
     /// <summary>Writes the lanes' speeds or travel back to the bodies that move, in the given lanes.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Scatter<L>(in Twists<L> twists, ReadOnlySpan<Motion> bodies, int lanes, bool travel)
         where L : struct, ILanes<L>
     {

@@ -20,6 +20,9 @@ interface ILanes<TSelf>
     /// <summary>The same number in every lane.</summary>
     static abstract TSelf Of(float value);
 
+    /// <summary>Eight numbers from wherever they are, the first in the first lane.</summary>
+    static abstract TSelf Of(float e0, float e1, float e2, float e3, float e4, float e5, float e6, float e7);
+
     /// <summary>A mask that holds in the lanes whose bits are set.</summary>
     static abstract TSelf Where(int lanes);
 
@@ -77,6 +80,10 @@ readonly struct AvxLanes(Vector256<float> lanes) : ILanes<AvxLanes>
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static AvxLanes Of(float value) => new(Vector256.Create(value));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static AvxLanes Of(float e0, float e1, float e2, float e3, float e4, float e5, float e6, float e7) =>
+        new(Vector256.Create(e0, e1, e2, e3, e4, e5, e6, e7));
 
     /// <summary>Each lane's bit, spread to all of that lane's bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -145,6 +152,14 @@ struct PlainLanes : ILanes<PlainLanes>
     {
         var result = new PlainLanes();
         for (int i = 0; i < Count; i++) result.lanes[i] = value;
+        return result;
+    }
+
+    public static PlainLanes Of(float e0, float e1, float e2, float e3, float e4, float e5, float e6, float e7)
+    {
+        var result = new PlainLanes();
+        (result.lanes[0], result.lanes[1], result.lanes[2], result.lanes[3]) = (e0, e1, e2, e3);
+        (result.lanes[4], result.lanes[5], result.lanes[6], result.lanes[7]) = (e4, e5, e6, e7);
         return result;
     }
 
