@@ -63,7 +63,7 @@ sealed class IslandSolver
 
     /// <summary>
     /// As <see cref="Solve{TWorld}(Span{ContactConstraint}, Span{FlatContact}, float)"/>, with each pass over the batches
-    /// first, colour by colour, and then over the rest one by one. The setup between the passes reads and writes the
+    /// first, in their order, and then over the rest one by one. The setup between the passes reads and writes the
     /// constraints, so the impulses that the batches hold are handed back to them before it, and what it aims at is handed
     /// on to the batches after it.
     /// </summary>
@@ -75,18 +75,7 @@ sealed class IslandSolver
         if (!oneByOne) batches.Load(island, flat);
         SolveFlatVelocities<L>(island, flat, MaxPasses, oneByOne);
         if (!oneByOne) batches.StoreImpulses(island);
-
-        bool overlapping = false, rebounding = false;
-        foreach (ref var constraint in island)
-        {
-            constraint.SetTravel(step);
-            overlapping |= constraint.PrepareRecovery();
-        }
-        foreach (ref var constraint in island)
-        {
-            constraint.Record(keepImpulses: !constraint.IsNewImpact);
-            rebounding |= constraint.PrepareRebound(step);
-        }
+        var (overlapping, rebounding) = Land(island, step);
         if (!oneByOne && (overlapping || rebounding)) batches.LoadTargets(island);
         if (overlapping) RecoverFlat<L>(island, flat, oneByOne);
         if (rebounding) SolveFlatVelocities<L>(island, flat, MaxReboundPasses, oneByOne);
@@ -185,7 +174,18 @@ sealed class IslandSolver
     {
         foreach (ref var constraint in island) constraint.WarmUp();
         SolveVelocities<TWorld>(island, flat, MaxPasses);
+        var (overlapping, rebounding) = Land(island, step);
+        if (overlapping) Recover<TWorld>(island, flat);
+        if (rebounding) SolveVelocities<TWorld>(island, flat, MaxReboundPasses);
+    }
 
+    /// <summary>
+    /// Between the velocity passes and the recovery: the bodies' travel, what the recovery and the rebound aim at, and what
+    /// the next step starts from.
+    /// </summary>
+    /// <returns>Whether the recovery has anything to undo, and whether the rebound has anything to change.</returns>
+    static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step)
+    {
         bool overlapping = false, rebounding = false;
         foreach (ref var constraint in island)
         {
@@ -199,8 +199,7 @@ sealed class IslandSolver
             constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
         }
-        if (overlapping) Recover<TWorld>(island, flat);
-        if (rebounding) SolveVelocities<TWorld>(island, flat, MaxReboundPasses);
+        return (overlapping, rebounding);
     }
 
     void SolveVelocities<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat, int maxPasses)
