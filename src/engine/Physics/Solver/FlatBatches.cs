@@ -7,10 +7,9 @@ namespace Quillmar.Engine;
 /// the flat form solves (at most two points) takes the first colour that none of the contacts of its moving bodies has yet,
 /// and each colour is cut into batches of eight, in island order. Bodies that do not move take no colour, so any number of a
 /// colour's contacts may lean on one of them. The batches are solved in the order of their first contacts in the island, so
-/// that a pass follows the island's order as closely as batches allow: in a stack, which a pass goes up in that order, the
-/// batches of each colour taken one colour after the other left the stack deeper in its slop. A colour's last batch, if it
-/// is short, the contacts that no colour is left for, and those of more points are solved one by one, in island order, after
-/// the batches.
+/// that a pass follows the island's order, which goes up a stack as it was built, as closely as batches allow. A colour's
+/// last batch, if it is short, the contacts that no colour is left for, and those of more points are solved one by one, in
+/// island order, after the batches.
 /// </summary>
 sealed class FlatBatches
 {

@@ -61,7 +61,7 @@ static class FlatLanes
         for (int lane = 0; lane < 8; lane++)
         {
             change = float.MaxNative(change, each[lane]);
-            if (each[lane] < IslandSolver.Precision) continue;
+            if (!(each[lane] >= IslandSolver.Precision)) continue;
             if (a[lane].IsDynamic) a[lane].Stirred = pass;
             if (b[lane].IsDynamic) b[lane].Stirred = pass;
         }
