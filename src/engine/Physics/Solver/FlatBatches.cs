@@ -59,6 +59,13 @@ sealed class FlatBatches
         if (taken.Length < bodyCount) Array.Resize(ref taken, Math.Max(bodyCount, taken.Length * 2));
         if (colours.Length < island.Length) Array.Resize(ref colours, Math.Max(island.Length, colours.Length * 2));
         if (rest.Length < island.Length) Array.Resize(ref rest, colours.Length);
+        if (island.Length < Width)
+        {
+            // Too few for a batch: all of them are the rest, as colouring them would leave them.
+            (Count, RestCount) = (0, island.Length);
+            for (int at = 0; at < island.Length; at++) rest[at] = at;
+            return;
+        }
         Span<int> sizes = stackalloc int[Colours];
         sizes.Clear();
         for (int at = 0; at < island.Length; at++)
