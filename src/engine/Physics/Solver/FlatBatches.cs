@@ -59,15 +59,15 @@ sealed class FlatBatches
         if (taken.Length < bodyCount) Array.Resize(ref taken, Math.Max(bodyCount, taken.Length * 2));
         if (colours.Length < island.Length) Array.Resize(ref colours, Math.Max(island.Length, colours.Length * 2));
         if (rest.Length < island.Length) Array.Resize(ref rest, colours.Length);
+        // Too few for a batch: all of them are the rest, as colouring them would leave them.
         if (island.Length < Width)
         {
-            // Too few for a batch: all of them are the rest, as colouring them would leave them.
-            (Count, RestCount) = (0, island.Length);
-            for (int at = 0; at < island.Length; at++) rest[at] = at;
+            LeaveAll(island.Length);
             return;
         }
         Span<int> sizes = stackalloc int[Colours];
         sizes.Clear();
+        int largest = 0;
         for (int at = 0; at < island.Length; at++)
         {
             ref readonly var constraint = ref island[at];
@@ -80,11 +80,17 @@ sealed class FlatBatches
             if (a.IsDynamic) taken[a.Index] |= 1u << colour;
             if (b.IsDynamic) taken[b.Index] |= 1u << colour;
             (colours[at], sizes[colour]) = (colour, sizes[colour] + 1);
+            largest = Math.Max(largest, sizes[colour]);
         }
         foreach (ref readonly var constraint in island)
         {
             if (constraint.BodyA.IsDynamic) taken[constraint.BodyA.Index] = 0;
             if (constraint.BodyB.IsDynamic) taken[constraint.BodyB.Index] = 0;
+        }
+        if (largest < Width)
+        {
+            LeaveAll(island.Length);
+            return;
         }
 
         // Where each colour's whole batches start, and how many of its contacts they hold.
@@ -122,13 +128,20 @@ sealed class FlatBatches
         }
 
         for (int batch = 0; batch < Count; batch++) (firsts[batch], order[batch]) = (byColour[batch * Width], batch);
-        Array.Sort(firsts, order, 0, Count);
+        if (Count > 1) Array.Sort(firsts, order, 0, Count);
         for (int batch = 0, slot = 0; batch < Count; batch++)
             for (int lane = 0; lane < Width; lane++, slot++)
             {
                 int at = byColour[order[batch] * Width + lane];
                 (members[slot], bodiesA[slot], bodiesB[slot]) = (at, island[at].BodyA, island[at].BodyB);
             }
+    }
+
+    /// <summary>No batches, and all the island's constraints the rest, in island order.</summary>
+    void LeaveAll(int count)
+    {
+        (Count, RestCount) = (0, count);
+        for (int at = 0; at < count; at++) rest[at] = at;
     }
 
     /// <summary>Copies what the passes read of the batches' constraints into their lanes, once the bodies are warmed up.</summary>

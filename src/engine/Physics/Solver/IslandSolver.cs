@@ -47,7 +47,8 @@ sealed class IslandSolver
 
     /// <summary>
     /// A flat island's contacts are solved in batches of eight (<see cref="FlatBatches"/>), in the lanes of the
-    /// processor's wide registers or, where it has none or a test asks for it, of the plain form.
+    /// processor's wide registers or, where it has none or a test asks for it, of the plain form. An island without a whole
+    /// batch, as a column is, is solved one by one in island order, which is what its passes would do with no batch.
     /// </summary>
     void SolveFlat(List<Contact> contacts, int first, int bodyCount, float step)
     {
@@ -56,7 +57,8 @@ sealed class IslandSolver
         Span<ContactConstraint> island = constraints.AsSpan(0, count);
         Span<FlatContact> flat = flats.AsSpan(0, count);
         batches.Colour(island, bodyCount);
-        if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, oneByOne: true);
+        if (batches.Count == 0) Solve<FlatWorld>(island, flat, step);
+        else if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, oneByOne: true);
         else if (InstructionForms.PortableOnly || !AvxLanes.IsSupported) SolveFlat<PlainLanes>(island, flat, step, oneByOne: false);
         else SolveFlat<AvxLanes>(island, flat, step, oneByOne: false);
     }
