@@ -16,14 +16,14 @@ public abstract partial class Collider
     /// The most contacts that pushed it in one pass over contacts that are kept for <see cref="MayJoin"/>: the room in
     /// <see cref="pushed"/>.
     /// </summary>
-    const int KeptPushes = 4;
+    const int KeptPushes = 8;
 
     // The contacts that pushed it in the simulation's latest pass over contacts, as many as are kept, how many have, and
     // whether two of them join; and the first one's direction, and whether it is on a face.
     int pushPass, pushes;
     bool joins, firstPushOnFace;
     Vector3 firstPush;
-    InlineArray4<Contact> pushed;
+    InlineArray8<Contact> pushed;
 
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
