@@ -7,6 +7,9 @@ public abstract partial class Collider
 {
     internal Shape Shape;
 
+    /// <summary>The box around <see cref="Shape"/>, worked out whenever the shape is, for the many contacts that ask for it.</summary>
+    internal Bounds ShapeBounds;
+
     Simulation? simulation;
     Action? invalidate;
     bool stale, ownerStale;
@@ -67,13 +70,14 @@ public abstract partial class Collider
         stale = false;
         if (simulation is null) return;
         Shape = CurrentShape();
+        ShapeBounds = Shape.Bounds;
         if (ownerStale)
         {
             ownerStale = false;
             SetOwner(Body);
-            broadPhase.Place(this, Shape.Bounds);
+            broadPhase.Place(this, ShapeBounds);
         }
-        else broadPhase.Cover(this, Shape.Bounds);
+        else broadPhase.Cover(this, ShapeBounds);
     }
 
     /// <summary>
