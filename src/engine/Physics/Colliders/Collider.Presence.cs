@@ -109,24 +109,22 @@ public abstract partial class Collider
     bool JoinsEarlier(Contact contact, Vector3 outward, float step)
     {
         if (pushes == KeptPushes) return true;
+
+        // The new contact, as the seam test reads it, is the second of the pair, read when first needed.
+        Span<Seams.Side> pair = [default, default];
+        bool read = false;
         foreach (var earlier in ((Span<Contact>)pushed)[..pushes])
         {
             if (!(contact.Manifold.IsOnFace || earlier.Manifold.IsOnFace) || Seams.AreOpposed(outward, Outward(earlier))) continue;
-            if (EitherCovers(earlier, contact, step)) return true;
+            if (!read) (pair[1], read) = (new(this, contact, step), true);
+            pair[0] = new(this, earlier, step);
+            if (Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0)) return true;
         }
         pushed[pushes++] = contact;
         return false;
     }
 
     Vector3 Outward(Contact contact) => contact.A == this ? -contact.Manifold.Normal : contact.Manifold.Normal;
-
-    /// <summary>Whether one of two contacts that push it covers the other, as <see cref="Seams"/> has it.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    bool EitherCovers(Contact one, Contact other, float step)
-    {
-        Span<Seams.Side> pair = [new(this, one, step), new(this, other, step)];
-        return Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0);
-    }
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
         && (ignored.Count <= other.ignored.Count ? ignored.Contains(other) : other.ignored.Contains(this));
