@@ -5,8 +5,9 @@ namespace Quillmar.Engine.Tests;
 
 /// <summary>
 /// The narrow phase and the solver read some structs' fields by their places: a shape's vectors four numbers at a time,
-/// an axis by its number, an inertia's rows with the number after each, a manifold's points as one run of numbers. A field
-/// moved, added or widened would have them read a neighbour or past the end, without an error.
+/// an axis by its number, an inertia's rows with the number after each, a manifold's points as one run of numbers, a flat
+/// batch's eight numbers of a kind as one register. A field moved, added or widened would have them read a neighbour or
+/// past the end, without an error.
 /// </summary>
 public class FieldPlaceTests
 {
@@ -43,6 +44,7 @@ public class FieldPlaceTests
             ("Paired", Unsafe.SizeOf<Paired>(), 96),
             ("Manifold.Points", Unsafe.SizeOf<InlineArray4<Vector3>>(), 48),
             ("Manifold.Gaps", Unsafe.SizeOf<InlineArray4<float>>(), Unsafe.SizeOf<Vector128<float>>()),
+            ("A batch's eight lanes", Unsafe.SizeOf<InlineArray8<float>>(), Unsafe.SizeOf<Vector256<float>>()),
         ];
         foreach (var (name, size, expected) in sizes) Assert.True(size == expected, $"{name} takes {size} bytes, not {expected}");
 

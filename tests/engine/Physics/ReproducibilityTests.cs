@@ -4,8 +4,8 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x464665e5ca3dacf2, Separate: 0xc2e15753e26f16ac),
-    piles: new(Fused: 0xd25f930be360b7ce, Separate: 0x41656d9263d60994));
+    busy: new(Fused: 0x247025c8caf7ee20, Separate: 0xfff6c7044344c998),
+    piles: new(Fused: 0xd5b796f4ae17ecc7, Separate: 0xccce4fd81447081f));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
     busy: new(Fused: 0x39cf8b479aff80bb, Separate: 0xd6c9e19d6409018e),
@@ -23,7 +23,10 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
-/// Linux, when a contact of two pushed bodies that has sunk in was no longer left out as lying behind a seam. Sines and square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
+/// Linux: those of the 3D world when a contact of two pushed bodies that has sunk in was no longer left out as lying behind
+/// a seam, and those of the 2D world when a flat island's contacts came to be solved eight at once, in colours, which
+/// changed the order in which a pass solves them. Sines and square roots may round otherwise elsewhere, so there the test
+/// only checks that two runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
 {
@@ -38,7 +41,8 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
 
     /// <summary>
     /// The forms written for the processor's wider instructions give what the portable forms give, to the bit, in scenes
-    /// that reach every one of them: the piles' resting sides and the busy scene's tilted pairs, edges and friction.
+    /// that reach every one of them: the piles' resting sides and the busy scene's tilted pairs, edges and friction. So do a
+    /// flat island's batches, solved one by one.
     /// </summary>
     [Fact]
     public void The_portable_forms_play_out_to_the_same_bits()
@@ -47,16 +51,19 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
         {
             ulong own = play();
             stage.Play();
-            InstructionForms.PortableOnly = true;
-            try
+            foreach (bool oneByOne in (bool[])[false, true])
             {
-                Assert.Equal($"{own:x16}", $"{play():x16}");
+                (InstructionForms.PortableOnly, InstructionForms.OneByOne) = (!oneByOne, oneByOne);
+                try
+                {
+                    Assert.Equal($"{own:x16}", $"{play():x16}");
+                }
+                finally
+                {
+                    (InstructionForms.PortableOnly, InstructionForms.OneByOne) = (false, false);
+                }
+                stage.Play();
             }
-            finally
-            {
-                InstructionForms.PortableOnly = false;
-            }
-            stage.Play();
         }
     }
 

@@ -35,6 +35,12 @@ struct ContactConstraint
     int count;
     float grip;
 
+    public readonly Motion BodyA => a;
+
+    public readonly Motion BodyB => b;
+
+    public readonly int PointCount => count;
+
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
     public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
@@ -191,6 +197,41 @@ struct ContactConstraint
         else normal.Apply(solved - totals, a, ref twistA, b, ref twistB);
         totals = solved;
         return Vector4.Sum(Vector4.Abs(errors - before)) / count;
+    }
+
+    /// <summary>
+    /// Puts what the passes read and change into a lane of a batch, once the bodies are warmed up: the first two lanes of
+    /// each vector, of a flat pair with at most two points (<see cref="FlatLanes"/>).
+    /// </summary>
+    public readonly void ToLanes(ref FlatBatch batch, int lane, in FlatContact flat)
+    {
+        flat.Points.ToLanes(ref batch.Points, lane);
+        if (grip > 0) flat.Friction.ToLanes(ref batch.Friction, lane);
+        (batch.Coupling00[lane], batch.Coupling01[lane]) = (normal.Coupling[0].X, normal.Coupling[0].Y);
+        (batch.Coupling10[lane], batch.Coupling11[lane]) = (normal.Coupling[1].X, normal.Coupling[1].Y);
+        (batch.PointMass0[lane], batch.PointMass1[lane]) = (pointMasses.X, pointMasses.Y);
+        (batch.Impulse0[lane], batch.Impulse1[lane]) = (impulses.X, impulses.Y);
+        (batch.Sliding0[lane], batch.Sliding1[lane]) = (friction.Impulses.X, friction.Impulses.Y);
+        (batch.SlidingMass[lane], batch.SlidingResponse[lane]) = (friction.SlidingMass, friction.SlidingResponse);
+        (batch.Grip[lane], batch.Count[lane]) = (grip, count);
+        (batch.InverseMassAX[lane], batch.InverseMassAY[lane]) = (a.InverseMass.X, a.InverseMass.Y);
+        (batch.InverseMassBX[lane], batch.InverseMassBY[lane]) = (b.InverseMass.X, b.InverseMass.Y);
+        TargetsToLanes(ref batch, lane);
+    }
+
+    /// <summary>Takes back the impulses that the passes over a batch found.</summary>
+    public void FromLanes(in FlatBatch batch, int lane)
+    {
+        (impulses.X, impulses.Y) = (batch.Impulse0[lane], batch.Impulse1[lane]);
+        (friction.Impulses.X, friction.Impulses.Y) = (batch.Sliding0[lane], batch.Sliding1[lane]);
+    }
+
+    /// <summary>Puts what the velocity passes and the recovery aim at into a lane of a batch, once they are set.</summary>
+    public readonly void TargetsToLanes(ref FlatBatch batch, int lane)
+    {
+        (batch.Target0[lane], batch.Target1[lane]) = (targets.X, targets.Y);
+        (batch.RecoveryTarget0[lane], batch.RecoveryTarget1[lane]) = (recoveryTargets.X, recoveryTargets.Y);
+        (batch.Recovery0[lane], batch.Recovery1[lane]) = (recoveries.X, recoveries.Y);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

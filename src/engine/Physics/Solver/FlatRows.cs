@@ -49,6 +49,20 @@ struct FlatRows
         (first, second, rest) = (rows.X, rows.Y, rows.Z & rows.W & negative);
     }
 
+    /// <summary>Puts the first two rows into a lane of eight contacts' rows.</summary>
+    public readonly void ToLanes(ref LaneRows lanes, int lane)
+    {
+        (lanes.First.DirectionX[lane], lanes.First.DirectionY[lane]) = (directionX.X, directionY.X);
+        (lanes.First.LeverA[lane], lanes.First.LeverB[lane]) = (leverA.X, leverB.X);
+        (lanes.First.ZerosA[lane], lanes.First.ZerosB[lane]) = (zerosA.X, zerosB.X);
+        (lanes.Second.DirectionX[lane], lanes.Second.DirectionY[lane]) = (directionX.Y, directionY.Y);
+        (lanes.Second.LeverA[lane], lanes.Second.LeverB[lane]) = (leverA.Y, leverB.Y);
+        (lanes.Second.ZerosA[lane], lanes.Second.ZerosB[lane]) = (zerosA.Y, zerosB.Y);
+        (lanes.ByFirst.X[lane], lanes.ByFirst.Y[lane], lanes.ByFirst.TurnA[lane], lanes.ByFirst.TurnB[lane]) = (first.X, first.Y, first.Z, first.W);
+        (lanes.BySecond.X[lane], lanes.BySecond.Y[lane], lanes.BySecond.TurnA[lane], lanes.BySecond.TurnB[lane]) = (second.X, second.Y, second.Z, second.W);
+        (lanes.Rest.X[lane], lanes.Rest.Y[lane], lanes.Rest.TurnA[lane], lanes.Rest.TurnB[lane]) = (rest.X, rest.Y, rest.Z, rest.W);
+    }
+
     /// <summary>What <see cref="Rows.Measure"/> gives, to the bit, for bodies that move in the plane and turn about z.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector4 Measure(in Twist a, in Twist b)

@@ -16,6 +16,12 @@ struct Friction
     Vector4 tangent, bitangent;
     Vector4 responses, masses;
 
+    /// <summary>The mass along the tangent, which the bitangent shares.</summary>
+    public readonly float SlidingMass => masses.X;
+
+    /// <summary>The response along the tangent, which the bitangent shares.</summary>
+    public readonly float SlidingResponse => responses.X;
+
     /// <summary>
     /// Sets the tangents: any unit direction across the normal, and the one across both. A flat pair has only the first,
     /// which lies in the plane.

@@ -35,8 +35,15 @@ readonly struct PortableForms : IForms
 static class InstructionForms
 {
     /// <summary>
-    /// Has the solver set up its islands with the portable forms, whatever the processor has: lets a test hold the forms to
-    /// each other in one process. It is read once for each island, which chooses its copy of the setup by it.
+    /// Has the solver set up its islands with the portable forms, and solve a flat island's batches in the plain lanes
+    /// (<see cref="PlainLanes"/>), whatever the processor has: lets a test hold the forms to each other in one process. It
+    /// is read once for each island, which chooses its copy of the setup and of the passes by it.
     /// </summary>
     internal static bool PortableOnly { get; set; }
+
+    /// <summary>
+    /// Has the solver solve the contacts of a flat island's batches one by one in the order of their lanes, rather than
+    /// eight at once: the single form that the batches' lanes are held to, to the bit. Read once for each flat island.
+    /// </summary>
+    internal static bool OneByOne { get; set; }
 }

@@ -27,6 +27,9 @@ sealed class IslandSolver
     /// <summary>Beside a flat island's constraints, their rows as its passes read them.</summary>
     FlatContact[] flats = [];
 
+    /// <summary>A flat island's contacts in batches of eight, which its passes solve at once.</summary>
+    readonly FlatBatches batches = new();
+
     /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
     int passes;
 
@@ -37,8 +40,82 @@ sealed class IslandSolver
         foreach (int first in firsts)
         {
             if (first < 0) continue;
-            if (IsFlat(contacts, first)) Solve<FlatWorld>(contacts, first, step);
+            if (IsFlat(contacts, first)) SolveFlat(contacts, first, bodyCount, step);
             else Solve<SolidWorld>(contacts, first, step);
+        }
+    }
+
+    /// <summary>
+    /// A flat island's contacts are solved in batches of eight (<see cref="FlatBatches"/>), in the lanes of the
+    /// processor's wide registers or, where it has none or a test asks for it, of the plain form. An island without a whole
+    /// batch, as a column is, is solved one by one in island order, which is what its passes would do with no batch.
+    /// </summary>
+    void SolveFlat(List<Contact> contacts, int first, int bodyCount, float step)
+    {
+        int count = PrepareIsland<FlatWorld>(contacts, first, step);
+        if (count == 0) return;
+        Span<ContactConstraint> island = constraints.AsSpan(0, count);
+        Span<FlatContact> flat = flats.AsSpan(0, count);
+        batches.Colour(island, bodyCount);
+        if (batches.Count == 0) Solve<FlatWorld>(island, flat, step);
+        else if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, oneByOne: true);
+        else if (InstructionForms.PortableOnly || !AvxLanes.IsSupported) SolveFlat<PlainLanes>(island, flat, step, oneByOne: false);
+        else SolveFlat<AvxLanes>(island, flat, step, oneByOne: false);
+    }
+
+    /// <summary>
+    /// As <see cref="Solve{TWorld}(Span{ContactConstraint}, Span{FlatContact}, float)"/>, with each pass over the batches
+    /// first, in their order, and then over the rest one by one. The setup between the passes reads and writes the
+    /// constraints, so the impulses that the batches hold are handed back to them before it, and what it aims at is handed
+    /// on to the batches after it.
+    /// </summary>
+    /// <param name="oneByOne">Solves the batches' contacts one by one in their lanes' order, which the lanes are held to.</param>
+    void SolveFlat<L>(Span<ContactConstraint> island, Span<FlatContact> flat, float step, bool oneByOne)
+        where L : struct, ILanes<L>
+    {
+        foreach (ref var constraint in island) constraint.WarmUp();
+        if (!oneByOne) batches.Load(island, flat);
+        SolveFlatVelocities<L>(island, flat, MaxPasses, oneByOne);
+        if (!oneByOne) batches.StoreImpulses(island);
+        var (overlapping, rebounding) = Land(island, step);
+        if (!oneByOne && (overlapping || rebounding)) batches.LoadTargets(island);
+        if (overlapping) RecoverFlat<L>(island, flat, oneByOne);
+        if (rebounding) SolveFlatVelocities<L>(island, flat, MaxReboundPasses, oneByOne);
+    }
+
+    void SolveFlatVelocities<L>(Span<ContactConstraint> island, Span<FlatContact> flat, int maxPasses, bool oneByOne)
+        where L : struct, ILanes<L>
+    {
+        var all = batches.Batches;
+        for (int pass = 1; pass <= maxPasses; pass++)
+        {
+            float change = 0;
+            int stamp = ++passes;
+            bool surely = pass == 1;
+            if (oneByOne)
+                foreach (int at in batches.Members) change = float.MaxNative(change, island[at].SolveVelocity<FlatWorld>(stamp, surely, flat[at]));
+            else
+                for (int batch = 0; batch < all.Length; batch++)
+                    FlatLanes.SolveVelocity<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), stamp, surely, ref change);
+            foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveVelocity<FlatWorld>(stamp, surely, flat[at]));
+            if (change < Precision && pass >= MinPasses) return;
+        }
+    }
+
+    void RecoverFlat<L>(Span<ContactConstraint> island, Span<FlatContact> flat, bool oneByOne)
+        where L : struct, ILanes<L>
+    {
+        var all = batches.Batches;
+        for (int pass = 0; pass < MaxRecoveryPasses; pass++)
+        {
+            float change = 0;
+            if (oneByOne)
+                foreach (int at in batches.Members) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
+            else
+                for (int batch = 0; batch < all.Length; batch++)
+                    FlatLanes.SolveRecovery<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), ref change);
+            foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
+            if (change < Precision) return;
         }
     }
 
@@ -99,7 +176,18 @@ sealed class IslandSolver
     {
         foreach (ref var constraint in island) constraint.WarmUp();
         SolveVelocities<TWorld>(island, flat, MaxPasses);
+        var (overlapping, rebounding) = Land(island, step);
+        if (overlapping) Recover<TWorld>(island, flat);
+        if (rebounding) SolveVelocities<TWorld>(island, flat, MaxReboundPasses);
+    }
 
+    /// <summary>
+    /// Between the velocity passes and the recovery: the bodies' travel, what the recovery and the rebound aim at, and what
+    /// the next step starts from.
+    /// </summary>
+    /// <returns>Whether the recovery has anything to undo, and whether the rebound has anything to change.</returns>
+    static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step)
+    {
         bool overlapping = false, rebounding = false;
         foreach (ref var constraint in island)
         {
@@ -113,8 +201,7 @@ sealed class IslandSolver
             constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
         }
-        if (overlapping) Recover<TWorld>(island, flat);
-        if (rebounding) SolveVelocities<TWorld>(island, flat, MaxReboundPasses);
+        return (overlapping, rebounding);
     }
 
     void SolveVelocities<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat, int maxPasses)

@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// A flat island's contacts in colours, so that eight at a time can be solved at once: in island order, each contact that
+/// the flat form solves (at most two points) takes the first colour that none of the contacts of its moving bodies has yet,
+/// and each colour is cut into batches of eight, in island order. Bodies that do not move take no colour, so any number of a
+/// colour's contacts may lean on one of them. The batches are solved in the order of their first contacts in the island, so
+/// that a pass follows the island's order, which goes up a stack as it was built, as closely as batches allow. A colour's
+/// last batch, if it is short, the contacts that no colour is left for, and those of more points are solved one by one, in
+/// island order, after the batches.
+/// </summary>
+sealed class FlatBatches
+{
+    /// <summary>The colours there are, one bit each of a body's mask; a pile's contacts take about a dozen.</summary>
+    const int Colours = 32;
+
+    const int Width = 8;
+
+    FlatBatch[] batches = [];
+
+    /// <summary>By lane of each batch: its constraint's place in the island, and its two bodies.</summary>
+    int[] members = [];
+
+    /// <summary>The batches' contacts colour by colour, before the batches are put in order; and, by batch, the order's keys.</summary>
+    int[] byColour = [], firsts = [], order = [];
+
+    Motion[] bodiesA = [], bodiesB = [];
+
+    /// <summary>What is solved one by one, by place in the island.</summary>
+    int[] rest = [];
+
+    /// <summary>By constraint, its colour, or -1.</summary>
+    int[] colours = [];
+
+    /// <summary>By body's number: the colours of its contacts so far, while an island is coloured.</summary>
+    uint[] taken = [];
+
+    /// <summary>How many batches there are.</summary>
+    public int Count { get; private set; }
+
+    public int RestCount { get; private set; }
+
+    public Span<FlatBatch> Batches => batches.AsSpan(0, Count);
+
+    /// <summary>The constraints of the batches, batch after batch, in their lanes' order.</summary>
+    public ReadOnlySpan<int> Members => members.AsSpan(0, Count * Width);
+
+    public ReadOnlySpan<int> Rest => rest.AsSpan(0, RestCount);
+
+    public ReadOnlySpan<Motion> BodiesA(int batch) => bodiesA.AsSpan(batch * Width, Width);
+
+    public ReadOnlySpan<Motion> BodiesB(int batch) => bodiesB.AsSpan(batch * Width, Width);
+
+    /// <summary>Gives the island's constraints their colours and batches.</summary>
+    public void Colour(ReadOnlySpan<ContactConstraint> island, int bodyCount)
+    {
+        if (taken.Length < bodyCount) Array.Resize(ref taken, Math.Max(bodyCount, taken.Length * 2));
+        if (colours.Length < island.Length) Array.Resize(ref colours, Math.Max(island.Length, colours.Length * 2));
+        if (rest.Length < island.Length) Array.Resize(ref rest, colours.Length);
+        // Too few for a batch: all of them are the rest, as colouring them would leave them.
+        if (island.Length < Width)
+        {
+            LeaveAll(island.Length);
+            return;
+        }
+        Span<int> sizes = stackalloc int[Colours];
+        sizes.Clear();
+        int largest = 0;
+        for (int at = 0; at < island.Length; at++)
+        {
+            ref readonly var constraint = ref island[at];
+            colours[at] = -1;
+            if (constraint.PointCount > 2) continue;
+            var (a, b) = (constraint.BodyA, constraint.BodyB);
+            uint used = (a.IsDynamic ? taken[a.Index] : 0) | (b.IsDynamic ? taken[b.Index] : 0);
+            if (used == uint.MaxValue) continue;
+            int colour = BitOperations.TrailingZeroCount(~used);
+            if (a.IsDynamic) taken[a.Index] |= 1u << colour;
+            if (b.IsDynamic) taken[b.Index] |= 1u << colour;
+            (colours[at], sizes[colour]) = (colour, sizes[colour] + 1);
+            largest = Math.Max(largest, sizes[colour]);
+        }
+        foreach (ref readonly var constraint in island)
+        {
+            if (constraint.BodyA.IsDynamic) taken[constraint.BodyA.Index] = 0;
+            if (constraint.BodyB.IsDynamic) taken[constraint.BodyB.Index] = 0;
+        }
+        if (largest < Width)
+        {
+            LeaveAll(island.Length);
+            return;
+        }
+
+        // Where each colour's whole batches start, and how many of its contacts they hold.
+        Span<int> starts = stackalloc int[Colours];
+        int batched = 0;
+        for (int colour = 0; colour < Colours; colour++)
+        {
+            starts[colour] = batched;
+            sizes[colour] -= sizes[colour] % Width;
+            batched += sizes[colour];
+        }
+        Count = batched / Width;
+        if (members.Length < batched)
+        {
+            int size = Math.Max(batched, members.Length * 2);
+            Array.Resize(ref members, size);
+            Array.Resize(ref byColour, size);
+            Array.Resize(ref bodiesA, size);
+            Array.Resize(ref bodiesB, size);
+            Array.Resize(ref batches, size / Width);
+            Array.Resize(ref firsts, size / Width);
+            Array.Resize(ref order, size / Width);
+        }
+        RestCount = 0;
+        for (int at = 0; at < island.Length; at++)
+        {
+            int colour = colours[at];
+            if (colour < 0 || sizes[colour] == 0)
+            {
+                rest[RestCount++] = at;
+                continue;
+            }
+            byColour[starts[colour]++] = at;
+            sizes[colour]--;
+        }
+
+        for (int batch = 0; batch < Count; batch++) (firsts[batch], order[batch]) = (byColour[batch * Width], batch);
+        if (Count > 1) Array.Sort(firsts, order, 0, Count);
+        for (int batch = 0, slot = 0; batch < Count; batch++)
+            for (int lane = 0; lane < Width; lane++, slot++)
+            {
+                int at = byColour[order[batch] * Width + lane];
+                (members[slot], bodiesA[slot], bodiesB[slot]) = (at, island[at].BodyA, island[at].BodyB);
+            }
+    }
+
+    /// <summary>No batches, and all the island's constraints the rest, in island order.</summary>
+    void LeaveAll(int count)
+    {
+        (Count, RestCount) = (0, count);
+        for (int at = 0; at < count; at++) rest[at] = at;
+    }
+
+    /// <summary>Copies what the passes read of the batches' constraints into their lanes, once the bodies are warmed up.</summary>
+    public void Load(ReadOnlySpan<ContactConstraint> island, ReadOnlySpan<FlatContact> flat)
+    {
+        var inBatches = Members;
+        for (int slot = 0; slot < inBatches.Length; slot++)
+            island[inBatches[slot]].ToLanes(ref batches[slot / Width], slot % Width, flat[inBatches[slot]]);
+    }
+
+    /// <summary>Hands the impulses that the passes found back to the constraints, for what the step does with them next.</summary>
+    public void StoreImpulses(Span<ContactConstraint> island)
+    {
+        var inBatches = Members;
+        for (int slot = 0; slot < inBatches.Length; slot++) island[inBatches[slot]].FromLanes(batches[slot / Width], slot % Width);
+    }
+
+    /// <summary>Copies the targets that the recovery and the rebound aim at into the lanes, once they are set.</summary>
+    public void LoadTargets(ReadOnlySpan<ContactConstraint> island)
+    {
+        var inBatches = Members;
+        for (int slot = 0; slot < inBatches.Length; slot++) island[inBatches[slot]].TargetsToLanes(ref batches[slot / Width], slot % Width);
+    }
+}
