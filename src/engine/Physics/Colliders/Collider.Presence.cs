@@ -7,6 +7,9 @@ public abstract partial class Collider
 {
     internal Shape Shape;
 
+    /// <summary>The box around <see cref="Shape"/>, worked out whenever the shape is, for the many contacts that ask for it.</summary>
+    internal Bounds ShapeBounds;
+
     Simulation? simulation;
     Action? invalidate;
     bool stale, ownerStale;
@@ -16,14 +19,14 @@ public abstract partial class Collider
     /// The most contacts that pushed it in one pass over contacts that are kept for <see cref="MayJoin"/>: the room in
     /// <see cref="pushed"/>.
     /// </summary>
-    const int KeptPushes = 4;
+    const int KeptPushes = 8;
 
     // The contacts that pushed it in the simulation's latest pass over contacts, as many as are kept, how many have, and
     // whether two of them join; and the first one's direction, and whether it is on a face.
     int pushPass, pushes;
     bool joins, firstPushOnFace;
     Vector3 firstPush;
-    InlineArray4<Contact> pushed;
+    InlineArray8<Contact> pushed;
 
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
@@ -67,13 +70,14 @@ public abstract partial class Collider
         stale = false;
         if (simulation is null) return;
         Shape = CurrentShape();
+        ShapeBounds = Shape.Bounds;
         if (ownerStale)
         {
             ownerStale = false;
             SetOwner(Body);
-            broadPhase.Place(this, Shape.Bounds);
+            broadPhase.Place(this, ShapeBounds);
         }
-        else broadPhase.Cover(this, Shape.Bounds);
+        else broadPhase.Cover(this, ShapeBounds);
     }
 
     /// <summary>
@@ -105,24 +109,22 @@ public abstract partial class Collider
     bool JoinsEarlier(Contact contact, Vector3 outward, float step)
     {
         if (pushes == KeptPushes) return true;
+
+        // The new contact, as the seam test reads it, is the second of the pair, read when first needed.
+        Span<Seams.Side> pair = [default, default];
+        bool read = false;
         foreach (var earlier in ((Span<Contact>)pushed)[..pushes])
         {
             if (!(contact.Manifold.IsOnFace || earlier.Manifold.IsOnFace) || Seams.AreOpposed(outward, Outward(earlier))) continue;
-            if (EitherCovers(earlier, contact, step)) return true;
+            if (!read) (pair[1], read) = (new(this, contact, step), true);
+            pair[0] = new(this, earlier, step);
+            if (Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0)) return true;
         }
         pushed[pushes++] = contact;
         return false;
     }
 
     Vector3 Outward(Contact contact) => contact.A == this ? -contact.Manifold.Normal : contact.Manifold.Normal;
-
-    /// <summary>Whether one of two contacts that push it covers the other, as <see cref="Seams"/> has it.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    bool EitherCovers(Contact one, Contact other, float step)
-    {
-        Span<Seams.Side> pair = [new(this, one, step), new(this, other, step)];
-        return Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0);
-    }
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
         && (ignored.Count <= other.ignored.Count ? ignored.Contains(other) : other.ignored.Contains(this));

@@ -40,7 +40,7 @@ sealed class BroadPhase
     /// <summary>Fits the collider's box to all that it can reach in this step.</summary>
     public void CoverMove(Collider collider, Vector3 move, float swing)
     {
-        var region = collider.Shape.Bounds.Swept(move).Grown(Tolerances.Lookahead + swing);
+        var region = collider.ShapeBounds.Swept(move).Grown(Tolerances.Lookahead + swing);
         if (!collider.Leaf.Bounds.Contains(region) || !region.Grown(TooMuchRoom).Contains(collider.Leaf.Bounds))
             Place(collider, region.Swept(move));
     }

@@ -178,7 +178,7 @@ sealed class Contact
 
         // What nothing holds back may have passed right through during the step.
         var back = touched || CanPush ? default : MotionA.Travel.Linear - MotionB.Travel.Linear;
-        if (!B.Shape.Bounds.Swept(back).Grown(reach).Overlaps(A.Shape.Bounds)) return false;
+        if (!B.ShapeBounds.Swept(back).Grown(reach).Overlaps(A.ShapeBounds)) return false;
         if (back == default && parted.Parts(A.Shape, B.Shape, reach)) return false;
         var shape = B.Shape;
         var separation = Separation.Of(A.Shape, shape);

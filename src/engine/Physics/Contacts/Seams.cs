@@ -114,7 +114,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
     /// solver does not move, always; pushed bodies, such as loose crates in a row, only while the contact's partner has not
     /// sunk into the slider. If it has, it was not held back, and leaving it out would leave the pair pressed together.
     /// </summary>
-    static bool AreJoined(Motion one, Motion other, bool sunk) => one == other || !(one.IsDynamic || other.IsDynamic) || !sunk;
+    static bool AreJoined(Motion one, Motion other, bool sunk) => !sunk || one == other || !(one.IsDynamic || other.IsDynamic);
 
     static bool IsSunk(Contact contact)
     {
