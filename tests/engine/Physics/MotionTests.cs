@@ -176,6 +176,20 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         AssertNear(default, boxes[^1].Velocity, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0.0045f)]
+    [InlineData(0.03f)]
+    [InlineData(0.5f)]
+    public void A_body_set_down_too_deep_comes_out_to_the_allowed_overlap_and_rests(float depth)
+    {
+        var floor = Floor();
+        var box = Body(Form.Box, new(0, 0.5f - depth, 0));
+        stage.Step(100);
+        float overlap = -Separation.Of(floor.Shape, ColliderOf(box).Shape).Distance;
+        Assert.InRange(overlap, 0, Tolerances.Slop);
+        AssertNear(default, box.Velocity, 0.01f);
+    }
+
     [Fact]
     public void Every_shape_dropped_at_any_rotation_settles_in_a_pit_without_sinking_or_escaping()
     {

@@ -4,12 +4,12 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x247025c8caf7ee20, Separate: 0xfff6c7044344c998),
-    piles: new(Fused: 0xd5b796f4ae17ecc7, Separate: 0xccce4fd81447081f));
+    busy: new(Fused: 0x6fbf21a3e2adba85, Separate: 0xbe93972b0b038c42),
+    piles: new(Fused: 0xe537e38775aa15e5, Separate: 0x6549b9f013acd5ad));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
-    busy: new(Fused: 0x39cf8b479aff80bb, Separate: 0xd6c9e19d6409018e),
-    piles: new(Fused: 0xd0b1c9dea76d018a, Separate: 0xef7f2383cbbf5992));
+    busy: new(Fused: 0x09075d3324850195, Separate: 0x8d926cc82544e869),
+    piles: new(Fused: 0xd1f7e22e275dc545, Separate: 0xf1d98de2c22586d4));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
@@ -23,9 +23,9 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
-/// Linux: those of the 3D world when a contact of two pushed bodies that has sunk in was no longer left out as lying behind
-/// a seam, and those of the 2D world when a flat island's contacts came to be solved eight at once, in colours, which
-/// changed the order in which a pass solves them. Sines and square roots may round otherwise elsewhere, so there the test
+/// Linux, in both worlds, when the recovery came to bring a pair sunk just beyond the allowed overlap back within it (such a
+/// pair used to be left up to a thousandth deeper), and, for the 3D world, when a box's footing on another, cut down to
+/// four points, came to keep its deepest corner. Sines and square roots may round otherwise elsewhere, so there the test
 /// only checks that two runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)

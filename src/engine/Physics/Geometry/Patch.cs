@@ -63,8 +63,9 @@ struct Patch
 
     void KeepWidest()
     {
-        // The lowest corner, leaning to one side so that a level patch gives the same one in every step.
-        var lowest = Furthest(new(0.02f, -1, 0.013f));
+        // The lowest corner, leaning to one side so that a level patch gives the same one in every step; the lean is slight,
+        // so that of a tilted patch it never passes over a corner that lies deeper by more than a rounding.
+        var lowest = Furthest(new(0.001f, -1, 0.00065f));
         var opposite = lowest;
         for (int i = 0; i < count; i++)
             if (Vector3.DistanceSquared(corners[i], lowest) > Vector3.DistanceSquared(opposite, lowest)) opposite = corners[i];

@@ -16,6 +16,12 @@ struct ContactConstraint
     /// <summary>The share of an overlap that one step removes, and the most that it may move for that.</summary>
     const float Recovery = 0.6f, LongestRecovery = 0.2f;
 
+    /// <summary>
+    /// How far within the allowed overlap the recovery aims, so that a pair that it works on ends within it, and then is
+    /// left alone.
+    /// </summary>
+    const float RecoveryMargin = Tolerances.Meeting / 2;
+
     const int MaxSweeps = 4;
 
     Contact contact;
@@ -118,7 +124,7 @@ struct ContactConstraint
     public bool PrepareRecovery()
     {
         var excess = new Vector4(-Tolerances.Slop) - gaps;
-        var retreat = Vector4.ClampNative(excess * Recovery, Vector4.Zero, new(LongestRecovery));
+        var retreat = Vector4.ClampNative((excess + new Vector4(RecoveryMargin)) * Recovery, Vector4.Zero, new(LongestRecovery));
 
         // A body that is constrained nearly across the normal would have to shoot far aside to gain that much.
         float freest = (a.InverseMass + b.InverseMass).Length() / 2;
@@ -126,7 +132,7 @@ struct ContactConstraint
         recoveryTargets = retreat - Vector4.MaxNative(gaps, Vector4.Zero);
         recoveries = default;
         var left = excess - normal.Measure(a.Travel, b.Travel);
-        return Vector4.GreaterThanAny(left * pointMasses, Tolerances.Meeting * pointMasses);
+        return Vector4.GreaterThanAny(left * pointMasses, Vector4.Zero);
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
