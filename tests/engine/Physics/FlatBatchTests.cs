@@ -13,8 +13,10 @@ public class FlatBatchTests
 {
     const float Step = 0.02f;
 
-    // Zeros of either sign, and normals along the axes, as bodies at rest on a level floor have, give sums that are zeros.
-    static readonly Gen<float> Speed = Gen.Frequency((4, Gen.Float[-3f, 3f]), (3, Gen.OneOf(0f, -0f, 1f, -1f)), (1, Gen.Float[-40f, 40f]));
+    // Zeros of either sign, and normals along the axes, as bodies at rest on a level floor have, give sums that are zeros;
+    // a speed so small that a step's travel at it is -0 gives one where no speed is.
+    static readonly Gen<float> Speed = Gen.Frequency(
+        (4, Gen.Float[-3f, 3f]), (3, Gen.OneOf(0f, -0f, 1f, -1f)), (1, Gen.OneOf(-1e-44f, 1e-44f)), (1, Gen.Float[-40f, 40f]));
 
     static readonly Gen<float> Place = Gen.Frequency((3, Gen.Float[-1f, 1f]), (1, Gen.OneOf(0f, -0f, 0.5f, -0.5f)));
 

@@ -89,7 +89,7 @@ public abstract partial class RigidBody
         }
         velocity = new(Limited(velocity.Linear, TopSpeed), Limited(velocity.Angular, TopSpin));
         force = torque = default;
-        Motion.Travel = velocity * step;
+        Motion.SetTravel(step);
         Motion.Swing = velocity.Angular == default ? 0 : MathF.Min(Motion.Travel.Angular.Length(), 2) * TurningRadius();
     }
 

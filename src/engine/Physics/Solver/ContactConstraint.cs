@@ -117,7 +117,11 @@ struct ContactConstraint
     }
 
     /// <summary>The bodies go as far as their solved velocities take them.</summary>
-    public readonly void SetTravel(float step) => (a.Travel, b.Travel) = (a.Velocity * step, b.Velocity * step);
+    public readonly void SetTravel(float step)
+    {
+        a.SetTravel(step);
+        b.SetTravel(step);
+    }
 
     /// <summary>Aims at undoing part of the overlap. Call it once the bodies' travel is set.</summary>
     /// <returns>Whether that travel leaves any to undo.</returns>
