@@ -157,8 +157,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         if (side == contact || !covering.Constrains || !covering.IsOnFace) return false;
         ref var covered = ref sides[contact];
         if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)) return false;
-        return !AreOpposed(covered.Outward, covering.Outward)
-            && covered.ReachesNoFurther(covering.Outward, covering.Surface + Tolerances.Seam);
+        return !AreOpposed(covered.Outward, covering.Outward) && covered.Level(covering.Outward) <= covering.Surface + Tolerances.Seam;
     }
 
     /// <summary>What the rule reads of one of the slider's contacts, and changes as it straightens and releases it.</summary>
@@ -200,16 +199,6 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
         /// <summary><see cref="Seams.Level"/> along a direction.</summary>
         public readonly float Level(Vector3 outward) => Vector3.Dot(center, outward) + Partner.Shape.Reach(outward);
-
-        /// <summary>
-        /// Whether <see cref="Level"/> along a direction is at most the given one. A reach is never negative, and adding it
-        /// never brings the level back below the centre's, so a centre beyond the level settles it.
-        /// </summary>
-        public readonly bool ReachesNoFurther(Vector3 outward, float level)
-        {
-            float along = Vector3.Dot(center, outward);
-            return !(along > level) && along + Partner.Shape.Reach(outward) <= level;
-        }
 
         public void Release()
         {
