@@ -93,6 +93,56 @@ public class FlatBatchTests
         }, iter: 2_000, threads: 1);
     }
 
+    /// <summary>
+    /// An island that cannot fill a batch is solved without being coloured, so no island of too few contacts may: each of the
+    /// scene's islands coloured alone, and a row of eight bodies on a floor, each touching the next, which fills one with
+    /// fifteen.
+    /// </summary>
+    [Fact]
+    public void Only_islands_of_fifteen_contacts_or_more_fill_a_batch()
+    {
+        Scene.Sample(scene =>
+        {
+            var (motions, contacts) = Make(scene);
+            foreach (var island in Islands(motions, contacts))
+            {
+                var batches = Colour(island, motions.Length);
+                Assert.True(batches.Count == 0 || FlatBatches.MayFill(island.Count), $"{island.Count} contacts filled a batch");
+            }
+        }, iter: 2_000, threads: 1);
+
+        var bodies = Enumerable.Range(0, 9).Select(at => (Mass: at == 0 ? 0f : 1f, Turn: 1f, Velocity: default(Twist), Earlier: default(Twist), Center: new Vector3(at, 0, 0))).ToArray();
+        var touch = (A: 0, B: 0, Manifold: new Manifold { Normal = Vector3.UnitX, Count = 1 }, Last: default(WarmStart), Grip: 0f);
+        var (row, onFloor) = Make((1, bodies, [.. Enumerable.Range(1, 7).Select(at => touch with { A = at, B = at + 1 })]));
+        Assert.Equal(15, onFloor.Count);
+        Assert.True(FlatBatches.MayFill(onFloor.Count));
+        Assert.Equal(1, Colour(onFloor, row.Length).Count);
+        Assert.False(FlatBatches.MayFill(onFloor.Count - 1));
+    }
+
+    /// <summary>The contacts by island, as the solver forms them: bodies that move are joined by their contacts with each other.</summary>
+    static List<List<Contact>> Islands(Motion[] motions, List<Contact> contacts)
+    {
+        var leaders = Enumerable.Range(0, motions.Length).ToArray();
+        int Leader(Motion motion) => leaders[motion.Index] == motion.Index ? motion.Index : Leader(motions[leaders[motion.Index]]);
+        foreach (var contact in contacts)
+            if (contact.MotionA.IsDynamic && contact.MotionB.IsDynamic) leaders[Leader(contact.MotionB)] = Leader(contact.MotionA);
+        return [.. contacts.GroupBy(contact => Leader(contact.MotionA.IsDynamic ? contact.MotionA : contact.MotionB)).Select(island => island.ToList())];
+    }
+
+    static FlatBatches Colour(List<Contact> contacts, int bodyCount)
+    {
+        var island = new ContactConstraint[contacts.Count];
+        for (int at = 0; at < island.Length; at++)
+        {
+            var flat = new FlatContact();
+            island[at].Prepare<FlatWorld, PortableForms>(contacts[at], Step, ref flat);
+        }
+        var batches = new FlatBatches();
+        batches.Colour(island, bodyCount);
+        return batches;
+    }
+
     /// <summary>The scene's contacts set up as one island, and coloured.</summary>
     static (ContactConstraint[] Island, FlatBatches Batches) Coloured(
         (int Fixed, (float Mass, float Turn, Twist Velocity, Twist Earlier, Vector3 Center)[] Bodies, (int A, int B, Manifold Manifold, WarmStart Last, float Grip)[] Touches) scene)

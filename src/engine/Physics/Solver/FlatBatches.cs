@@ -53,6 +53,15 @@ sealed class FlatBatches
 
     public ReadOnlySpan<Motion> BodiesB(int batch) => bodiesB.AsSpan(batch * Width, Width);
 
+    /// <summary>
+    /// Whether an island of this many contacts may have a whole batch. The island's moving bodies are joined by its contacts
+    /// between two moving bodies, so there are at most one more of them than of those contacts. A colour's contacts share no
+    /// moving body: each with a body that does not move takes one of them, and each between two moving bodies takes two. So a
+    /// colour holds at most half of one more than the island's contacts, and eight need fifteen. A pile's columns, and most
+    /// small heaps, are coloured in vain otherwise.
+    /// </summary>
+    public static bool MayFill(int islandContacts) => islandContacts >= 2 * Width - 1;
+
     /// <summary>Gives the island's constraints their colours and batches.</summary>
     public void Colour(ReadOnlySpan<ContactConstraint> island, int bodyCount)
     {

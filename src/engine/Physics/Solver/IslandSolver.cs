@@ -56,6 +56,11 @@ sealed class IslandSolver
         if (count == 0) return;
         Span<ContactConstraint> island = constraints.AsSpan(0, count);
         Span<FlatContact> flat = flats.AsSpan(0, count);
+        if (!FlatBatches.MayFill(count))
+        {
+            Solve<FlatWorld>(island, flat, step);
+            return;
+        }
         batches.Colour(island, bodyCount);
         if (batches.Count == 0) Solve<FlatWorld>(island, flat, step);
         else if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, oneByOne: true);
