@@ -95,8 +95,9 @@ sealed class Simulation(PhysicsWorld world)
         }
         if (!anySeams && !Seams.PlainOnly) return;
 
-        // Joining one body's seams can straighten a contact of a body after it, which marks that body too: a body left
-        // unmarked still has its contacts as they were found, of which no two could join, and joining them would do nothing.
+        // Joining one body's seams can straighten a contact of a body after it, which marks that body too if it changed a bit
+        // of the contact: a body left unmarked still has its contacts as they were found, of which no two could join, and
+        // joining them would do nothing.
         foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
             if (body.isKinematic || !(body.HasSeams(pass) || Seams.PlainOnly)) continue;

@@ -78,3 +78,42 @@ public abstract class SeamTests(bool is3D) : PhysicsTest(is3D)
 
     public readonly record struct Dropped(Form Form, float X, float Y, float Size, float Turn, float Speed);
 }
+
+/// <summary>
+/// Joining walks a body again only where straightening changed one of its contacts, so a straightening must say so whenever
+/// any bit of the normal or of the gaps changed, the signs of zeros among them.
+/// </summary>
+public sealed class StraighteningTests
+{
+    static readonly Gen<float> Number = Gen.Frequency((6, Gen.Float[-2f, 2f]), (3, Gen.OneOf(0f, -0f)), (1, Gen.OneOf(1f, -1f, 1e-40f)));
+
+    static readonly Gen<Vector3> AnyVector = Gen.Select(Number, Number, Number, (x, y, z) => new Vector3(x, y, z));
+
+    [Fact]
+    public void A_straightening_says_whether_it_changed_any_bit()
+    {
+        // The new normal has the same bits, the same numbers with the signs of all zeros flipped, or is another one.
+        Gen.Select(AnyVector, AnyVector, AnyVector, Number.Array[4], Gen.Int[1, 4], Gen.Int[0, 2]).Sample(
+            (normal, other, approach, gaps, count, kind) =>
+            {
+                var contact = new Contact { Approach = approach };
+                contact.Manifold.Normal = normal;
+                for (int i = 0; i < count; i++) contact.Manifold.Add(default, gaps[i]);
+                var before = contact.Manifold;
+                bool changed = contact.Straighten(kind switch
+                {
+                    0 => normal,
+                    1 => new(FlipZero(normal.X), FlipZero(normal.Y), FlipZero(normal.Z)),
+                    _ => other,
+                });
+                bool differs = Bits(contact.Manifold.Normal.X) != Bits(before.Normal.X)
+                    || Bits(contact.Manifold.Normal.Y) != Bits(before.Normal.Y) || Bits(contact.Manifold.Normal.Z) != Bits(before.Normal.Z);
+                for (int i = 0; i < count; i++) differs |= Bits(contact.Manifold.Gaps[i]) != Bits(before.Gaps[i]);
+                Assert.Equal(differs, changed);
+            }, iter: 20_000, threads: 1);
+    }
+
+    static float FlipZero(float value) => value == 0 ? -value : value;
+
+    static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+}

@@ -102,12 +102,27 @@ sealed class Contact
     static Motion SeenBy(Collider own, Collider other, Motion still) => own.OwnerMotion is not { } motion ? still
         : other.OwnerIsCarried ? own.Owner!.MotionSeenBy(other.Owner) ?? still : motion;
 
-    /// <summary>Gives it another normal, along which the gaps are then measured.</summary>
-    public void Straighten(Vector3 normal)
+    /// <summary>
+    /// Gives it another normal, along which the gaps are then measured. False if that left every bit of it as it was, as a
+    /// normal that is its own to the bit does unless the gaps' zeros change sign.
+    /// </summary>
+    public bool Straighten(Vector3 normal)
     {
-        for (int i = 0; i < Manifold.Count; i++) Manifold.Gaps[i] -= Vector3.Dot(Approach, normal - Manifold.Normal);
+        bool changed = !SameBits(normal, Manifold.Normal);
+        for (int i = 0; i < Manifold.Count; i++)
+        {
+            ref float gap = ref Slots.At(ref Manifold.Gaps, i);
+            float straightened = gap - Vector3.Dot(Approach, normal - Manifold.Normal);
+            changed |= BitConverter.SingleToInt32Bits(straightened) != BitConverter.SingleToInt32Bits(gap);
+            gap = straightened;
+        }
         Manifold.Normal = normal;
+        return changed;
     }
+
+    static bool SameBits(Vector3 one, Vector3 other) => BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+        && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
+        && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
     /// <summary>Takes it out of the solver's hands for this step.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -64,9 +64,11 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             {
                 if (!Covers(sides, j, i) || IsBuried(sides, j)) continue;
                 var outward = sides[j].Outward;
-                if (!Agree(outward, contact.Outward)) contact.Release();
-                contact.Straighten(slider, outward);
-                contact.Partner.Owner?.JoinsSeams(pass);
+                bool released = !Agree(outward, contact.Outward);
+                if (released) contact.Release();
+
+                // A contact that kept every bit leaves the partner's contacts as they were found, and its side as it was.
+                if (contact.Straighten(slider, outward) || released) contact.Partner.Owner?.JoinsSeams(pass);
                 if (!contact.Constrains) break;
             }
         }
@@ -204,13 +206,17 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             Constrains = false;
         }
 
-        /// <summary>Gives the contact the outward direction of another, which the contact's own then is to the bit.</summary>
-        public void Straighten(Collider slider, Vector3 outward)
+        /// <summary>
+        /// Gives the contact the outward direction of another, which the contact's own then is to the bit. False if the
+        /// contact kept every bit, which leaves the side as it was too.
+        /// </summary>
+        public bool Straighten(Collider slider, Vector3 outward)
         {
-            Contact.Straighten(Contact.A == slider ? -outward : outward);
+            if (!Contact.Straighten(Contact.A == slider ? -outward : outward)) return false;
             Outward = outward;
             IsSunk = Seams.IsSunk(Contact);
             if (IsOnFace) Surface = Level(outward);
+            return true;
         }
     }
 }
