@@ -207,6 +207,7 @@ struct ContactConstraint
     /// Puts what the passes read and change into a lane of a batch, once the bodies are warmed up: the first two lanes of
     /// each vector, of a flat pair with at most two points (<see cref="FlatLanes"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void ToLanes(ref FlatBatch batch, int lane, in FlatContact flat)
     {
         flat.Points.ToLanes(ref batch.Points, lane);
@@ -224,6 +225,7 @@ struct ContactConstraint
     }
 
     /// <summary>Takes back the impulses that the passes over a batch found.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FromLanes(in FlatBatch batch, int lane)
     {
         (impulses.X, impulses.Y) = (batch.Impulse0[lane], batch.Impulse1[lane]);
@@ -231,6 +233,7 @@ struct ContactConstraint
     }
 
     /// <summary>Puts what the velocity passes and the recovery aim at into a lane of a batch, once they are set.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly void TargetsToLanes(ref FlatBatch batch, int lane)
     {
         (batch.Target0[lane], batch.Target1[lane]) = (targets.X, targets.Y);

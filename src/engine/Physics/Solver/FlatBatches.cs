@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
@@ -154,6 +155,7 @@ sealed class FlatBatches
     }
 
     /// <summary>Copies what the passes read of the batches' constraints into their lanes, once the bodies are warmed up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Load(ReadOnlySpan<ContactConstraint> island, ReadOnlySpan<FlatContact> flat)
     {
         var inBatches = Members;
@@ -162,6 +164,7 @@ sealed class FlatBatches
     }
 
     /// <summary>Hands the impulses that the passes found back to the constraints, for what the step does with them next.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StoreImpulses(Span<ContactConstraint> island)
     {
         var inBatches = Members;
@@ -169,6 +172,7 @@ sealed class FlatBatches
     }
 
     /// <summary>Copies the targets that the recovery and the rebound aim at into the lanes, once they are set.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LoadTargets(ReadOnlySpan<ContactConstraint> island)
     {
         var inBatches = Members;
