@@ -193,16 +193,15 @@ sealed class IslandSolver
     /// <returns>Whether the recovery has anything to undo, and whether the rebound has anything to change.</returns>
     static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step)
     {
+        // One pass over the constraints: each reads only its own bodies' travel, which is the same whichever of their
+        // contacts sets it, since no speed changes here.
         bool overlapping = false, rebounding = false;
         foreach (ref var constraint in island)
         {
             constraint.SetTravel(step);
             overlapping |= constraint.PrepareRecovery();
-        }
-        // A pile that bodies keep landing on is one island that is struck in most steps: the rest of it still bears the
-        // same loads, and starting from them is what lets it be solved in a few passes.
-        foreach (ref var constraint in island)
-        {
+            // A pile that bodies keep landing on is one island that is struck in most steps: the rest of it still bears
+            // the same loads, and starting from them is what lets it be solved in a few passes.
             constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
         }
