@@ -251,22 +251,29 @@ sealed class IslandSolver
         Span<int> leading = CollectionsMarshal.AsSpan(leaders), chains = CollectionsMarshal.AsSpan(firsts);
         var chained = CollectionsMarshal.AsSpan(nexts);
         for (int body = 0; body < leading.Length; body++) (leading[body], chains[body]) = (body, -1);
+        // Until it is chained, a contact's place holds the body whose island it joins, or -1 for one that constrains nothing,
+        // so that the contacts are read once.
         var all = CollectionsMarshal.AsSpan(contacts);
-        foreach (var contact in all)
-            if (contact is { Constrains: true, MotionA.IsDynamic: true, MotionB.IsDynamic: true })
-                leading[IslandOf(leading, contact.MotionB)] = IslandOf(leading, contact.MotionA);
+        for (int at = 0; at < all.Length; at++)
+        {
+            var contact = all[at];
+            chained[at] = -1;
+            if (!contact.Constrains) continue;
+            var (a, b) = (contact.MotionA, contact.MotionB);
+            if (a.IsDynamic && b.IsDynamic) leading[IslandOf(leading, b.Index)] = IslandOf(leading, a.Index);
+            chained[at] = a.IsDynamic ? a.Index : b.Index;
+        }
 
         for (int at = all.Length - 1; at >= 0; at--)
         {
-            if (all[at] is not { Constrains: true } contact) continue;
-            int island = IslandOf(leading, contact.MotionA.IsDynamic ? contact.MotionA : contact.MotionB);
+            if (chained[at] < 0) continue;
+            int island = IslandOf(leading, chained[at]);
             (chained[at], chains[island]) = (chains[island], at);
         }
     }
 
-    static int IslandOf(Span<int> leaders, Motion motion)
+    static int IslandOf(Span<int> leaders, int body)
     {
-        int body = motion.Index;
         while (leaders[body] != body) body = leaders[body] = leaders[leaders[body]];
         return body;
     }
