@@ -41,6 +41,13 @@ sealed class FlatBatches
     /// <summary>By body's number: the colours of its contacts so far, while an island is coloured.</summary>
     uint[] taken = [];
 
+    /// <summary>The island coloured last, by constraint: its bodies, and its kind (<see cref="KindOf"/>).</summary>
+    Motion[] colouredA = [], colouredB = [];
+
+    byte[] colouredKinds = [];
+
+    int colouredCount = -1;
+
     /// <summary>How many batches there are.</summary>
     public int Count { get; private set; }
 
@@ -68,9 +75,45 @@ sealed class FlatBatches
 
     /// <summary>
     /// Gives the island's constraints their colours and batches. It reads only each one's bodies and number of points, which
-    /// it has before its setup (<see cref="ContactConstraint.Meet"/>).
+    /// it has before its setup (<see cref="ContactConstraint.Meet"/>). A pile at rest, or one that stands, is the same island
+    /// in step after step, and keeps its colours and batches.
     /// </summary>
     public void Colour(ReadOnlySpan<ContactConstraint> island, int bodyCount)
+    {
+        if (IsAsColoured(island)) return;
+        ColourAnew(island, bodyCount);
+        if (colouredA.Length < island.Length)
+        {
+            int size = Math.Max(island.Length, colouredA.Length * 2);
+            Array.Resize(ref colouredA, size);
+            Array.Resize(ref colouredB, size);
+            Array.Resize(ref colouredKinds, size);
+        }
+        for (int at = 0; at < island.Length; at++)
+            (colouredA[at], colouredB[at], colouredKinds[at]) = (island[at].BodyA, island[at].BodyB, KindOf(island[at]));
+        colouredCount = island.Length;
+    }
+
+    /// <summary>
+    /// Whether the island is the one coloured last, contact for contact: the same bodies, each moving or not as then, in
+    /// contacts of as many points. The colours and batches depend on nothing else.
+    /// </summary>
+    bool IsAsColoured(ReadOnlySpan<ContactConstraint> island)
+    {
+        if (island.Length != colouredCount) return false;
+        for (int at = 0; at < island.Length; at++)
+        {
+            ref readonly var constraint = ref island[at];
+            if (constraint.BodyA != colouredA[at] || constraint.BodyB != colouredB[at] || KindOf(constraint) != colouredKinds[at]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>What the colouring reads of a constraint but its bodies: whether it has more than two points, and whether each body moves.</summary>
+    static byte KindOf(in ContactConstraint constraint) =>
+        (byte)((constraint.PointCount > 2 ? 1 : 0) | (constraint.BodyA.IsDynamic ? 2 : 0) | (constraint.BodyB.IsDynamic ? 4 : 0));
+
+    void ColourAnew(ReadOnlySpan<ContactConstraint> island, int bodyCount)
     {
         if (taken.Length < bodyCount) Array.Resize(ref taken, Math.Max(bodyCount, taken.Length * 2));
         if (colours.Length < island.Length) Array.Resize(ref colours, Math.Max(island.Length, colours.Length * 2));
