@@ -56,22 +56,31 @@ sealed class IslandSolver
     /// </remarks>
     void SolveFlat(List<Contact> contacts, int first, int bodyCount, float step)
     {
+        if (!FlatBatches.MayFill(ChainLength(first)))
+        {
+            Solve<FlatWorld>(contacts, first, step);
+            return;
+        }
         int count = Meet(contacts, first);
-        if (count == 0) return;
         Span<ContactConstraint> island = constraints.AsSpan(0, count);
         Span<FlatContact> flat = flats.AsSpan(0, count);
-        bool batched = false;
-        if (FlatBatches.MayFill(count))
-        {
-            batches.Colour(island, bodyCount);
-            batched = batches.Count > 0;
-        }
+        batches.Colour(island, bodyCount);
+        bool batched = batches.Count > 0;
         var lanes = batched && !InstructionForms.OneByOne ? batches : null;
         PrepareIsland<FlatWorld>(contacts, first, step, lanes);
         if (!batched) Solve<FlatWorld>(island, flat, step);
         else if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, lanes: null);
         else if (InstructionForms.PortableOnly || !AvxLanes.IsSupported) SolveFlat<PlainLanes>(island, flat, step, lanes);
         else SolveFlat<AvxLanes>(island, flat, step, lanes);
+    }
+
+    /// <summary>How many contacts there are in the chain of an island.</summary>
+    int ChainLength(int first)
+    {
+        int count = 0;
+        var chain = CollectionsMarshal.AsSpan(nexts);
+        for (int at = first; at >= 0; at = chain[at]) count++;
+        return count;
     }
 
     /// <summary>Gives each contact in the chain of an island its constraint, with the contact and its bodies only.</summary>
