@@ -226,6 +226,7 @@ sealed class IslandSolver
     /// </summary>
     /// <param name="lanes">For a flat island solved in batches, the batches, whose impulses it takes and whose targets it sets.</param>
     /// <returns>Whether the recovery has anything to undo, and whether the rebound has anything to change.</returns>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step, FlatBatches? lanes)
     {
         // One pass over the constraints: each reads only its own bodies' travel, which is the same whichever of their
