@@ -62,11 +62,14 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             if (!contact.Constrains) continue;
             for (int j = 0; j < sides.Length; j++)
             {
-                // Straightened to its own direction, a contact keeps every bit unless a gap's zero flips or it disagrees
-                // with itself, and then whether the side covers it changes nothing.
-                if (SameBits(sides[j].Outward, contact.Outward) && contact.KeepsOwnDirection()) continue;
+                // Only a side that constrains and lies on a face covers another. Straightened to its own direction, a
+                // contact keeps every bit unless a gap's zero flips or it disagrees with itself, and then whether the side
+                // covers it changes nothing.
+                ref var covering = ref sides[j];
+                if (j == i || !covering.Constrains || !covering.IsOnFace) continue;
+                if (SameBits(covering.Outward, contact.Outward) && contact.KeepsOwnDirection()) continue;
                 if (!Covers(sides, j, i) || IsBuried(sides, j)) continue;
-                var outward = sides[j].Outward;
+                var outward = covering.Outward;
                 bool released = !Agree(outward, contact.Outward);
                 if (released) contact.Release();
 
