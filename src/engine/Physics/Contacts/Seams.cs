@@ -188,7 +188,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
     enum Keeping : byte { Unknown, Kept, Changed }
 
-    static bool SameBits(Vector3 one, Vector3 other) => BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+    public static bool SameBits(Vector3 one, Vector3 other) => BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
         && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
         && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
