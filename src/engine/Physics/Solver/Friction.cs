@@ -107,17 +107,19 @@ struct Friction
 
     /// <returns>The change of speed that it made.</returns>
     /// <param name="flat">For a flat pair, its row as <see cref="PrepareFlat"/> set it up.</param>
-    public float Solve<TWorld>(Motion a, Motion b, float limit, in FlatRows flat)
+    /// <param name="velocityA">A's velocity, which it changes.</param>
+    /// <param name="velocityB">B's velocity, which it changes.</param>
+    public float Solve<TWorld>(Motion a, ref Twist velocityA, Motion b, ref Twist velocityB, float limit, in FlatRows flat)
         where TWorld : struct, IWorld
     {
-        var wanted = Impulses - (TWorld.IsFlat ? flat.Measure(a.Velocity, b.Velocity) : rows.Measure(a.Velocity, b.Velocity)) * masses;
+        var wanted = Impulses - (TWorld.IsFlat ? flat.Measure(velocityA, velocityB) : rows.Measure(velocityA, velocityB)) * masses;
         float sliding = wanted.AsVector2().Length();
         float share = sliding > limit ? limit / sliding : 1;
         var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
         var change = allowed - Impulses;
         Impulses = allowed;
-        if (TWorld.IsFlat) flat.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
-        else rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        if (TWorld.IsFlat) flat.Apply(change, a, ref velocityA, b, ref velocityB);
+        else rows.Apply(change, a, ref velocityA, b, ref velocityB);
         return Vector4.Dot(Vector4.Abs(change), responses);
     }
 
