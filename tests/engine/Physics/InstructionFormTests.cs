@@ -213,6 +213,20 @@ public class InstructionFormTests
         }, iter: Cases, threads: 1);
     }
 
+    /// <summary>
+    /// A point's change of impulse from its error times its mass negated, as the sweeps work it out, against the negated error
+    /// times the mass: any numbers, of either sign, not finite, subnormal or tiny, whose NaNs come out of the two products
+    /// with signs of their own.
+    /// </summary>
+    [Fact]
+    public void A_points_change_from_its_negated_mass_gives_the_plain_forms_bits()
+    {
+        var any = Gen.Frequency((8, Number), (1, Gen.OneOf(float.NaN, -float.NaN, float.PositiveInfinity, float.NegativeInfinity)));
+        var four = Gen.Select(any, any, any, any, (x, y, z, w) => new Vector4(x, y, z, w));
+        Gen.Select(four, four, four).Sample((masses, errors, totals) =>
+            AssertSame(Vector4.MaxNative(-errors * masses, -totals), Vector4.MaxNative(errors * -masses, -totals)), iter: Cases, threads: 1);
+    }
+
     [Fact]
     public void Last_steps_friction_along_the_tangents_gives_the_dot_products_bits()
     {

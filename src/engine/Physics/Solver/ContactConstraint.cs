@@ -248,9 +248,8 @@ struct ContactConstraint
     /// does to the others' errors.
     /// </summary>
     /// <param name="yielding">
-    /// The points' masses negated. Each error times it is -error times the mass, to the bit: the masses are never NaN and
-    /// never below +0, so only the sign of a NaN error could come out otherwise, and <see cref="Vector4.MaxNative"/> with a
-    /// NaN as its first operand takes the second.
+    /// The points' masses negated. An error times it is the negated error times the mass, to the bit, but for the sign of a
+    /// NaN, which <see cref="Vector4.MaxNative"/> never passes on from its first operand: it takes the second.
     /// </param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     readonly void SolvePoint(int index, Vector4 lane, Vector4 yielding, ref Vector4 totals, ref Vector4 errors)
