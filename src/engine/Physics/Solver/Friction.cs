@@ -128,7 +128,7 @@ struct Friction
     /// <c>sliding</c> as <see cref="Vector2.Length"/> gives it, the square root of x · x + y · y.
     /// </summary>
     /// <remarks>
-    /// Most contacts hold, and then the size need not be known, only that it is not beyond the limit. For a limit between
+    /// For a contact that holds the size need not be known, only that it is not beyond the limit. For a limit between
     /// 1e-18 and 1e18, its square and the bound below it are normal numbers, each rounded by at most a part in 2^24, so the
     /// bound lies below limit² (1 - 2^-9). A square at most that has a root below limit (1 - 2^-10), which rounds to at
     /// most the limit, so the plain form's share is 1. NaNs and other limits take the plain way.
