@@ -20,6 +20,9 @@ sealed class Simulation(PhysicsWorld world)
     /// <summary>Counts the passes over contacts, so that what a pass notes on colliders and bodies needs no clearing.</summary>
     int passes;
 
+    /// <summary>Whether any body rides on another in this step.</summary>
+    bool anyCarried;
+
     public BroadPhase BroadPhase { get; } = new();
     public ContactEvents Events { get; } = new();
 
@@ -54,8 +57,7 @@ sealed class Simulation(PhysicsWorld world)
         AnticipateContacts(step);
         solver.Solve(BroadPhase.Contacts, bodies.Count, step);
         foreach (var contact in CollectionsMarshal.AsSpan(stoppable)) contact.StopShort(step);
-        foreach (var body in bodies) body.EndStep();
-        BroadPhase.Refresh();
+        Move();
         ConcludeContacts();
     }
 
@@ -64,8 +66,10 @@ sealed class Simulation(PhysicsWorld world)
 
     void Accelerate(float step)
     {
+        anyCarried = false;
         foreach (var body in bodies)
         {
+            anyCarried |= body.IsCarried;
             body.BeginStep(world.Gravity, step);
             foreach (var collider in body.Colliders) BroadPhase.CoverMove(collider, body.Motion.Travel.Linear, body.Motion.Swing);
         }
@@ -111,6 +115,26 @@ sealed class Simulation(PhysicsWorld world)
 
         // What the room still refers to would otherwise outlive the colliders that have gone since.
         Array.Clear(seamRoom);
+    }
+
+    /// <summary>Moves each body by its travel, and brings the boxes of the colliders that moved up to date.</summary>
+    void Move()
+    {
+        if (anyCarried)
+        {
+            foreach (var body in bodies) body.EndStep();
+            BroadPhase.Refresh();
+            return;
+        }
+
+        // Where no body rides on another, a collider moves with its own body alone, and no other body's move changes its
+        // pose, so bringing those that a body moved up to date right after that body gives the broad phase the same boxes,
+        // in the same order, as one pass once all have moved.
+        foreach (var body in bodies)
+        {
+            body.EndStep();
+            BroadPhase.Refresh();
+        }
     }
 
     void ConcludeContacts()

@@ -213,6 +213,46 @@ public class InstructionFormTests
         }, iter: Cases, threads: 1);
     }
 
+    /// <summary>
+    /// A point's change of impulse from its error times its mass negated, as the sweeps work it out, against the negated error
+    /// times the mass: any numbers, of either sign, not finite, subnormal or tiny, whose NaNs come out of the two products
+    /// with signs of their own.
+    /// </summary>
+    [Fact]
+    public void A_points_change_from_its_negated_mass_gives_the_plain_forms_bits()
+    {
+        var any = Gen.Frequency((8, Number), (1, Gen.OneOf(float.NaN, -float.NaN, float.PositiveInfinity, float.NegativeInfinity)));
+        var four = Gen.Select(any, any, any, any, (x, y, z, w) => new Vector4(x, y, z, w));
+        Gen.Select(four, four, four).Sample((masses, errors, totals) =>
+            AssertSame(Vector4.MaxNative(-errors * masses, -totals), Vector4.MaxNative(errors * -masses, -totals)), iter: Cases, threads: 1);
+    }
+
+    /// <summary>
+    /// Friction's share of what is wanted along the tangents against the plain form, which takes the size's square root in
+    /// every case: mostly sizes within a few parts in 2^22 of the limit, on either side, and limits near the ends of the
+    /// range where the root is left out, of no size, negative, not finite; and anything.
+    /// </summary>
+    [Fact]
+    public void Frictions_share_gives_the_plain_forms_bits()
+    {
+        var limit = Gen.Frequency(
+            (6, Gen.Float[0f, 40f]),
+            (2, Gen.OneOf(1e-18f, 1.0000001e-18f, 9.999999e-19f, 1e18f, 1.0000001e18f, 9.999999e17f, 1e-30f, 3e30f)),
+            (1, Gen.OneOf(0f, -0f, -1f, float.Epsilon, float.MaxValue, float.NaN, float.PositiveInfinity, float.NegativeInfinity)));
+        var near = Gen.Select(limit, Gen.Float[-MathF.PI, MathF.PI], Gen.Int[-300, 300], Number, (limit, angle, steps, spin) =>
+        {
+            float size = limit * (1 + steps * (1f / (1 << 22)));
+            return (new Vector4(size * MathF.Cos(angle), size * MathF.Sin(angle), spin, 0), limit);
+        });
+        var anyhow = Gen.Select(Number, Number, limit, (x, y, limit) => (new Vector4(x, y, 0, 0), limit));
+        Gen.Frequency((4, near), (1, anyhow)).Sample(pair =>
+        {
+            var (wanted, limit) = pair;
+            float sliding = wanted.AsVector2().Length();
+            AssertSame(sliding > limit ? limit / sliding : 1, Friction.Share(wanted, limit));
+        }, iter: Cases, threads: 1);
+    }
+
     [Fact]
     public void Last_steps_friction_along_the_tangents_gives_the_dot_products_bits()
     {

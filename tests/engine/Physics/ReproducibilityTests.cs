@@ -5,11 +5,13 @@ namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
     busy: new(Fused: 0x6fbf21a3e2adba85, Separate: 0xbe93972b0b038c42),
-    piles: new(Fused: 0xe537e38775aa15e5, Separate: 0x6549b9f013acd5ad));
+    piles: new(Fused: 0xe537e38775aa15e5, Separate: 0x6549b9f013acd5ad),
+    riders: new(Fused: 0x510573f94742cc8f, Separate: 0x2a5773fabf154ffb));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
     busy: new(Fused: 0x09075d3324850195, Separate: 0x8d926cc82544e869),
-    piles: new(Fused: 0xd1f7e22e275dc545, Separate: 0xf1d98de2c22586d4));
+    piles: new(Fused: 0xd1f7e22e275dc545, Separate: 0xf1d98de2c22586d4),
+    riders: new(Fused: 0xb5c3481f049230db, Separate: 0x12b059031161ce1f));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
@@ -28,7 +30,7 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 /// four points, came to keep its deepest corner. Sines and square roots may round otherwise elsewhere, so there the test
 /// only checks that two runs agree.
 /// </summary>
-public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles) : PhysicsTest(is3D)
+public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles, Recorded riders) : PhysicsTest(is3D)
 {
     const int Steps = 250;
 
@@ -38,6 +40,13 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
     /// <summary>Resting contacts are what a step prepares most, so their setup is held to the bit on its own as well.</summary>
     [Fact]
     public void Settling_piles_play_out_to_the_bit_as_before() => AssertRepeats(Piles, piles);
+
+    /// <summary>
+    /// A body that rides on another moves with it and by itself in one step: its colliders' boxes must be brought up to date
+    /// once both have moved, not in between.
+    /// </summary>
+    [Fact]
+    public void Bodies_that_ride_on_others_play_out_to_the_bit_as_before() => AssertRepeats(Riders, riders);
 
     /// <summary>
     /// The forms written for the processor's wider instructions give what the portable forms give, to the bit, in scenes
@@ -130,6 +139,30 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
         pusher.isKinematic = true;
         pusher.Velocity = new(3, 0, 0);
         bodies.AddRange([ball, bouncer, capsule, pusher]);
+        stage.Step(Steps);
+        return Fingerprint(bodies);
+    }
+
+    /// <summary>
+    /// A fast platform carries a box that is its child, with a column standing on that box, past crates; a tumbling body
+    /// carries a ball that is its child, and both fall among the crates.
+    /// </summary>
+    ulong Riders()
+    {
+        Floor();
+        var platform = Body(Form.Box, new(0, 0.5f, 0), new(6, 1, 2), "Platform");
+        platform.isKinematic = true;
+        platform.Velocity = new(8, 0, 0);
+        var seat = Body(Form.Box, new(-1, 1.5f, 0), Vector3.One, "Seat");
+        seat.Transform.SetParent(platform.Transform);
+        var bodies = new List<RigidBody> { platform, seat };
+        for (int row = 0; row < 4; row++) bodies.Add(Body(Form.Box, new(-1 + 0.1f * (row % 2), 2.5f + row, 0), Vector3.One, "Rider"));
+        for (int i = 0; i < 6; i++) bodies.Add(Body(Form.Box, new(4 + 1.1f * (i % 3), 0.5f + (i / 3), 0), Vector3.One, "Crate"));
+        var tumbler = Body(Form.Box, new(5, 5, 0), new(1.4f, 0.6f, 1), "Tumbler");
+        tumbler.AngularVelocity = Is3D ? new(0.5f, 0, 2) : new(0, 0, 120);
+        var passenger = Body(Form.Ball, new(5.6f, 5.6f, 0), new(0.5f, 0.5f, 0.5f), "Passenger");
+        passenger.Transform.SetParent(tumbler.Transform);
+        bodies.AddRange([tumbler, passenger]);
         stage.Step(Steps);
         return Fingerprint(bodies);
     }

@@ -47,6 +47,84 @@ public abstract class SeamTests(bool is3D) : PhysicsTest(is3D)
         }, iter: 200, threads: 1);
     }
 
+    /// <summary>
+    /// An outward direction: mostly up or down, many the same to the bit or with a zero's sign flipped, and one too short to
+    /// agree with itself.
+    /// </summary>
+    static readonly Gen<Vector3> Outward = Gen.OneOf(
+        Gen.Const(new Vector3(0, 1, 0)), Gen.Const(new Vector3(-0f, 1, 0)), Gen.Const(new Vector3(0, 1, -0f)),
+        Gen.Const(Vector3.Normalize(new(0.01f, 1, 0))), Gen.Const(Vector3.Normalize(new(-0.01f, 1, 0))),
+        Gen.Const(new Vector3(0, -1, 0)), Gen.Const(new Vector3(-0f, -1, -0f)), Gen.Const(Vector3.Normalize(new(0.02f, -1, 0))),
+        Gen.Const(new Vector3(1, 0, 0)), Gen.Const(new Vector3(-1, -0f, 0)), Gen.Const(Vector3.Normalize(new(1, 1, 0))),
+        Gen.Const(new Vector3(0, 0.9f, 0)));
+
+    /// <summary>A gap: touching with either zero, sunk within the allowed overlap or beyond it, or apart.</summary>
+    static readonly Gen<float> Gap = Gen.OneOf(Gen.Const(0f), Gen.Const(-0f), Gen.Const(-0.002f), Gen.Const(-0.01f),
+        Gen.Const(0.003f), Gen.Float[-0.02f, 0.02f]);
+
+    /// <summary>
+    /// An approach's part: zeros of either sign most often, and rarely one that is not finite, whose product with the zeros of
+    /// a straightening to the same direction changes the gaps.
+    /// </summary>
+    static readonly Gen<float> ApproachPart = Gen.Frequency((8, Gen.OneOf(Gen.Const(-0f), Gen.Const(0f), Gen.Const(-0.3f),
+        Gen.Const(0.2f))), (1, Gen.Const(float.PositiveInfinity)));
+
+    static readonly Gen<Found> Contacts = Gen.Select(Outward, Gap.Array[4], Gen.Int[1, 4],
+        Gen.Select(ApproachPart, ApproachPart, ApproachPart, (x, y, z) => new Vector3(x, y, z)), Gen.Frequency((5, Gen.Const(true)),
+            (1, Gen.Const(false))), Gen.Bool, (outward, gaps, count, approach, constrains, onFace) =>
+            new Found(outward, gaps, count, approach, constrains, onFace));
+
+    [Fact]
+    public void Joining_a_bodys_contacts_gives_the_plain_rules_contacts_to_the_bit_with_ties_and_signed_zeros()
+    {
+        // A box on two tiles and the floor between, two boxes on it, a wall and a box at its sides: its contacts are then given
+        // directions, gaps and approaches drawn from few values, and each way of joining runs on the same contacts.
+        Fixed(Form.Box, new(-0.6f, -0.5f, 0), Vector3.One, "Tile");
+        Fixed(Form.Box, new(0.6f, -0.5f, 0), Vector3.One, "Tile");
+        Fixed(Form.Box, new(0, -0.6f, 0), new(0.4f, 1, 1), "Floor");
+        Fixed(Form.Box, new(1, 0.5f, 0), Vector3.One, "Wall");
+        var slider = ColliderOf(Body(Form.Box, new(0, 0.5f, 0)));
+        Body(Form.Box, new(-0.4f, 1.5f, 0));
+        Body(Form.Box, new(0.45f, 1.5f, 0));
+        Body(Form.Box, new(-1, 0.5f, 0));
+        stage.Step();
+        var contacts = slider.Contacts;
+        Assert.True(contacts.Count >= 6, $"{contacts.Count} contacts");
+        var room = new Seams.Side[contacts.Count];
+        Contacts.Array[contacts.Count].Sample(found =>
+        {
+            for (int i = 0; i < contacts.Count; i++)
+            {
+                var (contact, (outward, gaps, count, approach, constrains, onFace)) = (contacts[i], found[i]);
+                contact.Manifold.Normal = contact.A == slider ? -outward : outward;
+                contact.Manifold.Count = 0;
+                for (int point = 0; point < count; point++) contact.Manifold.Add(default, gaps[point]);
+                (contact.Manifold.IsOnFace, contact.Approach, contact.Constrains, contact.Pressed) = (onFace, approach, constrains, true);
+                contact.WarmStart.Count = 1;
+            }
+            var before = contacts.Select(contact => contact.Manifold).ToArray();
+            new Seams(slider, Step, pass: 1, room).Smooth();
+            string own = Joined(contacts);
+            for (int i = 0; i < contacts.Count; i++)
+                (contacts[i].Manifold, contacts[i].Constrains, contacts[i].Pressed, contacts[i].WarmStart.Count) = (before[i], found[i].Constrains, true, 1);
+            new Seams(slider, Step, pass: 2, room).SmoothPlainly();
+            Assert.Equal(Joined(contacts), own);
+        }, iter: 20_000, threads: 1);
+    }
+
+    /// <summary>Every bit of what joining can change in the contacts.</summary>
+    static string Joined(List<Contact> contacts) => string.Join(" ", contacts.Select(contact =>
+    {
+        var normal = contact.Manifold.Normal;
+        var gaps = ((ReadOnlySpan<float>)contact.Manifold.Gaps)[..contact.Manifold.Count].ToArray();
+        return $"{Bits(normal.X):x8},{Bits(normal.Y):x8},{Bits(normal.Z):x8}/{string.Join(",", gaps.Select(gap => $"{Bits(gap):x8}"))}"
+            + $"/{contact.Constrains}/{contact.Pressed}/{contact.WarmStart.Count}";
+    }));
+
+    static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
+    public readonly record struct Found(Vector3 Outward, float[] Gaps, int Count, Vector3 Approach, bool Constrains, bool OnFace);
+
     /// <summary>Tiles in a row, bodies dropped and thrown across them, and every body's pose and speed after every step.</summary>
     ulong Play((float Level, float Tilt)[] tiles, Dropped[] bodies)
     {

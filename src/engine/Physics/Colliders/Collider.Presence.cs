@@ -82,8 +82,8 @@ public abstract partial class Collider
 
     /// <summary>
     /// Notes a contact that pushes it in a pass over contacts, as it was found. False while no two of those could join up:
-    /// <see cref="Seams"/> straightens a contact only where another that pushes it covers it, and this asks the same of each
-    /// pair, on the same numbers. Past <see cref="KeptPushes"/> of them it stops asking and takes it that they may.
+    /// <see cref="Seams"/> changes a contact only where another that pushes it covers it with a direction that is not its own
+    /// to the bit, or that would change it all the same, and this asks the same of each pair, on the same numbers. Past <see cref="KeptPushes"/> of them it stops asking and takes it that they may.
     /// </summary>
     internal bool MayJoin(int pass, Contact contact, Vector3 outward, float step)
     {
@@ -118,7 +118,12 @@ public abstract partial class Collider
             if (!(contact.Manifold.IsOnFace || earlier.Manifold.IsOnFace) || Seams.AreOpposed(outward, Outward(earlier))) continue;
             if (!read) (pair[1], read) = (new(this, contact, step), true);
             pair[0] = new(this, earlier, step);
-            if (Seams.Covers(pair, 0, 1) || Seams.Covers(pair, 1, 0)) return true;
+
+            // Joining passes by a cover that would give a contact its own direction and keep every bit of it.
+            bool same = Seams.SameBits(pair[0].Outward, pair[1].Outward);
+            if ((!(same && pair[1].KeepsOwnDirection()) && Seams.Covers(pair, 0, 1))
+                || (!(same && pair[0].KeepsOwnDirection()) && Seams.Covers(pair, 1, 0)))
+                return true;
         }
         pushed[pushes++] = contact;
         return false;

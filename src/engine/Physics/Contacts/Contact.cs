@@ -12,16 +12,6 @@ sealed class Contact
     /// <summary>How each side moves in this step.</summary>
     public Motion MotionA = null!, MotionB = null!;
 
-    public Manifold Manifold;
-
-    /// <summary>How far B has moved, relative to A, when they meet at the manifold's points.</summary>
-    public Vector3 Approach;
-
-    /// <summary>B's velocity minus A's, before the solver.</summary>
-    public Vector3 RelativeVelocity;
-
-    public WarmStart WarmStart;
-
     /// <summary>Its place in the broad phase's list.</summary>
     public int Index;
 
@@ -35,15 +25,32 @@ sealed class Contact
     public ContactKind Current, Reported;
 
     ContactKind possible;
+
+    /// <summary>
+    /// Found by <see cref="Anticipate"/>: it is solid and moves at least one dynamic side against another. Nothing until
+    /// the next one changes the sides' motions or whether they are dynamic.
+    /// </summary>
+    bool canPush;
+
+    // The fields above, and the next three, are all that a pass over contacts reads or writes of a pair that does not
+    // touch, and they are declared before the points and the impulses so that they lie together (docs/performance.md).
     PartingSide parted;
+
+    /// <summary>B's velocity minus A's, before the solver.</summary>
+    public Vector3 RelativeVelocity;
+
+    /// <summary>How far B has moved, relative to A, when they meet at the manifold's points.</summary>
+    public Vector3 Approach;
+
+    public Manifold Manifold;
+
+    public WarmStart WarmStart;
 
     /// <summary>A pair that touches is followed until it parts, even if both come to share a body or to have none.</summary>
     public bool IsObsolete => Reported == ContactKind.None && (A.Owner == B.Owner || !A.Leaf.Bounds.Overlaps(B.Leaf.Bounds));
 
-    bool CanPush => possible == ContactKind.Solid && MotionA != MotionB && (MotionA.IsDynamic || MotionB.IsDynamic);
-
     /// <summary>After <see cref="Anticipate"/>: whether <see cref="StopShort"/> can do anything, if the solver lets it go.</summary>
-    public bool MayStopShort => MotionA.IsDynamic != MotionB.IsDynamic && CanPush;
+    public bool MayStopShort => canPush && MotionA.IsDynamic != MotionB.IsDynamic;
 
     public void Begin(Collider a, Collider b)
     {
@@ -76,8 +83,8 @@ sealed class Contact
         var relativeVelocity = RelativeVelocity = motionB.Velocity.Linear - motionA.Velocity.Linear;
         possible = ignored ? ContactKind.None : a.isTrigger || b.isTrigger ? ContactKind.Trigger : ContactKind.Solid;
         Manifold.Count = 0;
-        if (possible == ContactKind.Solid && motionA != motionB && (motionA.IsDynamic || motionB.IsDynamic))
-            FindPoints(relativeVelocity * step, Tolerances.Lookahead + (motionA.Swing + motionB.Swing));
+        canPush = possible == ContactKind.Solid && motionA != motionB && (motionA.IsDynamic || motionB.IsDynamic);
+        if (canPush) FindPoints(relativeVelocity * step, Tolerances.Lookahead + (motionA.Swing + motionB.Swing));
         Constrains = Manifold.Count > 0;
         if (!Constrains)
         {
@@ -192,7 +199,7 @@ sealed class Contact
         float reach = (possible == ContactKind.Solid ? Tolerances.Skin : Tolerances.Meeting) + (touched ? Tolerances.Skin : 0);
 
         // What nothing holds back may have passed right through during the step.
-        var back = touched || CanPush ? default : MotionA.Travel.Linear - MotionB.Travel.Linear;
+        var back = touched || canPush ? default : MotionA.Travel.Linear - MotionB.Travel.Linear;
         if (!B.ShapeBounds.Swept(back).Grown(reach).Overlaps(A.ShapeBounds)) return false;
         if (back == default && parted.Parts(A.Shape, B.Shape, reach)) return false;
         var shape = B.Shape;

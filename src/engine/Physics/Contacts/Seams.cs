@@ -62,13 +62,25 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             if (!contact.Constrains) continue;
             for (int j = 0; j < sides.Length; j++)
             {
+                // Only a side that constrains and lies on a face covers another. Straightened to its own direction, a
+                // contact keeps every bit unless a gap's zero flips or it disagrees with itself, and then whether the side
+                // covers it changes nothing.
+                ref var covering = ref sides[j];
+                if (j == i || !covering.Constrains || !covering.IsOnFace) continue;
+                if (SameBits(covering.Outward, contact.Outward) && contact.KeepsOwnDirection()) continue;
                 if (!Covers(sides, j, i) || IsBuried(sides, j)) continue;
-                var outward = sides[j].Outward;
+                var outward = covering.Outward;
                 bool released = !Agree(outward, contact.Outward);
                 if (released) contact.Release();
 
                 // A contact that kept every bit leaves the partner's contacts as they were found, and its side as it was.
-                if (contact.Straighten(slider, outward) || released) contact.Partner.Owner?.JoinsSeams(pass);
+                if (contact.Straighten(slider, outward) || released)
+                {
+                    contact.Partner.Owner?.JoinsSeams(pass);
+
+                    // Whether a side is buried is read of the sides alone, so it holds until one of them changes.
+                    foreach (ref var side in sides) side.Buried = Burial.Unknown;
+                }
                 if (!contact.Constrains) break;
             }
         }
@@ -141,13 +153,22 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         return Vector3.Dot(center, outward) + partner.Shape.Reach(outward);
     }
 
-    /// <summary><see cref="IsBuried(Contact)"/> on the sides.</summary>
+    /// <summary><see cref="IsBuried(Contact)"/> on the sides, kept in the side until one of them changes.</summary>
     static bool IsBuried(Span<Side> sides, int buried)
     {
-        var outward = sides[buried].Outward;
-        for (int side = 0; side < sides.Length; side++)
-            if (!Agree(sides[side].Outward, outward) && Covers(sides, side, buried)) return true;
-        return false;
+        ref var known = ref sides[buried].Buried;
+        if (known == Burial.Unknown)
+        {
+            known = Burial.Open;
+            var outward = sides[buried].Outward;
+            for (int side = 0; side < sides.Length; side++)
+                if (!Agree(sides[side].Outward, outward) && Covers(sides, side, buried))
+                {
+                    known = Burial.Buried;
+                    break;
+                }
+        }
+        return known == Burial.Buried;
     }
 
     /// <summary><see cref="Covers(Contact, Contact)"/> on the sides.</summary>
@@ -156,9 +177,20 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         ref var covering = ref sides[side];
         if (side == contact || !covering.Constrains || !covering.IsOnFace) return false;
         ref var covered = ref sides[contact];
-        if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)) return false;
-        return !AreOpposed(covered.Outward, covering.Outward) && covered.Level(covering.Outward) <= covering.Surface + Tolerances.Seam;
+
+        // Most pairs are told apart by their directions, read in the sides, before the partners' motions are reached.
+        if (AreOpposed(covered.Outward, covering.Outward)) return false;
+        return AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)
+            && covered.Level(covering.Outward) <= covering.Surface() + Tolerances.Seam;
     }
+
+    internal enum Burial : byte { Unknown, Open, Buried }
+
+    enum Keeping : byte { Unknown, Kept, Changed }
+
+    public static bool SameBits(Vector3 one, Vector3 other) => BitConverter.SingleToInt32Bits(one.X) == BitConverter.SingleToInt32Bits(other.X)
+        && BitConverter.SingleToInt32Bits(one.Y) == BitConverter.SingleToInt32Bits(other.Y)
+        && BitConverter.SingleToInt32Bits(one.Z) == BitConverter.SingleToInt32Bits(other.Z);
 
     /// <summary>What the rule reads of one of the slider's contacts, and changes as it straightens and releases it.</summary>
     internal struct Side
@@ -177,14 +209,32 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         public readonly bool IsOnFace;
         public bool Constrains;
 
+        /// <summary>Whether another side that disagrees with it covers it, once asked, while no side has changed.</summary>
+        public Burial Buried;
+
+        /// <summary>Whether straightening it to its own direction keeps every bit, once asked, while it has not changed.</summary>
+        Keeping keeps;
+
+        /// <summary>The level of <see cref="Surface"/>, once asked, while its direction has not changed.</summary>
+        float surface;
+
+        bool surfaceKnown;
+
         /// <summary>The partner has sunk into the slider, by the contact's gaps, which straightening changes.</summary>
         public bool IsSunk;
 
         /// <summary>The direction in which the contact pushes the slider.</summary>
         public Vector3 Outward;
 
-        /// <summary>How far out the partner reaches along <see cref="Outward"/>: the level of the surface it holds up.</summary>
-        public float Surface;
+        /// <summary>
+        /// How far out the partner reaches along <see cref="Outward"/>: the level of the surface it holds up. Worked out when
+        /// first asked, as most sides never cover another.
+        /// </summary>
+        public float Surface()
+        {
+            if (!surfaceKnown) (surface, surfaceKnown) = (Level(Outward), true);
+            return surface;
+        }
 
         public Side(Collider slider, Contact contact, float step)
         {
@@ -194,7 +244,28 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             IsSunk = Seams.IsSunk(contact);
             (IsOnFace, Constrains) = (contact.Manifold.IsOnFace, contact.Constrains);
             Outward = contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal;
-            Surface = IsOnFace ? Level(Outward) : 0;
+        }
+
+        /// <summary>
+        /// Whether <see cref="Straighten"/> to the direction it has would leave every bit, and <see cref="Agree"/> would hold
+        /// it to itself. It works out the straightening's own numbers: the normal less itself, zeros for a finite normal, and
+        /// the approach's product with them, which takes from each gap a zero whose sign can flip a gap's zero.
+        /// </summary>
+        public bool KeepsOwnDirection()
+        {
+            if (keeps == Keeping.Unknown)
+            {
+                ref readonly var manifold = ref Contact.Manifold;
+                float shift = Vector3.Dot(Contact.Approach, manifold.Normal - manifold.Normal);
+                bool same = Agree(Outward, Outward);
+                for (int i = 0; i < manifold.Count; i++)
+                {
+                    float gap = manifold.Gaps[i];
+                    same &= BitConverter.SingleToInt32Bits(gap - shift) == BitConverter.SingleToInt32Bits(gap);
+                }
+                keeps = same ? Keeping.Kept : Keeping.Changed;
+            }
+            return keeps == Keeping.Kept;
         }
 
         /// <summary><see cref="Seams.Level"/> along a direction.</summary>
@@ -214,8 +285,9 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         {
             if (!Contact.Straighten(Contact.A == slider ? -outward : outward)) return false;
             Outward = outward;
+            keeps = Keeping.Unknown;
             IsSunk = Seams.IsSunk(Contact);
-            if (IsOnFace) Surface = Level(outward);
+            surfaceKnown = false;
             return true;
         }
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Quillmar.Engine;
 
@@ -105,8 +106,12 @@ struct ContactConstraint
     public float SolveVelocity<TWorld>(in FlatContact flat)
         where TWorld : struct, IWorld
     {
-        float change = grip > 0 ? friction.Solve<TWorld>(a, b, limit: grip * Vector4.Sum(impulses), flat.Friction) : 0;
-        return float.MaxNative(change, SolvePoints<TWorld>(ref impulses, targets, ref a.Velocity, ref b.Velocity, flat.Points));
+        // Friction's rows and the points' work on the same speeds, which are read once and written back once.
+        Twist velocityA = a.Velocity, velocityB = b.Velocity;
+        float change = grip > 0 ? friction.Solve<TWorld>(a, ref velocityA, b, ref velocityB, limit: grip * Vector4.Sum(impulses), flat.Friction) : 0;
+        change = float.MaxNative(change, SolvePoints<TWorld>(ref impulses, targets, ref velocityA, ref velocityB, flat.Points));
+        (a.Velocity, b.Velocity) = (velocityA, velocityB);
+        return change;
     }
 
     /// <param name="keepImpulses">Whether the next step starts from this one's impulses.</param>
@@ -186,17 +191,17 @@ struct ContactConstraint
         // A flat pair has at most two points, but for a few shapes' contacts, which take the general form.
         bool inPlane = TWorld.IsFlat && count <= 2;
         var before = (inPlane ? flat.Measure(twistA, twistB) : normal.Measure(twistA, twistB)) - goals;
-        Vector4 errors = before, solved = totals;
+        Vector4 errors = before, solved = totals, yielding = -pointMasses;
         for (int sweep = 0; sweep < MaxSweeps; sweep++)
         {
             var earlier = errors;
-            SolvePoint(0, Vector4.UnitX, ref solved, ref errors);
+            SolvePoint(0, Vector4.UnitX, yielding, ref solved, ref errors);
             if (count == 1) break;
-            SolvePoint(1, Vector4.UnitY, ref solved, ref errors);
+            SolvePoint(1, Vector4.UnitY, yielding, ref solved, ref errors);
             if (count > 2)
             {
-                SolvePoint(2, Vector4.UnitZ, ref solved, ref errors);
-                SolvePoint(3, Vector4.UnitW, ref solved, ref errors);
+                SolvePoint(2, Vector4.UnitZ, yielding, ref solved, ref errors);
+                SolvePoint(3, Vector4.UnitW, yielding, ref solved, ref errors);
             }
             if (Vector4.LessThanAll(Vector4.Abs(errors - earlier), new(IslandSolver.Precision))) break;
         }
@@ -245,11 +250,19 @@ struct ContactConstraint
         (batch.Recovery0[lane], batch.Recovery1[lane]) = (recoveries.X, recoveries.Y);
     }
 
+    /// <summary>
+    /// Takes away one point's error, as far as its impulse may go (its total stays at least +0), and passes on what that
+    /// does to the others' errors.
+    /// </summary>
+    /// <param name="yielding">
+    /// The points' masses negated. An error times it is the negated error times the mass, to the bit, but for the sign of a
+    /// NaN, which <see cref="Vector4.MaxNative"/> never passes on from its first operand: it takes the second.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    readonly void SolvePoint(int index, Vector4 lane, ref Vector4 totals, ref Vector4 errors)
+    readonly void SolvePoint(int index, Vector4 lane, Vector4 yielding, ref Vector4 totals, ref Vector4 errors)
     {
-        var changes = Vector4.MaxNative(-errors * pointMasses, -totals);
+        var changes = Vector4.MaxNative(errors * yielding, -totals);
         totals += changes * lane;
-        errors += normal.Coupling[index] * changes[index];
+        errors += normal.Coupling[index] * Wide.Lane(changes.AsVector128(), index);
     }
 }

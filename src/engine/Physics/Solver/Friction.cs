@@ -107,18 +107,39 @@ struct Friction
 
     /// <returns>The change of speed that it made.</returns>
     /// <param name="flat">For a flat pair, its row as <see cref="PrepareFlat"/> set it up.</param>
-    public float Solve<TWorld>(Motion a, Motion b, float limit, in FlatRows flat)
+    /// <param name="velocityA">A's velocity, which it changes.</param>
+    /// <param name="velocityB">B's velocity, which it changes.</param>
+    public float Solve<TWorld>(Motion a, ref Twist velocityA, Motion b, ref Twist velocityB, float limit, in FlatRows flat)
         where TWorld : struct, IWorld
     {
-        var wanted = Impulses - (TWorld.IsFlat ? flat.Measure(a.Velocity, b.Velocity) : rows.Measure(a.Velocity, b.Velocity)) * masses;
-        float sliding = wanted.AsVector2().Length();
-        float share = sliding > limit ? limit / sliding : 1;
+        var wanted = Impulses - (TWorld.IsFlat ? flat.Measure(velocityA, velocityB) : rows.Measure(velocityA, velocityB)) * masses;
+        float share = Share(wanted, limit);
         var allowed = Vector4.ClampNative(wanted * new Vector4(share, share, 1, 0), new(-limit), new(limit));
         var change = allowed - Impulses;
         Impulses = allowed;
-        if (TWorld.IsFlat) flat.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
-        else rows.Apply(change, a, ref a.Velocity, b, ref b.Velocity);
+        if (TWorld.IsFlat) flat.Apply(change, a, ref velocityA, b, ref velocityB);
+        else rows.Apply(change, a, ref velocityA, b, ref velocityB);
         return Vector4.Dot(Vector4.Abs(change), responses);
+    }
+
+    /// <summary>
+    /// How much of the friction wanted along the tangents the limit allows: all of it, or the share that brings its size
+    /// down to the limit. The same to the bit as <c>sliding &gt; limit ? limit / sliding : 1</c> with the size
+    /// <c>sliding</c> as <see cref="Vector2.Length"/> gives it, the square root of x · x + y · y.
+    /// </summary>
+    /// <remarks>
+    /// For a contact that holds the size need not be known, only that it is not beyond the limit. For a limit between
+    /// 1e-18 and 1e18, its square and the bound below it are normal numbers, each rounded by at most a part in 2^24, so the
+    /// bound lies below limit² (1 - 2^-9). A square at most that has a root below limit (1 - 2^-10), which rounds to at
+    /// most the limit, so the plain form's share is 1. NaNs and other limits take the plain way.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float Share(Vector4 wanted, float limit)
+    {
+        float squared = wanted.X * wanted.X + wanted.Y * wanted.Y;
+        if (limit is >= 1e-18f and <= 1e18f && squared <= limit * limit * (1 - 1f / 256)) return 1;
+        float sliding = MathF.Sqrt(squared);
+        return sliding > limit ? limit / sliding : 1;
     }
 
     public readonly void Record(ref WarmStart memory) =>
