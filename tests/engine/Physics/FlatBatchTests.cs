@@ -94,6 +94,35 @@ public class FlatBatchTests
     }
 
     /// <summary>
+    /// An island coloured again, as in the next step, has the batches that it would have coloured anew: when it is the same,
+    /// and when a contact has gone, two have changed places, or a body has stopped moving since.
+    /// </summary>
+    [Fact]
+    public void An_island_coloured_again_has_the_batches_of_one_coloured_anew()
+    {
+        Scene.Sample(scene =>
+        {
+            var (island, batches) = Coloured(scene);
+            int bodyCount = island.Max(constraint => Math.Max(constraint.BodyA.Index, constraint.BodyB.Index)) + 1;
+            var swapped = island.ToArray();
+            (swapped[0], swapped[^1]) = (swapped[^1], swapped[0]);
+            var stopping = island.Select(constraint => constraint.BodyB).FirstOrDefault(body => body.IsDynamic);
+            foreach (var (again, stop) in new[] { (island, false), (island[..^1], false), (swapped, false), (island, false), (island, true) })
+            {
+                if (stop && stopping is not null) stopping.IsDynamic = false;
+                var anew = new FlatBatches();
+                anew.Colour(again, bodyCount);
+                batches.Colour(again, bodyCount);
+                Assert.Equal(Described(anew), Described(batches));
+            }
+        }, iter: 1_000, threads: 1);
+
+        static string Described(FlatBatches batches) =>
+            $"{string.Join(" ", batches.Members.ToArray())} | {string.Join(" ", batches.Rest.ToArray())} | " + string.Join(" ",
+                Enumerable.Range(0, batches.Count).SelectMany(batch => batches.BodiesA(batch).ToArray().Concat(batches.BodiesB(batch).ToArray())).Select(body => body.Index));
+    }
+
+    /// <summary>
     /// An island that cannot fill a batch is solved without being coloured, so no island of too few contacts may: each of the
     /// scene's islands coloured alone, and a row of eight bodies on a floor, each touching the next, which fills one with
     /// fifteen.

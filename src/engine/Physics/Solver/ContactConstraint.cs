@@ -45,12 +45,15 @@ struct ContactConstraint
     /// <summary>It begins with a blow, whose impulses say nothing about the next step.</summary>
     public readonly bool IsNewImpact => !contact.Pressed && Vector4.GreaterThanAny(impulses * impactSpeeds, Vector4.Zero);
 
+    /// <summary>Takes the contact and its bodies, which is all that the batches are made from.</summary>
+    public void Meet(Contact of) => (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
+
     /// <param name="inPlane">Where a flat pair's setup puts its rows as its passes read them; not touched for any other.</param>
     public void Prepare<TWorld, TForms>(Contact of, float step, ref FlatContact inPlane)
         where TWorld : struct, IWorld
         where TForms : struct, IForms
     {
-        (contact, a, b, count) = (of, of.MotionA, of.MotionB, of.Manifold.Count);
+        Meet(of);
         bool flat = TWorld.IsFlat;
         grip = MathF.Sqrt(of.A.friction * of.B.friction);
         if (grip > 0) friction.Aim<TWorld>(of.Manifold.Normal);
@@ -209,9 +212,11 @@ struct ContactConstraint
     }
 
     /// <summary>
-    /// Puts what the passes read and change into a lane of a batch, once the bodies are warmed up: the first two lanes of
-    /// each vector, of a flat pair with at most two points (<see cref="FlatLanes"/>).
+    /// Puts what the velocity passes read and change into a lane of a batch, once it is set up: the first two lanes of each
+    /// vector, of a flat pair with at most two points (<see cref="FlatLanes"/>). What the recovery aims at comes once it is
+    /// set (<see cref="TargetsToLanes"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly void ToLanes(ref FlatBatch batch, int lane, in FlatContact flat)
     {
         flat.Points.ToLanes(ref batch.Points, lane);
@@ -225,10 +230,11 @@ struct ContactConstraint
         (batch.Grip[lane], batch.Count[lane]) = (grip, count);
         (batch.InverseMassAX[lane], batch.InverseMassAY[lane]) = (a.InverseMass.X, a.InverseMass.Y);
         (batch.InverseMassBX[lane], batch.InverseMassBY[lane]) = (b.InverseMass.X, b.InverseMass.Y);
-        TargetsToLanes(ref batch, lane);
+        (batch.Target0[lane], batch.Target1[lane]) = (targets.X, targets.Y);
     }
 
     /// <summary>Takes back the impulses that the passes over a batch found.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FromLanes(in FlatBatch batch, int lane)
     {
         (impulses.X, impulses.Y) = (batch.Impulse0[lane], batch.Impulse1[lane]);
@@ -236,6 +242,7 @@ struct ContactConstraint
     }
 
     /// <summary>Puts what the velocity passes and the recovery aim at into a lane of a batch, once they are set.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly void TargetsToLanes(ref FlatBatch batch, int lane)
     {
         (batch.Target0[lane], batch.Target1[lane]) = (targets.X, targets.Y);

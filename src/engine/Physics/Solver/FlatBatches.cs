@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
@@ -34,8 +35,18 @@ sealed class FlatBatches
     /// <summary>By constraint, its colour, or -1.</summary>
     int[] colours = [];
 
+    /// <summary>By constraint, its place among the batches' lanes, batch after batch, or -1 for one solved one by one.</summary>
+    int[] slots = [];
+
     /// <summary>By body's number: the colours of its contacts so far, while an island is coloured.</summary>
     uint[] taken = [];
+
+    /// <summary>The island coloured last, by constraint: its bodies, and its kind (<see cref="KindOf"/>).</summary>
+    Motion[] colouredA = [], colouredB = [];
+
+    byte[] colouredKinds = [];
+
+    int colouredCount = -1;
 
     /// <summary>How many batches there are.</summary>
     public int Count { get; private set; }
@@ -62,12 +73,52 @@ sealed class FlatBatches
     /// </summary>
     public static bool MayFill(int islandContacts) => islandContacts >= 2 * Width - 1;
 
-    /// <summary>Gives the island's constraints their colours and batches.</summary>
+    /// <summary>
+    /// Gives the island's constraints their colours and batches. It reads only each one's bodies and number of points, which
+    /// it has before its setup (<see cref="ContactConstraint.Meet"/>). A pile at rest, or one that stands, is the same island
+    /// in step after step, and keeps its colours and batches.
+    /// </summary>
     public void Colour(ReadOnlySpan<ContactConstraint> island, int bodyCount)
+    {
+        if (IsAsColoured(island)) return;
+        ColourAnew(island, bodyCount);
+        if (colouredA.Length < island.Length)
+        {
+            int size = Math.Max(island.Length, colouredA.Length * 2);
+            Array.Resize(ref colouredA, size);
+            Array.Resize(ref colouredB, size);
+            Array.Resize(ref colouredKinds, size);
+        }
+        for (int at = 0; at < island.Length; at++)
+            (colouredA[at], colouredB[at], colouredKinds[at]) = (island[at].BodyA, island[at].BodyB, KindOf(island[at]));
+        colouredCount = island.Length;
+    }
+
+    /// <summary>
+    /// Whether the island is the one coloured last, contact for contact: the same bodies, each moving or not as then, in
+    /// contacts of as many points. The colours and batches depend on nothing else.
+    /// </summary>
+    bool IsAsColoured(ReadOnlySpan<ContactConstraint> island)
+    {
+        if (island.Length != colouredCount) return false;
+        for (int at = 0; at < island.Length; at++)
+        {
+            ref readonly var constraint = ref island[at];
+            if (constraint.BodyA != colouredA[at] || constraint.BodyB != colouredB[at] || KindOf(constraint) != colouredKinds[at]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>What the colouring reads of a constraint but its bodies: whether it has more than two points, and whether each body moves.</summary>
+    static byte KindOf(in ContactConstraint constraint) =>
+        (byte)((constraint.PointCount > 2 ? 1 : 0) | (constraint.BodyA.IsDynamic ? 2 : 0) | (constraint.BodyB.IsDynamic ? 4 : 0));
+
+    void ColourAnew(ReadOnlySpan<ContactConstraint> island, int bodyCount)
     {
         if (taken.Length < bodyCount) Array.Resize(ref taken, Math.Max(bodyCount, taken.Length * 2));
         if (colours.Length < island.Length) Array.Resize(ref colours, Math.Max(island.Length, colours.Length * 2));
         if (rest.Length < island.Length) Array.Resize(ref rest, colours.Length);
+        if (slots.Length < island.Length) Array.Resize(ref slots, colours.Length);
         // Too few for a batch: all of them are the rest, as colouring them would leave them.
         if (island.Length < Width)
         {
@@ -129,7 +180,7 @@ sealed class FlatBatches
             int colour = colours[at];
             if (colour < 0 || sizes[colour] == 0)
             {
-                rest[RestCount++] = at;
+                (rest[RestCount++], slots[at]) = (at, -1);
                 continue;
             }
             byColour[starts[colour]++] = at;
@@ -142,7 +193,7 @@ sealed class FlatBatches
             for (int lane = 0; lane < Width; lane++, slot++)
             {
                 int at = byColour[order[batch] * Width + lane];
-                (members[slot], bodiesA[slot], bodiesB[slot]) = (at, island[at].BodyA, island[at].BodyB);
+                (members[slot], bodiesA[slot], bodiesB[slot], slots[at]) = (at, island[at].BodyA, island[at].BodyB, slot);
             }
     }
 
@@ -153,25 +204,31 @@ sealed class FlatBatches
         for (int at = 0; at < count; at++) rest[at] = at;
     }
 
-    /// <summary>Copies what the passes read of the batches' constraints into their lanes, once the bodies are warmed up.</summary>
-    public void Load(ReadOnlySpan<ContactConstraint> island, ReadOnlySpan<FlatContact> flat)
+    // The constraints are taken in and out of the lanes while the setup and the landing are at each of them in island
+    // order, which reads them from memory once.
+
+    /// <summary>Copies what the passes read of a constraint just set up into its lane, if it has one.</summary>
+    /// <param name="at">Its place in the island.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Load(in ContactConstraint constraint, int at, in FlatContact flat)
     {
-        var inBatches = Members;
-        for (int slot = 0; slot < inBatches.Length; slot++)
-            island[inBatches[slot]].ToLanes(ref batches[slot / Width], slot % Width, flat[inBatches[slot]]);
+        int slot = slots[at];
+        if (slot >= 0) constraint.ToLanes(ref batches[slot / Width], slot % Width, flat);
     }
 
-    /// <summary>Hands the impulses that the passes found back to the constraints, for what the step does with them next.</summary>
-    public void StoreImpulses(Span<ContactConstraint> island)
+    /// <summary>Hands the impulses that the passes found back to a constraint in a lane, for what the step does with them next.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void StoreImpulses(ref ContactConstraint constraint, int at)
     {
-        var inBatches = Members;
-        for (int slot = 0; slot < inBatches.Length; slot++) island[inBatches[slot]].FromLanes(batches[slot / Width], slot % Width);
+        int slot = slots[at];
+        if (slot >= 0) constraint.FromLanes(batches[slot / Width], slot % Width);
     }
 
-    /// <summary>Copies the targets that the recovery and the rebound aim at into the lanes, once they are set.</summary>
-    public void LoadTargets(ReadOnlySpan<ContactConstraint> island)
+    /// <summary>Copies the targets that the recovery and the rebound aim at into a constraint's lane, once they are set.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void LoadTargets(in ContactConstraint constraint, int at)
     {
-        var inBatches = Members;
-        for (int slot = 0; slot < inBatches.Length; slot++) island[inBatches[slot]].TargetsToLanes(ref batches[slot / Width], slot % Width);
+        int slot = slots[at];
+        if (slot >= 0) constraint.TargetsToLanes(ref batches[slot / Width], slot % Width);
     }
 }

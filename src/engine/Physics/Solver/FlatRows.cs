@@ -50,6 +50,7 @@ struct FlatRows
     }
 
     /// <summary>Puts the first two rows into a lane of eight contacts' rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly void ToLanes(ref LaneRows lanes, int lane)
     {
         (lanes.First.DirectionX[lane], lanes.First.DirectionY[lane]) = (directionX.X, directionY.X);

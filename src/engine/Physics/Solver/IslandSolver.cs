@@ -50,40 +50,72 @@ sealed class IslandSolver
     /// processor's wide registers or, where it has none or a test asks for it, of the plain form. An island without a whole
     /// batch, as a column is, is solved one by one in island order, which is what its passes would do with no batch.
     /// </summary>
+    /// <remarks>
+    /// The batches are made before the setup, from the contacts' bodies alone, so that the setup puts each constraint into
+    /// its lane while its numbers are at hand, and the step after the passes takes them back while it is at each constraint.
+    /// </remarks>
     void SolveFlat(List<Contact> contacts, int first, int bodyCount, float step)
     {
-        int count = PrepareIsland<FlatWorld>(contacts, first, step);
-        if (count == 0) return;
-        Span<ContactConstraint> island = constraints.AsSpan(0, count);
-        Span<FlatContact> flat = flats.AsSpan(0, count);
-        if (!FlatBatches.MayFill(count))
+        if (!FlatBatches.MayFill(ChainLength(first)))
         {
-            Solve<FlatWorld>(island, flat, step);
+            Solve<FlatWorld>(contacts, first, step);
             return;
         }
+        int count = Meet(contacts, first);
+        Span<ContactConstraint> island = constraints.AsSpan(0, count);
+        Span<FlatContact> flat = flats.AsSpan(0, count);
         batches.Colour(island, bodyCount);
-        if (batches.Count == 0) Solve<FlatWorld>(island, flat, step);
-        else if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, oneByOne: true);
-        else if (InstructionForms.PortableOnly || !AvxLanes.IsSupported) SolveFlat<PlainLanes>(island, flat, step, oneByOne: false);
-        else SolveFlat<AvxLanes>(island, flat, step, oneByOne: false);
+        bool batched = batches.Count > 0;
+        var lanes = batched && !InstructionForms.OneByOne ? batches : null;
+        PrepareIsland<FlatWorld>(contacts, first, step, lanes);
+        if (!batched) Solve<FlatWorld>(island, flat, step);
+        else if (InstructionForms.OneByOne) SolveFlat<PlainLanes>(island, flat, step, lanes: null);
+        else if (InstructionForms.PortableOnly || !AvxLanes.IsSupported) SolveFlat<PlainLanes>(island, flat, step, lanes);
+        else SolveFlat<AvxLanes>(island, flat, step, lanes);
+    }
+
+    /// <summary>How many contacts there are in the chain of an island.</summary>
+    int ChainLength(int first)
+    {
+        int count = 0;
+        var chain = CollectionsMarshal.AsSpan(nexts);
+        for (int at = first; at >= 0; at = chain[at]) count++;
+        return count;
+    }
+
+    /// <summary>Gives each contact in the chain of an island its constraint, with the contact and its bodies only.</summary>
+    /// <returns>How many there are.</returns>
+    int Meet(List<Contact> contacts, int first)
+    {
+        int count = 0;
+        var all = CollectionsMarshal.AsSpan(contacts);
+        var chain = CollectionsMarshal.AsSpan(nexts);
+        for (int at = first; at >= 0; at = chain[at])
+        {
+            if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
+            constraints[count++].Meet(all[at]);
+        }
+        if (flats.Length < count) Array.Resize(ref flats, constraints.Length);
+        return count;
     }
 
     /// <summary>
     /// As <see cref="Solve{TWorld}(Span{ContactConstraint}, Span{FlatContact}, float)"/>, with each pass over the batches
     /// first, in their order, and then over the rest one by one. The setup between the passes reads and writes the
-    /// constraints, so the impulses that the batches hold are handed back to them before it, and what it aims at is handed
-    /// on to the batches after it.
+    /// constraints, so the impulses that the batches hold are handed back to them in it, and what it aims at is handed on to
+    /// the batches.
     /// </summary>
-    /// <param name="oneByOne">Solves the batches' contacts one by one in their lanes' order, which the lanes are held to.</param>
-    void SolveFlat<L>(Span<ContactConstraint> island, Span<FlatContact> flat, float step, bool oneByOne)
+    /// <param name="lanes">
+    /// The batches, which the setup has loaded; or none, to solve the batches' contacts one by one in their lanes' order,
+    /// which the lanes are held to.
+    /// </param>
+    void SolveFlat<L>(Span<ContactConstraint> island, Span<FlatContact> flat, float step, FlatBatches? lanes)
         where L : struct, ILanes<L>
     {
+        bool oneByOne = lanes is null;
         foreach (ref var constraint in island) constraint.WarmUp();
-        if (!oneByOne) batches.Load(island, flat);
         SolveFlatVelocities<L>(island, flat, MaxPasses, oneByOne);
-        if (!oneByOne) batches.StoreImpulses(island);
-        var (overlapping, rebounding) = Land(island, step);
-        if (!oneByOne && (overlapping || rebounding)) batches.LoadTargets(island);
+        var (overlapping, rebounding) = Land(island, step, lanes);
         if (overlapping) RecoverFlat<L>(island, flat, oneByOne);
         if (rebounding) SolveFlatVelocities<L>(island, flat, MaxReboundPasses, oneByOne);
     }
@@ -127,7 +159,7 @@ sealed class IslandSolver
     void Solve<TWorld>(List<Contact> contacts, int first, float step)
         where TWorld : struct, IWorld
     {
-        int count = PrepareIsland<TWorld>(contacts, first, step);
+        int count = PrepareIsland<TWorld>(contacts, first, step, lanes: null);
         if (count > 0) Solve<TWorld>(constraints.AsSpan(0, count), TWorld.IsFlat ? flats.AsSpan(0, count) : default, step);
     }
 
@@ -142,8 +174,8 @@ sealed class IslandSolver
     /// <returns>How many there are.</returns>
     int PrepareIsland(List<Contact> contacts, int first, float step) =>
         first < 0 ? 0
-        : IsFlat(contacts, first) ? PrepareIsland<FlatWorld>(contacts, first, step)
-        : PrepareIsland<SolidWorld>(contacts, first, step);
+        : IsFlat(contacts, first) ? PrepareIsland<FlatWorld>(contacts, first, step, lanes: null)
+        : PrepareIsland<SolidWorld>(contacts, first, step, lanes: null);
 
     /// <summary>An island's bodies are all of one world, which its first contact's pair tells.</summary>
     static bool IsFlat(List<Contact> contacts, int first) =>
@@ -151,14 +183,15 @@ sealed class IslandSolver
 
     // Each world has its own copy of the setup, in which whether the pair is flat is known, and so has each choice of the
     // forms for particular instructions; a flat pair's setup takes none of them.
-    int PrepareIsland<TWorld>(List<Contact> contacts, int first, float step)
+    /// <param name="lanes">For a flat island solved in batches, the batches, into whose lanes each constraint goes.</param>
+    int PrepareIsland<TWorld>(List<Contact> contacts, int first, float step, FlatBatches? lanes)
         where TWorld : struct, IWorld =>
         !TWorld.IsFlat && InstructionForms.PortableOnly
-            ? PrepareIsland<TWorld, PortableForms>(contacts, first, step)
-            : PrepareIsland<TWorld, ProcessorForms>(contacts, first, step);
+            ? PrepareIsland<TWorld, PortableForms>(contacts, first, step, lanes)
+            : PrepareIsland<TWorld, ProcessorForms>(contacts, first, step, lanes);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    int PrepareIsland<TWorld, TForms>(List<Contact> contacts, int first, float step)
+    int PrepareIsland<TWorld, TForms>(List<Contact> contacts, int first, float step, FlatBatches? lanes)
         where TWorld : struct, IWorld
         where TForms : struct, IForms
     {
@@ -170,6 +203,7 @@ sealed class IslandSolver
             if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
             if (TWorld.IsFlat && count >= flats.Length) Array.Resize(ref flats, constraints.Length);
             constraints[count].Prepare<TWorld, TForms>(all[at], step, ref TWorld.IsFlat ? ref flats[count] : ref unused);
+            if (TWorld.IsFlat) lanes?.Load(constraints[count], count, flats[count]);
             count++;
         }
         return count;
@@ -181,7 +215,7 @@ sealed class IslandSolver
     {
         foreach (ref var constraint in island) constraint.WarmUp();
         SolveVelocities<TWorld>(island, flat, MaxPasses);
-        var (overlapping, rebounding) = Land(island, step);
+        var (overlapping, rebounding) = Land(island, step, lanes: null);
         if (overlapping) Recover<TWorld>(island, flat);
         if (rebounding) SolveVelocities<TWorld>(island, flat, MaxReboundPasses);
     }
@@ -190,21 +224,25 @@ sealed class IslandSolver
     /// Between the velocity passes and the recovery: the bodies' travel, what the recovery and the rebound aim at, and what
     /// the next step starts from.
     /// </summary>
+    /// <param name="lanes">For a flat island solved in batches, the batches, whose impulses it takes and whose targets it sets.</param>
     /// <returns>Whether the recovery has anything to undo, and whether the rebound has anything to change.</returns>
-    static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step, FlatBatches? lanes)
     {
+        // One pass over the constraints: each reads only its own bodies' travel, which is the same whichever of their
+        // contacts sets it, since no speed changes here.
         bool overlapping = false, rebounding = false;
-        foreach (ref var constraint in island)
+        for (int at = 0; at < island.Length; at++)
         {
+            ref var constraint = ref island[at];
+            lanes?.StoreImpulses(ref constraint, at);
             constraint.SetTravel(step);
             overlapping |= constraint.PrepareRecovery();
-        }
-        // A pile that bodies keep landing on is one island that is struck in most steps: the rest of it still bears the
-        // same loads, and starting from them is what lets it be solved in a few passes.
-        foreach (ref var constraint in island)
-        {
+            // A pile that bodies keep landing on is one island that is struck in most steps: the rest of it still bears
+            // the same loads, and starting from them is what lets it be solved in a few passes.
             constraint.Record(keepImpulses: !constraint.IsNewImpact);
             rebounding |= constraint.PrepareRebound(step);
+            lanes?.LoadTargets(constraint, at);
         }
         return (overlapping, rebounding);
     }
@@ -252,22 +290,29 @@ sealed class IslandSolver
         Span<int> leading = CollectionsMarshal.AsSpan(leaders), chains = CollectionsMarshal.AsSpan(firsts);
         var chained = CollectionsMarshal.AsSpan(nexts);
         for (int body = 0; body < leading.Length; body++) (leading[body], chains[body]) = (body, -1);
+        // Until it is chained, a contact's place holds the body whose island it joins, or -1 for one that constrains nothing,
+        // so that the contacts are read once.
         var all = CollectionsMarshal.AsSpan(contacts);
-        foreach (var contact in all)
-            if (contact is { Constrains: true, MotionA.IsDynamic: true, MotionB.IsDynamic: true })
-                leading[IslandOf(leading, contact.MotionB)] = IslandOf(leading, contact.MotionA);
+        for (int at = 0; at < all.Length; at++)
+        {
+            var contact = all[at];
+            chained[at] = -1;
+            if (!contact.Constrains) continue;
+            var (a, b) = (contact.MotionA, contact.MotionB);
+            if (a.IsDynamic && b.IsDynamic) leading[IslandOf(leading, b.Index)] = IslandOf(leading, a.Index);
+            chained[at] = a.IsDynamic ? a.Index : b.Index;
+        }
 
         for (int at = all.Length - 1; at >= 0; at--)
         {
-            if (all[at] is not { Constrains: true } contact) continue;
-            int island = IslandOf(leading, contact.MotionA.IsDynamic ? contact.MotionA : contact.MotionB);
+            if (chained[at] < 0) continue;
+            int island = IslandOf(leading, chained[at]);
             (chained[at], chains[island]) = (chains[island], at);
         }
     }
 
-    static int IslandOf(Span<int> leaders, Motion motion)
+    static int IslandOf(Span<int> leaders, int body)
     {
-        int body = motion.Index;
         while (leaders[body] != body) body = leaders[body] = leaders[leaders[body]];
         return body;
     }
