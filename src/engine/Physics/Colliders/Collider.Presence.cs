@@ -83,7 +83,8 @@ public abstract partial class Collider
     /// <summary>
     /// Notes a contact that pushes it in a pass over contacts, as it was found. False while no two of those could join up:
     /// <see cref="Seams"/> changes a contact only where another that pushes it covers it with a direction that is not its own
-    /// to the bit, or that would change it all the same, and this asks the same of each pair, on the same numbers. Past <see cref="KeptPushes"/> of them it stops asking and takes it that they may.
+    /// to the bit, or that would change it all the same, and this asks the same of each pair, on the same numbers. Past
+    /// <see cref="KeptPushes"/> of them it stops asking and takes it that they may.
     /// </summary>
     internal bool MayJoin(int pass, Contact contact, Vector3 outward, float step)
     {
