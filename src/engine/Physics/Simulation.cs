@@ -20,6 +20,12 @@ sealed class Simulation(PhysicsWorld world)
     /// <summary>Counts the passes over contacts, so that what a pass notes on colliders and bodies needs no clearing.</summary>
     int passes;
 
+    /// <summary>
+    /// How many places ahead a pass over contacts asks for a contact (<see cref="Contact.Prefetch"/>): far enough for it to
+    /// arrive by its turn, near enough for it to still be at hand then.
+    /// </summary>
+    const int FetchAhead = 3;
+
     /// <summary>Whether any body rides on another in this step.</summary>
     bool anyCarried;
 
@@ -84,6 +90,7 @@ sealed class Simulation(PhysicsWorld world)
         stoppable.Clear();
         for (int i = 0; i < contacts.Count;)
         {
+            if (i + FetchAhead < contacts.Count) contacts[i + FetchAhead].Prefetch();
             var contact = contacts[i];
             if (contact.IsObsolete)
             {
@@ -139,8 +146,11 @@ sealed class Simulation(PhysicsWorld world)
 
     void ConcludeContacts()
     {
-        foreach (var contact in BroadPhase.Contacts)
+        var contacts = CollectionsMarshal.AsSpan(BroadPhase.Contacts);
+        for (int i = 0; i < contacts.Length; i++)
         {
+            if (i + FetchAhead < contacts.Length) contacts[i + FetchAhead].Prefetch();
+            var contact = contacts[i];
             contact.Conclude();
             Events.Note(contact);
         }
