@@ -26,6 +26,12 @@ sealed class Simulation(PhysicsWorld world)
     /// </summary>
     const int FetchAhead = 3;
 
+    /// <summary>
+    /// Fewer contacts than this, a few hundred bytes each, stay in a core's cache from one pass to the next, and asking for
+    /// them ahead would only add work.
+    /// </summary>
+    const int FetchAheadFrom = 1024;
+
     /// <summary>Whether any body rides on another in this step.</summary>
     bool anyCarried;
 
@@ -88,9 +94,10 @@ sealed class Simulation(PhysicsWorld world)
         bool anySeams = false;
         var contacts = BroadPhase.Contacts;
         stoppable.Clear();
+        bool fetchAhead = contacts.Count >= FetchAheadFrom;
         for (int i = 0; i < contacts.Count;)
         {
-            if (i + FetchAhead < contacts.Count) contacts[i + FetchAhead].Prefetch();
+            if (fetchAhead && i + FetchAhead < contacts.Count) contacts[i + FetchAhead].Prefetch();
             var contact = contacts[i];
             if (contact.IsObsolete)
             {
@@ -147,9 +154,10 @@ sealed class Simulation(PhysicsWorld world)
     void ConcludeContacts()
     {
         var contacts = CollectionsMarshal.AsSpan(BroadPhase.Contacts);
+        bool fetchAhead = contacts.Length >= FetchAheadFrom;
         for (int i = 0; i < contacts.Length; i++)
         {
-            if (i + FetchAhead < contacts.Length) contacts[i + FetchAhead].Prefetch();
+            if (fetchAhead && i + FetchAhead < contacts.Length) contacts[i + FetchAhead].Prefetch();
             var contact = contacts[i];
             contact.Conclude();
             Events.Note(contact);

@@ -64,14 +64,13 @@ sealed class Contact
         if (!Sse.IsSupported) return;
 
         // What a pass reads of a pair that does not touch lies in the fields up to the manifold's count, about 100 bytes
-        // in: asking for the first field, the byte 64 on and that count reaches every line of 64 bytes that holds any of
-        // them. The pass also clears the count of impulses. An address that the collector has since moved the contact from
-        // only fetches in vain, as a prefetch never faults.
+        // in, and it also clears the count of impulses, some 170 bytes in; the points of a pair that touches lie between.
+        // An address that the collector has since moved the contact from only fetches in vain, as a prefetch never faults.
         byte* fields = (byte*)Unsafe.AsPointer(ref A);
         Sse.Prefetch0(fields);
         Sse.Prefetch0(fields + 64);
-        Sse.Prefetch0(Unsafe.AsPointer(ref Manifold.Count));
-        Sse.Prefetch0(Unsafe.AsPointer(ref WarmStart.Count));
+        Sse.Prefetch0(fields + 128);
+        Sse.Prefetch0(fields + 192);
     }
 
     public void Begin(Collider a, Collider b)
