@@ -30,7 +30,7 @@ sealed class Simulation(PhysicsWorld world)
     /// Fewer contacts than this, a few hundred bytes each, stay in a core's cache from one pass to the next, and asking for
     /// them ahead would only add work.
     /// </summary>
-    const int FetchAheadFrom = 1024;
+    internal const int FetchAheadFrom = 1024;
 
     /// <summary>Whether any body rides on another in this step.</summary>
     bool anyCarried;
