@@ -2,15 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Quillmar.Engine.Tests;
 
-public sealed class Crowd2DTests() : CrowdTests(is3D: false, new(Fused: 0xc83d3c04d3466a8c, Separate: 0xf5b27f1ecb9c6416));
+public sealed class CrowdReproducibility2DTests() : CrowdReproducibilityTests(is3D: false, new(Fused: 0xc83d3c04d3466a8c, Separate: 0xf5b27f1ecb9c6416));
 
-public sealed class Crowd3DTests() : CrowdTests(is3D: true, new(Fused: 0xe0c2aa0c71f747c3, Separate: 0x963c7f0943073d3c));
+public sealed class CrowdReproducibility3DTests() : CrowdReproducibilityTests(is3D: true, new(Fused: 0xe0c2aa0c71f747c3, Separate: 0x963c7f0943073d3c));
 
 /// <summary>
 /// A crowd keeps more contacts than a core's cache holds, which the passes over contacts handle otherwise than the few of
 /// the scenes of <see cref="ReproducibilityTests"/>; the results must still be what they were, to the bit.
 /// </summary>
-public abstract class CrowdTests(bool is3D, Recorded recorded) : PhysicsTest(is3D)
+public abstract class CrowdReproducibilityTests(bool is3D, Recorded recorded) : PhysicsTest(is3D)
 {
     const int Steps = 150;
 
