@@ -114,7 +114,7 @@ public abstract partial class RigidBody
     void Weigh(Vector3 position, Vector3 freeToMove, Vector3 freeToTurn)
     {
         bool turns = IsDynamic && freeToTurn != default;
-        var (center, inertia) = (turns ? MassSpread.Of(Colliders) : null) ?? (position, Axes.Diagonal(Vector3.One));
+        if (!(turns && MassSpread.Of(Colliders, out var center, out var inertia))) (center, inertia) = (position, Axes.Diagonal(Vector3.One));
         Motion.IsDynamic = IsDynamic;
         Motion.Center = center;
         pivotOffset = position - center;
