@@ -67,11 +67,14 @@ sealed class Simulation(PhysicsWorld world)
     void Accelerate(float step)
     {
         anyCarried = false;
-        foreach (var body in bodies)
+        var gravity = world.Gravity;
+        foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
             anyCarried |= body.IsCarried;
-            body.BeginStep(world.Gravity, step);
-            foreach (var collider in body.Colliders) BroadPhase.CoverMove(collider, body.Motion.Travel.Linear, body.Motion.Swing);
+            body.BeginStep(gravity, step);
+            var motion = body.Motion;
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders))
+                BroadPhase.CoverMove(collider, motion.Travel.Linear, motion.Swing);
         }
     }
 
