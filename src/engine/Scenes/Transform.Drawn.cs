@@ -45,6 +45,8 @@ public sealed partial class Transform
     {
         if (!position.Finite) return;
         RememberPose(clock);
+
+        // Outside a step's motion, or out of play, the setters place it as any other move, from the pose remembered.
         if (!clock.RecordsMotion || !GameObject.IsActive)
         {
             var from = earlierPosition;
