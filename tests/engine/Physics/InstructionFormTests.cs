@@ -276,6 +276,17 @@ public class InstructionFormTests
     }
 
     [Fact]
+    public void A_shapes_reach_gives_the_plain_forms_bits()
+    {
+        Gen.Select(AnyVector.Array[5], Size, (vectors, radius) => (vectors, radius)).Sample(drawn =>
+        {
+            var (vectors, radius) = drawn;
+            var shape = new Shape { Axes = new(vectors[0], vectors[1], vectors[2]), Half = Vector3.Abs(vectors[3]), Radius = radius };
+            AssertSame(shape.ReachPlainly(vectors[4]), shape.Reach(vectors[4]));
+        }, iter: Cases, threads: 1);
+    }
+
+    [Fact]
     public void A_resting_sides_four_corners_at_once_are_placed_as_one_by_one()
     {
         var side = Gen.Select(AnyVector.Array[3], vectors => new Axes(vectors[0], vectors[1], vectors[2]));
