@@ -287,6 +287,13 @@ public class InstructionFormTests
     }
 
     [Fact]
+    public void The_seams_dot_product_gives_the_dot_products_bits_but_for_zeros_signs()
+    {
+        Gen.Select(AnyVector, AnyVector).Sample((one, other) => AssertSame(Vector3.Dot(one, other), Seams.Along(one, other), zerosAlike: true),
+            iter: Cases, threads: 1);
+    }
+
+    [Fact]
     public void A_resting_sides_four_corners_at_once_are_placed_as_one_by_one()
     {
         var side = Gen.Select(AnyVector.Array[3], vectors => new Axes(vectors[0], vectors[1], vectors[2]));
