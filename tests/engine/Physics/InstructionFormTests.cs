@@ -294,6 +294,15 @@ public class InstructionFormTests
     }
 
     [Fact]
+    public void A_corners_height_beyond_a_cut_gives_the_dot_products_bits()
+    {
+        var cut = Gen.OneOf(Gen.Const(Vector3.UnitX), Gen.Const(-Vector3.UnitX), Gen.Const(Vector3.UnitZ), Gen.Const(-Vector3.UnitZ));
+        var limit = Gen.Frequency((10, Gen.Float[0.002f, 4f]), (1, Gen.OneOf(0.002f, 1e-20f, 1e18f)));
+        Gen.Select(AnyVector, cut, limit).Sample((corner, outward, limit) =>
+            AssertSame(Vector3.Dot(corner, outward) - limit, Patch.Beyond(corner, outward, limit)), iter: Cases, threads: 1);
+    }
+
+    [Fact]
     public void A_resting_sides_four_corners_at_once_are_placed_as_one_by_one()
     {
         var side = Gen.Select(AnyVector.Array[3], vectors => new Axes(vectors[0], vectors[1], vectors[2]));
