@@ -14,8 +14,13 @@ struct ContactConstraint
     /// <summary>A point that closed its gap faster than this has speed left that must be taken away.</summary>
     const float LandingSpeed = 0.05f;
 
-    /// <summary>The share of an overlap that one step removes, and the most that it may move for that.</summary>
-    const float Recovery = 0.6f, LongestRecovery = 0.2f;
+    /// <summary>
+    /// The share of an overlap that one step removes, and the most that it may move for that. The whole of it: the recovery
+    /// moves only where the bodies end up and gives them no speed, so undoing all of it sets nothing bouncing, while a smaller
+    /// share leaves a pair that is pressed in every step, as at the bottom of a pile that boxes keep landing on, beyond the
+    /// allowed overlap for as long as it is pressed.
+    /// </summary>
+    const float Recovery = 1, LongestRecovery = 0.2f;
 
     /// <summary>
     /// How far within the allowed overlap the recovery aims, so that a pair that it works on ends within it, and then is
