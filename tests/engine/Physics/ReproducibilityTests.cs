@@ -4,14 +4,14 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x1d6a2aba601962e7, Separate: 0x3122c1baa567de94),
-    piles: new(Fused: 0x542af99e972be797, Separate: 0xc40df6970709b136),
+    busy: new(Fused: 0x7a1d71834ed5ef30, Separate: 0x02f979348dfed8e2),
+    piles: new(Fused: 0x6f7397ebca02dad9, Separate: 0xc36172719546c55e),
     riders: new(Fused: 0x495c1ff24b51e043, Separate: 0xde532a1cd6d2f586));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
     busy: new(Fused: 0x31a10f961f8bdb16, Separate: 0xcbd99d0589e3a9fa),
-    piles: new(Fused: 0x043a1dd35e27d5a0, Separate: 0x457237c3c72ea847),
-    riders: new(Fused: 0x2fab505e48a2abae, Separate: 0x86ad0a8761ab2280));
+    piles: new(Fused: 0xc1f90cd04352d098, Separate: 0x6f41f729c9603f09),
+    riders: new(Fused: 0xd81f2920e1da15ad, Separate: 0x660ce7783d956a61));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
@@ -26,8 +26,9 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
 /// Linux, in both worlds, when the recovery came to undo the whole of an overlap in a step (it undid six tenths), and to go
-/// on past its usual passes while a pass still moves a pair by a meeting distance, as a blow on a pile does. Sines and
-/// square roots may round otherwise elsewhere, so there the test only checks that two runs agree.
+/// on past its usual passes, over the contacts that are still stirred, while a pass moves a pair by a meeting distance, as
+/// a blow on a pile does. Sines and square roots may round otherwise elsewhere, so there the test only checks that two
+/// runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles, Recorded riders) : PhysicsTest(is3D)
 {

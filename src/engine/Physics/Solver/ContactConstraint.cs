@@ -152,6 +152,24 @@ struct ContactConstraint
         return Vector4.GreaterThanAny(left * pointMasses, Vector4.Zero);
     }
 
+    /// <summary>
+    /// Solves the recovery again only if something moved one of its bodies by more than the solver's precision since the
+    /// pass before, as <see cref="SolveVelocity{TWorld}(int, bool, in FlatContact)"/> does for their speeds.
+    /// </summary>
+    /// <returns>The largest change of travel that it made.</returns>
+    public float SolveRecovery<TWorld>(int pass, bool surely, in FlatContact flat)
+        where TWorld : struct, IWorld
+    {
+        if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
+        float change = SolveRecovery<TWorld>(flat);
+        if (change >= IslandSolver.Precision)
+        {
+            if (a.IsDynamic) a.Stirred = pass;
+            if (b.IsDynamic) b.Stirred = pass;
+        }
+        return change;
+    }
+
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
     public float SolveRecovery<TWorld>(in FlatContact flat)
         where TWorld : struct, IWorld => SolvePoints<TWorld>(ref recoveries, recoveryTargets, ref a.Travel, ref b.Travel, flat.Points);

@@ -37,7 +37,7 @@ sealed class IslandSolver
     /// <summary>A flat island's contacts in batches of eight, which its passes solve at once.</summary>
     readonly FlatBatches batches = new();
 
-    /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
+    /// <summary>Counts the passes over islands, by which bodies note when they were last stirred.</summary>
     int passes;
 
     /// <summary>Sets the velocity and the travel of every body that a contact constrains.</summary>
@@ -267,14 +267,18 @@ sealed class IslandSolver
         }
     }
 
-    static void Recover<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat)
+    void Recover<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat)
         where TWorld : struct, IWorld
     {
         for (int pass = 1; pass <= MaxStruckRecoveryPasses; pass++)
         {
             float change = 0;
+            // Past the usual passes only what a blow still stirs has anything left to do, so the quiet contacts are passed
+            // over there; within them every contact is solved, as passing over them there lets a leaning column creep.
+            int stamp = ++passes;
+            bool surely = pass <= MaxRecoveryPasses + 1;
             for (int at = 0; at < island.Length; at++)
-                change = float.MaxNative(change, island[at].SolveRecovery<TWorld>(FlatAt<TWorld>(flat, at)));
+                change = float.MaxNative(change, island[at].SolveRecovery<TWorld>(stamp, surely, FlatAt<TWorld>(flat, at)));
             if (IsRecovered(pass, change)) return;
         }
     }
