@@ -67,11 +67,14 @@ sealed class Simulation(PhysicsWorld world)
     void Accelerate(float step)
     {
         anyCarried = false;
-        foreach (var body in bodies)
+        var gravity = world.Gravity;
+        foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
             anyCarried |= body.IsCarried;
-            body.BeginStep(world.Gravity, step);
-            foreach (var collider in body.Colliders) BroadPhase.CoverMove(collider, body.Motion.Travel.Linear, body.Motion.Swing);
+            body.BeginStep(gravity, step);
+            var motion = body.Motion;
+            foreach (var collider in CollectionsMarshal.AsSpan(body.Colliders))
+                BroadPhase.CoverMove(collider, motion.Travel.Linear, motion.Swing);
         }
     }
 
@@ -120,9 +123,10 @@ sealed class Simulation(PhysicsWorld world)
     /// <summary>Moves each body by its travel, and brings the boxes of the colliders that moved up to date.</summary>
     void Move()
     {
+        var clock = Run.Current.Clock;
         if (anyCarried)
         {
-            foreach (var body in bodies) body.EndStep();
+            foreach (var body in CollectionsMarshal.AsSpan(bodies)) body.EndStep(clock);
             BroadPhase.Refresh();
             return;
         }
@@ -130,9 +134,9 @@ sealed class Simulation(PhysicsWorld world)
         // Where no body rides on another, a collider moves with its own body alone, and no other body's move changes its
         // pose, so bringing those that a body moved up to date right after that body gives the broad phase the same boxes,
         // in the same order, as one pass once all have moved.
-        foreach (var body in bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(bodies))
         {
-            body.EndStep();
+            body.EndStep(clock);
             BroadPhase.Refresh();
         }
     }

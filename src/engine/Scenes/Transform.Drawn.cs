@@ -40,15 +40,32 @@ public sealed partial class Transform
     /// <summary>It, or something above it, was moved in this frame outside the physics steps, and is drawn so at once.</summary>
     public bool MovedByFrame => placedInFrame == Time.Frame || (Parent?.MovedByFrame ?? false);
 
-    /// <summary>The simulation's move, which is drawn smoothly however far it goes.</summary>
-    internal void Glide(Vector3 position, Quaternion turn)
+    /// <summary>The simulation's move, which is drawn smoothly however far it goes. The clock is the run's.</summary>
+    internal void Glide(Vector3 position, Quaternion turn, GameClock clock)
     {
         if (!position.Finite) return;
-        RememberPose(Run.Current.Clock);
-        var from = earlierPosition;
-        Position = position;
-        earlierPosition = from;
-        if (turn != Rotation) Rotation = turn;
+        RememberPose(clock);
+
+        // Outside a step's motion, or out of play, the setters place it as any other move, from the pose remembered.
+        if (!clock.RecordsMotion || !GameObject.IsActive)
+        {
+            var from = earlierPosition;
+            Position = position;
+            earlierPosition = from;
+            if (turn != Rotation) Rotation = turn;
+            return;
+        }
+
+        // What the setters do for a move that glides, whose pose before the step is now remembered and stays the one drawn
+        // from. A root's rotation in the world is its own, and is compared without working out its world pose.
+        var local = Parent is null ? position : Parent.InverseTransformPoint(position);
+        if (local != localPosition && !Refuses(local.Finite, "position"))
+        {
+            localPosition = local;
+            Invalidate();
+        }
+        if (Parent is null) Turn(turn, gliding: true);
+        else if (turn != Rotation) Turn(Mirrored(Quaternion.Conjugate(Parent.Rotation) * turn, Parent.mirror), gliding: true);
     }
 
     bool IsGliding(GameClock clock) => movedInStep == clock.PhysicsStepCount || (Parent?.IsGliding(clock) ?? false);
@@ -85,11 +102,19 @@ public sealed partial class Transform
         if (!glides || move.LengthSquared() > LongestGlide * LongestGlide) earlierPosition = to;
     }
 
-    void NoteTurn(Quaternion to)
+    /// <summary>Turns it; whether the turn is part of a step's motion is found out once it is sure to happen, unless known.</summary>
+    void Turn(Quaternion value, bool? gliding)
     {
         // Turning about to face the other way is a flip, not a spin.
         const float CosineOfHalfAThirdTurn = 0.5f;
-        if (!BeginsGlide() || MathF.Abs(Quaternion.Dot(to, localRotation)) < CosineOfHalfAThirdTurn) earlierRotation = to;
+
+        float size = value.LengthSquared();
+        if (localRotation == value || Refuses(float.IsFinite(size), "rotation")) return;
+        value = size > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
+        if (!(gliding ?? BeginsGlide()) || MathF.Abs(Quaternion.Dot(value, localRotation)) < CosineOfHalfAThirdTurn)
+            earlierRotation = value;
+        localRotation = value;
+        Invalidate();
     }
 
     /// <summary>Where in the world it was before the latest step.</summary>

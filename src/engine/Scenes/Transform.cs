@@ -35,15 +35,7 @@ public sealed partial class Transform : Component
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set
-        {
-            float size = value.LengthSquared();
-            if (localRotation == value || Refuses(float.IsFinite(size), "rotation")) return;
-            value = size > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
-            NoteTurn(value);
-            localRotation = value;
-            Invalidate();
-        }
+        set => Turn(value, gliding: null);
     }
 
     public Vector3 LocalScale

@@ -32,6 +32,32 @@ public sealed class SmoothDrawingTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(false, 90f)]
+    [InlineData(true, 90f)]
+    [InlineData(false, 9000f)]
+    [InlineData(true, 9000f)]
+    public void What_turns_in_steps_is_drawn_turning_at_an_even_pace_unless_it_flips(bool underTurnedParent, float degreesASecond)
+    {
+        if (underTurnedParent) body.Transform.SetParent(new GameObject("Holder") { Transform = { EulerAngles = new(0, 0, 30) } }.Transform);
+        body.AngularVelocity = new(0, 0, degreesASecond);
+        stage.Step(5);
+
+        // Over a third of a turn in a step is drawn at once, as a flip is; a slower spin is drawn between the steps.
+        bool flips = degreesASecond * Step > 120;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            float before = Degrees(body.Transform.DrawnRotation);
+            stage.Step();
+            float turned = Maths.DeltaAngle(before, Degrees(body.Transform.DrawnRotation));
+            float drawnNow = Maths.DeltaAngle(Degrees(body.Transform.Rotation), Degrees(body.Transform.DrawnRotation));
+            if (flips) Assert.Equal(0, drawnNow, 1e-2f);
+            else Assert.Equal(degreesASecond * Frame, turned, 1e-2f);
+        }
+
+        static float Degrees(Quaternion turn) => 2 * MathF.Atan2(turn.Z, turn.W) * Maths.RadiansToDegrees;
+    }
+
+    [Theory]
     [InlineData("between steps", 1)]
     [InlineData("in a callback", 1)]
     [InlineData("in a step", 30)]

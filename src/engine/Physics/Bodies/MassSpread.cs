@@ -1,31 +1,40 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>Spreads a body's mass evenly through its solid colliders.</summary>
 static class MassSpread
 {
-    /// <summary>The centre of mass, and the inertia about it for each kilogram. Null when nothing solid has a volume.</summary>
-    public static (Vector3 Center, Axes Inertia)? Of(List<Collider> colliders)
+    /// <summary>The centre of mass, and the inertia about it for each kilogram. False when nothing solid has a volume.</summary>
+    public static bool Of(List<Collider> colliders, out Vector3 center, out Axes inertia)
     {
-        if (colliders is [{ isTrigger: false } only]) return Volume(only.Shape) > 0 ? (only.Shape.Center, Inertia(only.Shape)) : null;
+        if (colliders is not [{ isTrigger: false } only]) return OfSeveral(colliders, out center, out inertia);
+        bool solid = Volume(only.Shape) > 0;
+        (center, inertia) = solid ? (only.Shape.Center, Inertia(only.Shape)) : default;
+        return solid;
+    }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool OfSeveral(List<Collider> colliders, out Vector3 center, out Axes inertia)
+    {
         float volume = 0;
-        var center = Vector3.Zero;
+        center = Vector3.Zero;
+        inertia = default;
         foreach (var collider in colliders)
         {
             if (collider.isTrigger || Volume(collider.Shape) is not (> 0 and var part)) continue;
             volume += part;
             center += (collider.Shape.Center - center) * (part / volume);
         }
-        if (volume == 0) return null;
+        if (volume == 0) return false;
 
-        var inertia = default(Axes);
         foreach (var collider in colliders)
         {
             if (collider.isTrigger || Volume(collider.Shape) is not (> 0 and var part)) continue;
             var arm = collider.Shape.Center - center;
             inertia += (Inertia(collider.Shape) + Axes.Diagonal(new(arm.LengthSquared())) + Axes.Outer(arm, -arm)) * (part / volume);
         }
-        return (center, inertia);
+        return true;
     }
 
     /// <summary>The area, for a flat shape.</summary>

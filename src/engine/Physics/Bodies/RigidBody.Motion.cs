@@ -93,26 +93,28 @@ public abstract partial class RigidBody
         Motion.Swing = velocity.Angular == default ? 0 : MathF.Min(Motion.Travel.Angular.Length(), 2) * TurningRadius();
     }
 
-    internal void EndStep()
+    /// <summary>Moves it by its travel. The clock is the run's, looked up once for all bodies.</summary>
+    internal void EndStep(GameClock clock)
     {
         linear = Limited(Motion.Velocity.Linear, TopSpeed);
         spin = Limited(Motion.Velocity.Angular, TopSpin);
 
         var (move, turn) = (Motion.Travel.Linear, Motion.Travel.Angular);
         float angle = turn.Length();
+        var transform = Transform;
         if (angle > 0)
         {
             var rotation = Quaternion.CreateFromAxisAngle(turn / angle, angle);
-            Transform.Glide(Transform.Position + (move + rotation.Rotate(pivotOffset) - pivotOffset), rotation * Transform.Rotation);
+            transform.Glide(transform.Position + (move + rotation.Rotate(pivotOffset) - pivotOffset), rotation * transform.Rotation, clock);
             (this as RigidBody2D)?.CountTurn(turn.Z);
         }
-        else if (move != default) Transform.Glide(Transform.Position + move, Transform.Rotation);
+        else if (move != default) transform.Glide(transform.Position + move, transform.Rotation, clock);
     }
 
     void Weigh(Vector3 position, Vector3 freeToMove, Vector3 freeToTurn)
     {
         bool turns = IsDynamic && freeToTurn != default;
-        var (center, inertia) = (turns ? MassSpread.Of(Colliders) : null) ?? (position, Axes.Diagonal(Vector3.One));
+        if (!(turns && MassSpread.Of(Colliders, out var center, out var inertia))) (center, inertia) = (position, Axes.Diagonal(Vector3.One));
         Motion.IsDynamic = IsDynamic;
         Motion.Center = center;
         pivotOffset = position - center;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmar.Engine;
 
 /// <summary>
@@ -21,7 +23,7 @@ sealed class BroadPhase
 
     public void Refresh()
     {
-        foreach (var collider in stale) collider.Refresh(this);
+        foreach (var collider in CollectionsMarshal.AsSpan(stale)) collider.Refresh(this);
         stale.Clear();
     }
 
