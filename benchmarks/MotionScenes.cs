@@ -70,16 +70,27 @@ public sealed class MotionStage : IDisposable
     /// <summary>How far the pyramid's top box is from where it started.</summary>
     public float TopDisplacement => Scene == MotionScene.Pyramid ? Vector3.Distance(bodies[^1].Transform.Position, topStart) : float.NaN;
 
-    /// <summary>How far the most deeply overlapping pair of colliders overlaps, as they stand.</summary>
-    public float DeepestOverlap
+    /// <summary>How far the most deeply overlapping pair of bodies overlaps, as they stand.</summary>
+    public float DeepestOverlap => DeepestOverlaps.BetweenBodies;
+
+    /// <summary>
+    /// How far the most deeply overlapping pair of colliders overlaps, as they stand: of two bodies, and of a body and a fixed
+    /// collider, such as the floor.
+    /// </summary>
+    public (float BetweenBodies, float AgainstFixed) DeepestOverlaps
     {
         get
         {
-            float deepest = 0;
+            float betweenBodies = 0, againstFixed = 0;
             foreach (var contact in PhysicsWorld.Of(is3D).Simulation.BroadPhase.Contacts)
-                if (contact.A.Owner is not null && contact.B.Owner is not null)
-                    deepest = MathF.Max(deepest, -Separation.Of(contact.A.Shape, contact.B.Shape).Distance);
-            return deepest;
+            {
+                bool bodies = contact.A.Owner is not null && contact.B.Owner is not null;
+                if (!bodies && contact.A.Owner is null && contact.B.Owner is null) continue;
+                float overlap = -Separation.Of(contact.A.Shape, contact.B.Shape).Distance;
+                if (bodies) betweenBodies = MathF.Max(betweenBodies, overlap);
+                else againstFixed = MathF.Max(againstFixed, overlap);
+            }
+            return (betweenBodies, againstFixed);
         }
     }
 
@@ -149,5 +160,27 @@ static class MotionTimings
             stage.Step(2500 - stage.Steps);
             Console.WriteLine($"{scene}: top box moved {stage.TopDisplacement:F4} after 50 s");
         }
+        var (betweenBodies, againstFixed) = DeepestAfterEveryStep(scene);
+        Console.WriteLine($"{scene}: deepest overlap after every timed step {betweenBodies:F4} between bodies, {againstFixed:F4} against fixed colliders");
+    }
+
+    /// <summary>
+    /// Sampled after each window, the deepest overlap is that of whichever blows land just before a sample, and a pair struck
+    /// in between may have sunk twice as deep. The scene plays out the same again, so it is measured after every step of a
+    /// second playthrough, which the clock leaves out.
+    /// </summary>
+    static (float BetweenBodies, float AgainstFixed) DeepestAfterEveryStep(MotionScene scene)
+    {
+        using var stage = new MotionStage(scene);
+        var (first, last) = stage.TimedSteps;
+        stage.Step(first);
+        float betweenBodies = 0, againstFixed = 0;
+        while (stage.Steps < last)
+        {
+            stage.Step();
+            var deepest = stage.DeepestOverlaps;
+            (betweenBodies, againstFixed) = (MathF.Max(betweenBodies, deepest.BetweenBodies), MathF.Max(againstFixed, deepest.AgainstFixed));
+        }
+        return (betweenBodies, againstFixed);
     }
 }

@@ -190,6 +190,33 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         AssertNear(default, box.Velocity, 0.01f);
     }
 
+    /// <summary>
+    /// A box thrown down onto a short column pushes every box of it into the one below within a step. The push must reach
+    /// the floor within that step too, or the column is left pressed into itself, beyond the allowed overlap, for the steps
+    /// that follow.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_box_thrown_onto_a_short_column_sinks_into_it_by_no_more_than_the_allowed_overlap(int height)
+    {
+        var floor = Floor();
+        var column = Enumerable.Range(0, height).Select(i => Body(Form.Box, new(0, 0.5f + i, 0))).ToList();
+        var thrown = Body(Form.Box, new(0.3f, height + 10, 0));
+        thrown.Velocity = new(0, -20, 0);
+        var colliders = column.Append(thrown).Select(ColliderOf).Prepend(floor).ToList();
+        float deepest = 0;
+        EveryStep(() =>
+        {
+            for (int below = 0; below <= height; below++)
+                deepest = MathF.Max(deepest, -Separation.Of(colliders[below].Shape, colliders[below + 1].Shape).Distance);
+        });
+        stage.StepUntil(() => thrown.Velocity.Y > -1);
+        stage.Step(5);
+        Assert.InRange(thrown.Transform.Position.Y, height + 0.4f, height + 0.6f);
+        Assert.InRange(deepest, 0, Tolerances.Slop + Tolerances.Meeting);
+    }
+
     [Fact]
     public void Every_shape_dropped_at_any_rotation_settles_in_a_pit_without_sinking_or_escaping()
     {

@@ -4,14 +4,14 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x6fbf21a3e2adba85, Separate: 0xbe93972b0b038c42),
-    piles: new(Fused: 0xe537e38775aa15e5, Separate: 0x6549b9f013acd5ad),
-    riders: new(Fused: 0x510573f94742cc8f, Separate: 0x2a5773fabf154ffb));
+    busy: new(Fused: 0x7a1d71834ed5ef30, Separate: 0x02f979348dfed8e2),
+    piles: new(Fused: 0x6f7397ebca02dad9, Separate: 0xc36172719546c55e),
+    riders: new(Fused: 0x495c1ff24b51e043, Separate: 0xde532a1cd6d2f586));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
-    busy: new(Fused: 0x09075d3324850195, Separate: 0x8d926cc82544e869),
-    piles: new(Fused: 0xd1f7e22e275dc545, Separate: 0xf1d98de2c22586d4),
-    riders: new(Fused: 0xb5c3481f049230db, Separate: 0x12b059031161ce1f));
+    busy: new(Fused: 0x31a10f961f8bdb16, Separate: 0xcbd99d0589e3a9fa),
+    piles: new(Fused: 0xc1f90cd04352d098, Separate: 0x6f41f729c9603f09),
+    riders: new(Fused: 0xd81f2920e1da15ad, Separate: 0x660ce7783d956a61));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the
@@ -25,10 +25,10 @@ public readonly record struct Recorded(ulong Fused, ulong Separate)
 
 /// <summary>
 /// Work on the speed of the physics must leave every result as it was, to the bit. The fingerprints were last taken on x64
-/// Linux, in both worlds, when the recovery came to bring a pair sunk just beyond the allowed overlap back within it (such a
-/// pair used to be left up to a thousandth deeper), and, for the 3D world, when a box's footing on another, cut down to
-/// four points, came to keep its deepest corner. Sines and square roots may round otherwise elsewhere, so there the test
-/// only checks that two runs agree.
+/// Linux, in both worlds, when the recovery came to undo the whole of an overlap in a step (it undid six tenths), and to go
+/// on past its usual passes, over the contacts that are still stirred, while a pass moves a pair by a meeting distance, as
+/// a blow on a pile does. Sines and square roots may round otherwise elsewhere, so there the test only checks that two
+/// runs agree.
 /// </summary>
 public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded piles, Recorded riders) : PhysicsTest(is3D)
 {

@@ -14,8 +14,13 @@ struct ContactConstraint
     /// <summary>A point that closed its gap faster than this has speed left that must be taken away.</summary>
     const float LandingSpeed = 0.05f;
 
-    /// <summary>The share of an overlap that one step removes, and the most that it may move for that.</summary>
-    const float Recovery = 0.6f, LongestRecovery = 0.2f;
+    /// <summary>
+    /// The share of an overlap that one step removes, and the most that it may move for that. The whole of it: the recovery
+    /// moves only where the bodies end up and gives them no speed, so undoing all of it sets nothing bouncing, while a smaller
+    /// share leaves a pair that is pressed in every step, as at the bottom of a pile that boxes keep landing on, beyond the
+    /// allowed overlap for as long as it is pressed.
+    /// </summary>
+    const float Recovery = 1, LongestRecovery = 0.2f;
 
     /// <summary>
     /// How far within the allowed overlap the recovery aims, so that a pair that it works on ends within it, and then is
@@ -145,6 +150,24 @@ struct ContactConstraint
         recoveries = default;
         var left = excess - normal.Measure(a.Travel, b.Travel);
         return Vector4.GreaterThanAny(left * pointMasses, Vector4.Zero);
+    }
+
+    /// <summary>
+    /// Solves the recovery again only if something moved one of its bodies by more than the solver's precision since the
+    /// pass before, as <see cref="SolveVelocity{TWorld}(int, bool, in FlatContact)"/> does for their speeds.
+    /// </summary>
+    /// <returns>The largest change of travel that it made.</returns>
+    public float SolveRecovery<TWorld>(int pass, bool surely, in FlatContact flat)
+        where TWorld : struct, IWorld
+    {
+        if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
+        float change = SolveRecovery<TWorld>(flat);
+        if (change >= IslandSolver.Precision)
+        {
+            if (a.IsDynamic) a.Stirred = pass;
+            if (b.IsDynamic) b.Stirred = pass;
+        }
+        return change;
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>

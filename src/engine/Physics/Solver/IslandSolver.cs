@@ -15,6 +15,13 @@ sealed class IslandSolver
     const int MinPasses = 2, MaxPasses = 16, MaxRecoveryPasses = 8;
 
     /// <summary>
+    /// The recovery's passes for a pile that a blow has pushed into itself. Past <see cref="MaxRecoveryPasses"/> the recovery
+    /// goes on only while a pass still moves some pair by a meeting distance: the push must reach whatever holds the pile up
+    /// within the step, or the blow's overlap is left for later steps to undo.
+    /// </summary>
+    const int MaxStruckRecoveryPasses = 24;
+
+    /// <summary>
     /// The passes after bodies have landed within a step. Only the few contacts whose targets changed need them, and the
     /// next step starts from what they leave.
     /// </summary>
@@ -30,7 +37,7 @@ sealed class IslandSolver
     /// <summary>A flat island's contacts in batches of eight, which its passes solve at once.</summary>
     readonly FlatBatches batches = new();
 
-    /// <summary>Counts the velocity passes, by which bodies note when they were last stirred.</summary>
+    /// <summary>Counts the passes over islands, by which bodies note when they were last stirred.</summary>
     int passes;
 
     /// <summary>Sets the velocity and the travel of every body that a contact constrains.</summary>
@@ -143,7 +150,7 @@ sealed class IslandSolver
         where L : struct, ILanes<L>
     {
         var all = batches.Batches;
-        for (int pass = 0; pass < MaxRecoveryPasses; pass++)
+        for (int pass = 1; pass <= MaxStruckRecoveryPasses; pass++)
         {
             float change = 0;
             if (oneByOne)
@@ -152,7 +159,7 @@ sealed class IslandSolver
                 for (int batch = 0; batch < all.Length; batch++)
                     FlatLanes.SolveRecovery<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), ref change);
             foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
-            if (change < Precision) return;
+            if (IsRecovered(pass, change)) return;
         }
     }
 
@@ -260,17 +267,25 @@ sealed class IslandSolver
         }
     }
 
-    static void Recover<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat)
+    void Recover<TWorld>(Span<ContactConstraint> island, Span<FlatContact> flat)
         where TWorld : struct, IWorld
     {
-        for (int pass = 0; pass < MaxRecoveryPasses; pass++)
+        for (int pass = 1; pass <= MaxStruckRecoveryPasses; pass++)
         {
             float change = 0;
+            // Past the usual passes only what a blow still stirs has anything left to do, so the quiet contacts are passed
+            // over there; within them every contact is solved, as passing over them there lets a leaning column creep.
+            int stamp = ++passes;
+            bool surely = pass <= MaxRecoveryPasses + 1;
             for (int at = 0; at < island.Length; at++)
-                change = float.MaxNative(change, island[at].SolveRecovery<TWorld>(FlatAt<TWorld>(flat, at)));
-            if (change < Precision) return;
+                change = float.MaxNative(change, island[at].SolveRecovery<TWorld>(stamp, surely, FlatAt<TWorld>(flat, at)));
+            if (IsRecovered(pass, change)) return;
         }
     }
+
+    /// <summary>Whether the recovery may stop after this many passes, the last of which moved a pair by at most this much.</summary>
+    static bool IsRecovered(int passes, float change) =>
+        change < Precision || passes >= MaxRecoveryPasses && change < Tolerances.Meeting;
 
     /// <summary>Stands for the rows of a constraint that is not flat, which the general form never reads or writes.</summary>
     static readonly FlatContact None;
