@@ -20,6 +20,18 @@ sealed class Simulation(PhysicsWorld world)
     /// <summary>Counts the passes over contacts, so that what a pass notes on colliders and bodies needs no clearing.</summary>
     int passes;
 
+    /// <summary>
+    /// How many places ahead a pass over contacts asks for a contact (<see cref="Contact.Prefetch"/>): far enough for it to
+    /// arrive by its turn, near enough for it to still be at hand then.
+    /// </summary>
+    const int FetchAhead = 3;
+
+    /// <summary>
+    /// Fewer contacts than this, a few hundred bytes each, stay in a core's cache from one pass to the next, and asking for
+    /// them ahead would only add work.
+    /// </summary>
+    internal const int FetchAheadFrom = 1024;
+
     /// <summary>Whether any body rides on another in this step.</summary>
     bool anyCarried;
 
@@ -85,8 +97,10 @@ sealed class Simulation(PhysicsWorld world)
         bool anySeams = false;
         var contacts = BroadPhase.Contacts;
         stoppable.Clear();
+        bool fetchAhead = contacts.Count >= FetchAheadFrom;
         for (int i = 0; i < contacts.Count;)
         {
+            if (fetchAhead && i + FetchAhead < contacts.Count) contacts[i + FetchAhead].Prefetch();
             var contact = contacts[i];
             if (contact.IsObsolete)
             {
@@ -143,8 +157,12 @@ sealed class Simulation(PhysicsWorld world)
 
     void ConcludeContacts()
     {
-        foreach (var contact in BroadPhase.Contacts)
+        var contacts = CollectionsMarshal.AsSpan(BroadPhase.Contacts);
+        bool fetchAhead = contacts.Length >= FetchAheadFrom;
+        for (int i = 0; i < contacts.Length; i++)
         {
+            if (fetchAhead && i + FetchAhead < contacts.Length) contacts[i + FetchAhead].Prefetch();
+            var contact = contacts[i];
             contact.Conclude();
             Events.Note(contact);
         }

@@ -313,6 +313,33 @@ public class InstructionFormTests
     }
 
     [Fact]
+    public void A_shapes_reach_gives_the_plain_forms_bits()
+    {
+        Gen.Select(AnyVector.Array[5], Size, (vectors, radius) => (vectors, radius)).Sample(drawn =>
+        {
+            var (vectors, radius) = drawn;
+            var shape = new Shape { Axes = new(vectors[0], vectors[1], vectors[2]), Half = Vector3.Abs(vectors[3]), Radius = radius };
+            AssertSame(shape.ReachPlainly(vectors[4]), shape.Reach(vectors[4]));
+        }, iter: Cases, threads: 1);
+    }
+
+    [Fact]
+    public void The_seams_dot_product_gives_the_dot_products_bits_but_for_zeros_signs()
+    {
+        Gen.Select(AnyVector, AnyVector).Sample((one, other) => AssertSame(Vector3.Dot(one, other), Seams.Along(one, other), zerosAlike: true),
+            iter: Cases, threads: 1);
+    }
+
+    [Fact]
+    public void A_corners_height_beyond_a_cut_gives_the_dot_products_bits()
+    {
+        var cut = Gen.OneOf(Gen.Const(Vector3.UnitX), Gen.Const(-Vector3.UnitX), Gen.Const(Vector3.UnitZ), Gen.Const(-Vector3.UnitZ));
+        var limit = Gen.Frequency((10, Gen.Float[0.002f, 4f]), (1, Gen.OneOf(0.002f, 1e-20f, 1e18f)));
+        Gen.Select(AnyVector, cut, limit).Sample((corner, outward, limit) =>
+            AssertSame(Vector3.Dot(corner, outward) - limit, Patch.Beyond(corner, outward, limit)), iter: Cases, threads: 1);
+    }
+
+    [Fact]
     public void A_resting_sides_four_corners_at_once_are_placed_as_one_by_one()
     {
         var side = Gen.Select(AnyVector.Array[3], vectors => new Axes(vectors[0], vectors[1], vectors[2]));

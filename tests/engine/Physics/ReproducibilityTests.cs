@@ -167,7 +167,7 @@ public abstract class ReproducibilityTests(bool is3D, Recorded busy, Recorded pi
         return Fingerprint(bodies);
     }
 
-    static ulong Fingerprint(List<RigidBody> bodies)
+    internal static ulong Fingerprint(List<RigidBody> bodies)
     {
         ulong hash = 14695981039346656037;
         foreach (var body in bodies)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine;
 
@@ -51,6 +52,26 @@ sealed class Contact
 
     /// <summary>After <see cref="Anticipate"/>: whether <see cref="StopShort"/> can do anything, if the solver lets it go.</summary>
     public bool MayStopShort => canPush && MotionA.IsDynamic != MotionB.IsDynamic;
+
+    /// <summary>
+    /// Asks the processor to bring in what a pass over contacts reads and writes of this one, a few contacts before its turn.
+    /// Contacts lie spread through memory, and the work of a pass on one contact is too long for the processor to reach the
+    /// next one's first read by itself. It changes nothing, and does nothing where the processor cannot.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public unsafe void Prefetch()
+    {
+        if (!Sse.IsSupported) return;
+
+        // What a pass reads of a pair that does not touch lies in the fields up to the manifold's count, about 100 bytes
+        // in, and it also clears the count of impulses, some 170 bytes in; the points of a pair that touches lie between.
+        // An address that the collector has since moved the contact from only fetches in vain, as a prefetch never faults.
+        byte* fields = (byte*)Unsafe.AsPointer(ref A);
+        Sse.Prefetch0(fields);
+        Sse.Prefetch0(fields + 64);
+        Sse.Prefetch0(fields + 128);
+        Sse.Prefetch0(fields + 192);
+    }
 
     public void Begin(Collider a, Collider b)
     {

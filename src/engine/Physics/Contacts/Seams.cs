@@ -28,7 +28,17 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
     internal static bool PlainOnly { get; set; }
 
     /// <summary>Neither can cover the other, whatever their levels.</summary>
-    public static bool AreOpposed(Vector3 outward, Vector3 other) => !(Vector3.Dot(outward, other) > Opposed);
+    public static bool AreOpposed(Vector3 outward, Vector3 other) => !(Along(outward, other) > Opposed);
+
+    /// <summary>
+    /// The dot product, added in its order, for what is only compared: the dot product instruction adds a last +0, so only
+    /// the sign of a zero can tell the two apart, which no comparison sees.
+    /// </summary>
+    internal static float Along(Vector3 one, Vector3 other)
+    {
+        var products = one * other;
+        return products.X + products.Y + products.Z;
+    }
 
     public void Smooth()
     {
@@ -141,7 +151,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
     bool Agree(Contact side, Contact contact) => Agree(Outward(side), Outward(contact));
 
-    static bool Agree(Vector3 outward, Vector3 other) => Vector3.Dot(outward, other) >= SameSurface;
+    static bool Agree(Vector3 outward, Vector3 other) => Along(outward, other) >= SameSurface;
 
     Vector3 Outward(Contact contact) => contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal;
 
@@ -180,8 +190,12 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
         // Most pairs are told apart by their directions, read in the sides, before the partners' motions are reached.
         if (AreOpposed(covered.Outward, covering.Outward)) return false;
-        return AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)
-            && covered.Level(covering.Outward) <= covering.Surface() + Tolerances.Seam;
+        if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)) return false;
+
+        // A level is the centre's part plus a reach that is never negative, and such a sum, rounded, is never less than its
+        // first part: a centre already beyond the surface leaves the partner beyond it, and its reach need not be worked out.
+        float surface = covering.Surface() + Tolerances.Seam, center = covered.Toward(covering.Outward);
+        return !(center > surface) && center + covered.Partner.Shape.Reach(covering.Outward) <= surface;
     }
 
     internal enum Burial : byte { Unknown, Open, Buried }
@@ -269,7 +283,10 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         }
 
         /// <summary><see cref="Seams.Level"/> along a direction.</summary>
-        public readonly float Level(Vector3 outward) => Vector3.Dot(center, outward) + Partner.Shape.Reach(outward);
+        public readonly float Level(Vector3 outward) => Toward(outward) + Partner.Shape.Reach(outward);
+
+        /// <summary>How far out the partner's centre lies along a direction at the end of the step: a level's first part.</summary>
+        public readonly float Toward(Vector3 outward) => Along(center, outward);
 
         public void Release()
         {

@@ -18,11 +18,16 @@ struct Patch
         corners[2] = middle - halfWidth - halfDepth;
         corners[3] = middle + halfWidth - halfDepth;
         count = 4;
+
+        // Each cut reads the corners that it is given and writes those that it leaves into the other room.
+        InlineArray12<Vector3> spare = default;
+        Span<Vector3> uncut = corners, cut = spare;
         var reach = Vector3.Abs(halfWidth) + Vector3.Abs(halfDepth);
-        if (middle.X + reach.X > rim.X) Cut(Vector3.UnitX, rim.X);
-        if (middle.X - reach.X < -rim.X) Cut(-Vector3.UnitX, rim.X);
-        if (middle.Z + reach.Z > rim.Z) Cut(Vector3.UnitZ, rim.Z);
-        if (middle.Z - reach.Z < -rim.Z) Cut(-Vector3.UnitZ, rim.Z);
+        if (middle.X + reach.X > rim.X) Cut(ref uncut, ref cut, Vector3.UnitX, rim.X);
+        if (middle.X - reach.X < -rim.X) Cut(ref uncut, ref cut, -Vector3.UnitX, rim.X);
+        if (middle.Z + reach.Z > rim.Z) Cut(ref uncut, ref cut, Vector3.UnitZ, rim.Z);
+        if (middle.Z - reach.Z < -rim.Z) Cut(ref uncut, ref cut, -Vector3.UnitZ, rim.Z);
+        if (!Unsafe.AreSame(ref uncut[0], ref corners[0])) uncut[..count].CopyTo(corners);
     }
 
     /// <summary>
@@ -43,22 +48,38 @@ struct Patch
         }
     }
 
-    void Cut(Vector3 outward, float limit)
+    /// <summary>
+    /// Keeps what lies behind a line across the patch: what is left of <paramref name="uncut"/> goes to
+    /// <paramref name="cut"/>, and the two change places.
+    /// </summary>
+    void Cut(ref Span<Vector3> uncut, ref Span<Vector3> cut, Vector3 outward, float limit)
     {
-        var uncut = corners;
         int uncutCount = count;
         count = 0;
         if (uncutCount == 0) return;
+        Span<Vector3> from = uncut[..uncutCount], into = cut;
         // Each corner's height over the cut is worked out once, and handed on from an edge's end to the next edge's start.
-        float before = Vector3.Dot(Slots.At(ref uncut, uncutCount - 1), outward) - limit;
-        for (int i = 0, previous = uncutCount - 1; i < uncutCount; previous = i++)
+        float before = Beyond(from[^1], outward, limit);
+        for (int i = 0, previous = uncutCount - 1; i < from.Length; previous = i++)
         {
-            var corner = Slots.At(ref uncut, i);
-            float beyond = Vector3.Dot(corner, outward) - limit;
-            if (before > 0 != beyond > 0) corners[count++] = Vector3.Lerp(Slots.At(ref uncut, previous), corner, before / (before - beyond));
-            if (beyond <= 0) corners[count++] = corner;
+            var corner = from[i];
+            float beyond = Beyond(corner, outward, limit);
+            if (before > 0 != beyond > 0) into[count++] = Vector3.Lerp(from[previous], corner, before / (before - beyond));
+            if (beyond <= 0) into[count++] = corner;
             before = beyond;
         }
+        cut = uncut;
+        uncut = into;
+    }
+
+    /// <summary>
+    /// How far a corner lies beyond a cut, by its dot product with the cut's direction in products and sums: they can differ
+    /// from the dot product only in the sign of a zero, which taking away the limit, never zero, leaves out.
+    /// </summary>
+    internal static float Beyond(Vector3 corner, Vector3 outward, float limit)
+    {
+        var products = corner * outward;
+        return products.X + products.Y + products.Z - limit;
     }
 
     void KeepWidest()

@@ -52,7 +52,19 @@ struct Shape
     public readonly Bounds Bounds => Bounds.Around(Center, Axes.Absolute * Half + new Vector3(Radius, Radius, IsFlat ? 0 : Radius));
 
     /// <summary>How far it reaches from its centre along a unit direction.</summary>
-    public readonly float Reach(Vector3 direction) => Vector3.Dot(Vector3.Abs(Axes.ToLocal(direction)), Half) + Radius;
+    public readonly float ReachPlainly(Vector3 direction) => Vector3.Dot(Vector3.Abs(Axes.ToLocal(direction)), Half) + Radius;
+
+    /// <summary>
+    /// <see cref="ReachPlainly"/>, to the bit: the direction in the shape's own axes comes from the transposed axes, which
+    /// only the sign of a zero can tell from the three dot products, and the absolute value drops that sign; the parts,
+    /// none of them negative, are added in the dot product's order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly float Reach(Vector3 direction)
+    {
+        var parts = Vector3.Abs(WholeAxes.Transposed.Apply(direction)) * WholeHalf;
+        return parts.X + parts.Y + parts.Z + Radius;
+    }
 
     /// <summary>A point at a place, turned as given; a flat one keeps only what of both lies in its plane.</summary>
     public static Shape At(Vector3 center, Quaternion rotation, bool flat) => new()
