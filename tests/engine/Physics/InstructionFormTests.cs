@@ -214,6 +214,43 @@ public class InstructionFormTests
     }
 
     /// <summary>
+    /// The eight-lane choice between two sets of numbers against the plain one, on the masks that a flat batch's passes
+    /// make: comparisons of any numbers, NaNs too, masks of chosen lanes, and their meets. The wide form looks only at each
+    /// lane's sign bit, which tells these masks' lanes apart as every bit does.
+    /// </summary>
+    [Fact]
+    public void A_batchs_choice_between_lanes_gives_the_plain_forms_bits()
+    {
+        if (!AvxLanes.IsSupported) return;
+        var any = Gen.Frequency((8, Number), (1, Gen.OneOf(float.NaN, -float.NaN, float.PositiveInfinity, float.NegativeInfinity)));
+        var eight = any.Array[8];
+        Gen.Select(Gen.Select(eight, eight, eight, eight), Gen.Int[0, 255], Gen.Int[0, 3]).Sample((numbers, lanes, kind) =>
+        {
+            var (a, b, c, d) = numbers;
+            var chosen = Choose<AvxLanes>(a, b, c, d, lanes, kind);
+            var plain = Choose<PlainLanes>(a, b, c, d, lanes, kind);
+            Assert.Equal(plain.Select(BitConverter.SingleToUInt32Bits), chosen.Select(BitConverter.SingleToUInt32Bits));
+        }, iter: Cases, threads: 1);
+
+        static float[] Choose<L>(float[] a, float[] b, float[] c, float[] d, int lanes, int kind)
+            where L : struct, ILanes<L>
+        {
+            L Of(float[] from) => L.Of(from[0], from[1], from[2], from[3], from[4], from[5], from[6], from[7]);
+            L left = Of(c), right = Of(d);
+            var mask = kind switch
+            {
+                0 => L.LessThan(left, right),
+                1 => L.GreaterThan(left, right),
+                2 => L.Where(lanes),
+                _ => L.Where(lanes) & L.LessThan(L.Abs(left - right), L.Of(IslandSolver.Precision)),
+            };
+            System.Runtime.CompilerServices.InlineArray8<float> result = default;
+            L.Store(L.Select(mask, Of(a), Of(b)), ref result);
+            return [.. (ReadOnlySpan<float>)result];
+        }
+    }
+
+    /// <summary>
     /// A point's change of impulse from its error times its mass negated, as the sweeps work it out, against the negated error
     /// times the mass: any numbers, of either sign, not finite, subnormal or tiny, whose NaNs come out of the two products
     /// with signs of their own.

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using Eight = System.Runtime.CompilerServices.InlineArray8<float>;
 
 namespace Quillmar.Engine;
@@ -133,8 +134,13 @@ readonly struct AvxLanes(Vector256<float> lanes) : ILanes<AvxLanes>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static AvxLanes GreaterThan(AvxLanes a, AvxLanes b) => new(Vector256.GreaterThan(a.lanes, b.lanes));
 
+    /// <summary>
+    /// A mask's lanes are all ones or all zeros, so its sign bits alone tell where it holds, as they do for
+    /// <see cref="Lanes"/>: the blend on them gives what the select on every bit gives.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static AvxLanes Select(AvxLanes mask, AvxLanes a, AvxLanes b) => new(Vector256.ConditionalSelect(mask.lanes, a.lanes, b.lanes));
+    public static AvxLanes Select(AvxLanes mask, AvxLanes a, AvxLanes b) =>
+        new(Avx.IsSupported ? Avx.BlendVariable(b.lanes, a.lanes, mask.lanes) : Vector256.ConditionalSelect(mask.lanes, a.lanes, b.lanes));
 }
 
 /// <summary>The lanes as eight single numbers, each worked out on its own: the reference, and the form of any processor.</summary>
