@@ -324,6 +324,27 @@ public abstract class MotionTests(bool is3D) : PhysicsTest(is3D)
         AssertNear(new(-20, 0.5f, 0), bystander.Transform.Position, 0.01f);
     }
     /// <summary>
+    /// A ball falls with the box that it rests on, onto the corner of a lower box beside it. At the end of the step the corner
+    /// lies behind the falling box's top, yet the ball, following that box down, comes down on it: the corner's contact may not
+    /// be left out as a seam, or the ball sinks into the lower box.
+    /// </summary>
+    [Fact]
+    public void A_body_that_follows_its_support_down_does_not_sink_into_a_corner_beside_it()
+    {
+        var ball = Body(Form.Ball, new(0.45f, 1.5f, 0));
+        var support = Body(Form.Box, new(0, 0.5f, 0));
+        var corner = Body(Form.Box, new(1, 0.31f, 0));
+        ball.Velocity = support.Velocity = new(0, -10, 0);
+        float deepest = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            stage.Step();
+            deepest = MathF.Max(deepest, -Separation.Of(ColliderOf(ball).Shape, ColliderOf(corner).Shape).Distance);
+        }
+        Assert.InRange(deepest, float.NegativeInfinity, Tolerances.Slop);
+    }
+
+    /// <summary>
     /// Boxes dropped in a jumble land on each other at every angle. A box that rests on two others meets both, and none of
     /// those contacts may be left out as a seam once it has sunk in: a pair pressed together stays pressed otherwise.
     /// </summary>

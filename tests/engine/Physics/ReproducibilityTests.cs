@@ -4,14 +4,14 @@ using System.Runtime.Intrinsics.X86;
 namespace Quillmar.Engine.Tests;
 
 public sealed class Reproducibility2DTests() : ReproducibilityTests(is3D: false,
-    busy: new(Fused: 0x7a1d71834ed5ef30, Separate: 0x02f979348dfed8e2),
-    piles: new(Fused: 0x6f7397ebca02dad9, Separate: 0xc36172719546c55e),
-    riders: new(Fused: 0x495c1ff24b51e043, Separate: 0xde532a1cd6d2f586));
+    busy: new(Fused: 0x62f0277287936f7f, Separate: 0x92a4b713d0d394c6),
+    piles: new(Fused: 0x5c2d344e4ca62c03, Separate: 0xd154cabb6e86535a),
+    riders: new(Fused: 0x6e5a646271604a42, Separate: 0x9f49278b3b64aad3));
 
 public sealed class Reproducibility3DTests() : ReproducibilityTests(is3D: true,
     busy: new(Fused: 0x31a10f961f8bdb16, Separate: 0xcbd99d0589e3a9fa),
-    piles: new(Fused: 0xc1f90cd04352d098, Separate: 0x6f41f729c9603f09),
-    riders: new(Fused: 0xd81f2920e1da15ad, Separate: 0x660ce7783d956a61));
+    piles: new(Fused: 0xcaca603e8b55d501, Separate: 0x74c3d58fbdea03c3),
+    riders: new(Fused: 0x40e5bdaa8d0e805d, Separate: 0x7c84a39a142a68d6));
 
 /// <summary>
 /// A scene's fingerprint on x64 Linux, for either way the runtime's vector maths may add a product: fused with the

@@ -127,16 +127,18 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
     bool Covers(Contact side, Contact contact)
     {
-        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace || !AreJoined(Partner(side), Partner(contact), IsSunk(contact)))
-            return false;
+        if (side == contact || !side.Constrains || !side.Manifold.IsOnFace) return false;
         var outward = Outward(side);
+        bool sunk = IsSunk(contact) || WouldSink(contact, PartnerVelocity(contact), outward, step);
+        if (!AreJoined(Partner(side), Partner(contact), sunk)) return false;
         return !AreOpposed(Outward(contact), outward) && Level(contact, outward) <= Level(side, outward) + Tolerances.Seam;
     }
 
     /// <summary>
     /// Whether the side's partner may be trusted to keep the slider from the contact's: parts of one body, or bodies that the
-    /// solver does not move, always; pushed bodies, such as loose crates in a row, only while the contact's partner has not
-    /// sunk into the slider. If it has, it was not held back, and leaving it out would leave the pair pressed together.
+    /// solver does not move, always; pushed bodies, such as loose crates in a row, only while the contact's partner neither has
+    /// sunk into the slider nor would in this step. If it has, it was not held back, and leaving it out would leave the pair
+    /// pressed together; if it would, the covering partner may move off within the step and leave it to sink in.
     /// </summary>
     static bool AreJoined(Motion one, Motion other, bool sunk) => !sunk || one == other || !(one.IsDynamic || other.IsDynamic);
 
@@ -146,6 +148,23 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             if (contact.Manifold.Gaps[i] < -Tolerances.Slop) return true;
         return false;
     }
+
+    /// <summary>
+    /// Whether the contact, straightened to the side's outward direction, would take the partner in by more than the allowed
+    /// overlap at the end of the step if nothing held it back: each gap closes by the partner's speed toward the slider along
+    /// that direction. Along the contact's own normal a body that slides over an abutting corner would seem to run into it,
+    /// which is just what joining the surfaces is for; along the side's, only the motion that the side holds back counts.
+    /// </summary>
+    /// <param name="partnerVelocity">The partner's velocity less the slider's, before the solver.</param>
+    static bool WouldSink(Contact contact, Vector3 partnerVelocity, Vector3 outward, float step)
+    {
+        float closing = Along(partnerVelocity, outward) * step;
+        for (int i = 0; i < contact.Manifold.Count; i++)
+            if (contact.Manifold.Gaps[i] - closing < -Tolerances.Slop) return true;
+        return false;
+    }
+
+    Vector3 PartnerVelocity(Contact contact) => contact.A == slider ? contact.RelativeVelocity : -contact.RelativeVelocity;
 
     Motion Partner(Contact contact) => contact.A == slider ? contact.MotionB : contact.MotionA;
 
@@ -190,7 +209,7 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
         // Most pairs are told apart by their directions, read in the sides, before the partners' motions are reached.
         if (AreOpposed(covered.Outward, covering.Outward)) return false;
-        if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk)) return false;
+        if (!AreJoined(covering.PartnerMotion, covered.PartnerMotion, covered.IsSunk || covered.WouldSink(covering.Outward))) return false;
 
         // A level is the centre's part plus a reach that is never negative, and such a sum, rounded, is never less than its
         // first part: a centre already beyond the surface leaves the partner beyond it, and its reach need not be worked out.
@@ -219,6 +238,11 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
 
         /// <summary>Where the partner's centre is at the end of the step, from the slider's centre.</summary>
         readonly Vector3 center;
+
+        /// <summary>The partner's velocity less the slider's, before the solver.</summary>
+        readonly Vector3 velocity;
+
+        readonly float step;
 
         public readonly bool IsOnFace;
         public bool Constrains;
@@ -255,6 +279,8 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             (Contact, Partner) = (contact, contact.A == slider ? contact.B : contact.A);
             PartnerMotion = contact.A == slider ? contact.MotionB : contact.MotionA;
             center = Partner.Shape.Center - slider.Shape.Center + PartnerMotion.Earlier.Linear * step;
+            velocity = contact.A == slider ? contact.RelativeVelocity : -contact.RelativeVelocity;
+            this.step = step;
             IsSunk = Seams.IsSunk(contact);
             (IsOnFace, Constrains) = (contact.Manifold.IsOnFace, contact.Constrains);
             Outward = contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal;
@@ -281,6 +307,9 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             }
             return keeps == Keeping.Kept;
         }
+
+        /// <summary><see cref="Seams.WouldSink"/> along a direction, on the contact's gaps as they now are.</summary>
+        public readonly bool WouldSink(Vector3 outward) => Seams.WouldSink(Contact, velocity, outward, step);
 
         /// <summary><see cref="Seams.Level"/> along a direction.</summary>
         public readonly float Level(Vector3 outward) => Toward(outward) + Partner.Shape.Reach(outward);
