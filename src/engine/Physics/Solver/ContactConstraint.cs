@@ -96,8 +96,19 @@ struct ContactConstraint
     public float SolveVelocity<TWorld>(int pass, bool surely, in FlatContact flat)
         where TWorld : struct, IWorld
     {
-        if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
-        float change = SolveVelocity<TWorld>(flat);
+        if (IsQuiet(pass, surely)) return 0;
+        return Stir(pass, SolveVelocity<TWorld>(flat));
+    }
+
+    /// <summary>Whether neither body has been stirred since the pass before, so that solving it again could change nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    readonly bool IsQuiet(int pass, bool surely) => !surely && pass - a.Stirred > 1 && pass - b.Stirred > 1;
+
+    /// <summary>Notes on its bodies that this pass stirred them, if the change it made is beyond the solver's precision.</summary>
+    /// <returns>The change.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    readonly float Stir(int pass, float change)
+    {
         if (change >= IslandSolver.Precision)
         {
             if (a.IsDynamic) a.Stirred = pass;
@@ -160,14 +171,8 @@ struct ContactConstraint
     public float SolveRecovery<TWorld>(int pass, bool surely, in FlatContact flat)
         where TWorld : struct, IWorld
     {
-        if (!surely && pass - a.Stirred > 1 && pass - b.Stirred > 1) return 0;
-        float change = SolveRecovery<TWorld>(flat);
-        if (change >= IslandSolver.Precision)
-        {
-            if (a.IsDynamic) a.Stirred = pass;
-            if (b.IsDynamic) b.Stirred = pass;
-        }
-        return change;
+        if (IsQuiet(pass, surely)) return 0;
+        return Stir(pass, SolveRecovery<TWorld>(flat));
     }
 
     /// <summary>Changes only where the bodies end up, so that being pushed out gives them no speed.</summary>
