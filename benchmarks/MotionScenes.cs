@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Quillmar.Benchmarks;
@@ -111,7 +112,9 @@ public sealed class MotionStage : IDisposable
 /// <summary>
 /// The scenes' steps in a process of their own, compilation included, with a stopwatch: the time of each window of steps, of
 /// all the timed steps, and how steady the scene is. <c>--motion Bin2D [--every 50]</c>. On Linux it also gives the time that
-/// the stepping thread itself ran, which other work on a busy machine disturbs less than the clock.
+/// the stepping thread itself ran, which other work on a busy machine disturbs less than the clock. Of that time it gives the
+/// part that the stepping thread spent compiling: a method met for the first time, and a loop that the runtime moves into
+/// optimised code while it runs, are compiled there while the step waits, unlike the recompilation of busy methods.
 /// </summary>
 static class MotionTimings
 {
@@ -139,21 +142,27 @@ static class MotionTimings
         float deepest = 0;
         stage.Step(first);
         var windows = new List<string>();
-        double ran = 0;
+        var compilingByWindow = new List<string>();
+        double ran = 0, compiling = 0;
         while (stage.Steps < last)
         {
             int steps = Math.Min(every, last - stage.Steps);
             long before = clock.ElapsedTicks;
             double began = ThreadMilliseconds();
+            var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
             clock.Start();
             stage.Step(steps);
             clock.Stop();
+            double compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
             ran += ThreadMilliseconds() - began;
+            compiling += compiled;
             deepest = MathF.Max(deepest, stage.DeepestOverlap);
             windows.Add($"{(clock.ElapsedTicks - before) * 1000.0 / Stopwatch.Frequency / steps:F2}");
+            compilingByWindow.Add($"{compiled / steps:F2}");
         }
         double perStep = clock.Elapsed.TotalMilliseconds / (last - first);
         Console.WriteLine($"{scene}: {perStep:F3} ms a step over steps {first} to {last} ({ran / (last - first):F3} ms on its thread); by {every}: {string.Join(" ", windows)}");
+        Console.WriteLine($"{scene}: {compiling / (last - first):F3} ms a step of it compiling on its thread; by {every}: {string.Join(" ", compilingByWindow)}");
         Console.WriteLine($"{scene}: deepest overlap {deepest:F4} while timed, {stage.DeepestOverlap:F4} at the end; mean height {stage.MeanHeight:F3}");
         if (scene == MotionScene.Pyramid)
         {
