@@ -267,7 +267,8 @@ public class InstructionFormTests
     /// <summary>
     /// Friction's share of what is wanted along the tangents against the plain form, which takes the size's square root in
     /// every case: mostly sizes within a few parts in 2^22 of the limit, on either side, and limits near the ends of the
-    /// range where the root is left out, of no size, negative, not finite; and anything.
+    /// range where the root is left out, of no size, negative, not finite; anything; and anything against a limit of zero,
+    /// a contact that bears no load.
     /// </summary>
     [Fact]
     public void Frictions_share_gives_the_plain_forms_bits()
@@ -282,7 +283,8 @@ public class InstructionFormTests
             return (new Vector4(size * MathF.Cos(angle), size * MathF.Sin(angle), spin, 0), limit);
         });
         var anyhow = Gen.Select(Number, Number, limit, (x, y, limit) => (new Vector4(x, y, 0, 0), limit));
-        Gen.Frequency((4, near), (1, anyhow)).Sample(pair =>
+        var unloaded = Gen.Select(Number, Number, Gen.OneOf(0f, -0f), (x, y, limit) => (new Vector4(x, y, 0, 0), limit));
+        Gen.Frequency((4, near), (1, anyhow), (1, unloaded)).Sample(pair =>
         {
             var (wanted, limit) = pair;
             float sliding = wanted.AsVector2().Length();

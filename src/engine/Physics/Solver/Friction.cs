@@ -131,12 +131,16 @@ struct Friction
     /// For a contact that holds the size need not be known, only that it is not beyond the limit. For a limit between
     /// 1e-18 and 1e18, its square and the bound below it are normal numbers, each rounded by at most a part in 2^24, so the
     /// bound lies below limit² (1 - 2^-9). A square at most that has a root below limit (1 - 2^-10), which rounds to at
-    /// most the limit, so the plain form's share is 1. NaNs and other limits take the plain way.
+    /// most the limit, so the plain form's share is 1. A contact that bears no load has a limit of zero, and then the root
+    /// need not be known either: the zero divided by a root above zero, finite or not, is that zero, sign and all, and a
+    /// root of zero, or NaN, is not beyond it; the square is above zero just when its root is. NaNs and other limits take
+    /// the plain way.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static float Share(Vector4 wanted, float limit)
     {
         float squared = wanted.X * wanted.X + wanted.Y * wanted.Y;
+        if (limit == 0) return squared > 0 ? limit : 1;
         if (limit is >= 1e-18f and <= 1e18f && squared <= limit * limit * (1 - 1f / 256)) return 1;
         float sliding = MathF.Sqrt(squared);
         return sliding > limit ? limit / sliding : 1;
