@@ -100,7 +100,7 @@ sealed class Simulation(PhysicsWorld world)
         bool fetchAhead = contacts.Count >= FetchAheadFrom;
         for (int i = 0; i < contacts.Count;)
         {
-            if (fetchAhead && i + FetchAhead < contacts.Count) contacts[i + FetchAhead].Prefetch();
+            if (fetchAhead && i + FetchAhead < contacts.Count) Contact.Prefetch(contacts[i + FetchAhead]);
             var contact = contacts[i];
             if (contact.IsObsolete)
             {
@@ -161,7 +161,7 @@ sealed class Simulation(PhysicsWorld world)
         bool fetchAhead = contacts.Length >= FetchAheadFrom;
         for (int i = 0; i < contacts.Length; i++)
         {
-            if (fetchAhead && i + FetchAhead < contacts.Length) contacts[i + FetchAhead].Prefetch();
+            if (fetchAhead && i + FetchAhead < contacts.Length) Contact.Prefetch(contacts[i + FetchAhead]);
             var contact = contacts[i];
             contact.Conclude();
             Events.Note(contact);

@@ -58,15 +58,20 @@ sealed class Contact
     /// Contacts lie spread through memory, and the work of a pass on one contact is too long for the processor to reach the
     /// next one's first read by itself. It changes nothing, and does nothing where the processor cannot.
     /// </summary>
+    /// <remarks>
+    /// It takes the contact's address from the reference itself and reads nothing of the object: a call on the instance
+    /// would first read it to make sure that it is there, and wait for the very memory that it asks for.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public unsafe void Prefetch()
+    public static unsafe void Prefetch(Contact contact)
     {
         if (!Sse.IsSupported) return;
 
         // What a pass reads of a pair that does not touch lies in the fields up to the manifold's count, about 100 bytes
         // in, and it also clears the count of impulses, some 170 bytes in; the points of a pair that touches lie between.
-        // An address that the collector has since moved the contact from only fetches in vain, as a prefetch never faults.
-        byte* fields = (byte*)Unsafe.AsPointer(ref A);
+        // The fields begin after the word that gives the object's type. An address that the collector has since moved the
+        // contact from only fetches in vain, as a prefetch never faults.
+        byte* fields = (byte*)Unsafe.As<Contact, nint>(ref contact) + sizeof(nint);
         Sse.Prefetch0(fields);
         Sse.Prefetch0(fields + 64);
         Sse.Prefetch0(fields + 128);
