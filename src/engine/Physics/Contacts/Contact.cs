@@ -78,6 +78,30 @@ sealed class Contact
         Sse.Prefetch0(fields + 192);
     }
 
+    /// <summary>
+    /// Asks the processor to bring in what a pass over contacts reads of this one's two colliders: their objects, bodies,
+    /// motions, leaves, shapes and boxes, which lie in the first 320 bytes of each. It reads the contact's references to
+    /// them, so it is asked for after <see cref="Prefetch"/> has had time to bring the contact in.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void PrefetchSides(Contact contact)
+    {
+        if (!Sse.IsSupported) return;
+        PrefetchCollider(contact.A);
+        PrefetchCollider(contact.B);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static unsafe void PrefetchCollider(Collider collider)
+    {
+        byte* start = (byte*)Unsafe.As<Collider, nint>(ref collider);
+        Sse.Prefetch0(start);
+        Sse.Prefetch0(start + 64);
+        Sse.Prefetch0(start + 128);
+        Sse.Prefetch0(start + 192);
+        Sse.Prefetch0(start + 256);
+    }
+
     public void Begin(Collider a, Collider b)
     {
         (A, B, WarmStart, Pressed) = (a, b, default, false);
