@@ -22,8 +22,8 @@ sealed class Simulation(PhysicsWorld world)
     int passes;
 
     /// <summary>
-    /// How many places ahead a pass over contacts asks for a contact (<see cref="Contact.Prefetch"/>): far enough for it to
-    /// arrive by its turn, near enough for it to still be at hand then.
+    /// How many places each stage of asking ahead spans (<see cref="FetchAheadOf"/>): far enough for what it asks for to
+    /// arrive by the next stage's turn, near enough for it to still be at hand then.
     /// </summary>
     const int FetchAhead = 3;
 
