@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillmar.Engine;
@@ -21,8 +22,8 @@ sealed class Simulation(PhysicsWorld world)
     int passes;
 
     /// <summary>
-    /// How many places ahead a pass over contacts asks for a contact (<see cref="Contact.Prefetch"/>): far enough for it to
-    /// arrive by its turn, near enough for it to still be at hand then.
+    /// How many places each stage of asking ahead spans (<see cref="FetchAheadOf"/>): far enough for what it asks for to
+    /// arrive by the next stage's turn, near enough for it to still be at hand then.
     /// </summary>
     const int FetchAhead = 3;
 
@@ -100,7 +101,7 @@ sealed class Simulation(PhysicsWorld world)
         bool fetchAhead = contacts.Count >= FetchAheadFrom;
         for (int i = 0; i < contacts.Count;)
         {
-            if (fetchAhead && i + FetchAhead < contacts.Count) contacts[i + FetchAhead].Prefetch();
+            if (fetchAhead) FetchAheadOf(CollectionsMarshal.AsSpan(contacts), i);
             var contact = contacts[i];
             if (contact.IsObsolete)
             {
@@ -134,6 +135,17 @@ sealed class Simulation(PhysicsWorld world)
         Array.Clear(seamRoom);
     }
 
+    /// <summary>
+    /// Asks for the contact two steps of <see cref="FetchAhead"/> on, and for the colliders of the one a step on, which was
+    /// asked for a step ago and so can be read without waiting.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void FetchAheadOf(ReadOnlySpan<Contact> contacts, int i)
+    {
+        if (i + 2 * FetchAhead < contacts.Length) Contact.Prefetch(contacts[i + 2 * FetchAhead]);
+        if (i + FetchAhead < contacts.Length) Contact.PrefetchSides(contacts[i + FetchAhead]);
+    }
+
     /// <summary>Moves each body by its travel, and brings the boxes of the colliders that moved up to date.</summary>
     void Move()
     {
@@ -161,7 +173,7 @@ sealed class Simulation(PhysicsWorld world)
         bool fetchAhead = contacts.Length >= FetchAheadFrom;
         for (int i = 0; i < contacts.Length; i++)
         {
-            if (fetchAhead && i + FetchAhead < contacts.Length) contacts[i + FetchAhead].Prefetch();
+            if (fetchAhead) FetchAheadOf(contacts, i);
             var contact = contacts[i];
             contact.Conclude();
             Events.Note(contact);
