@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Eight = System.Runtime.CompilerServices.InlineArray8<float>;
 
@@ -39,9 +40,9 @@ static class FlatLanes
     public static void SolveVelocity<L>(ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, int pass, bool surely, ref float change)
         where L : struct, ILanes<L>
     {
-        int awake = 0;
-        for (int lane = 0; lane < 8; lane++)
-            if (surely || pass - a[lane].Stirred <= 1 || pass - b[lane].Stirred <= 1) awake |= 1 << lane;
+        int awake = surely ? 0xFF : 0;
+        if (!surely)
+            for (int lane = 0; lane < 8; lane++) awake |= (pass - a[lane].Stirred <= 1 | pass - b[lane].Stirred <= 1 ? 1 : 0) << lane;
         if (awake == 0)
         {
             change = float.MaxNative(change, 0);
@@ -58,10 +59,17 @@ static class FlatLanes
 
         Eight each = default;
         L.Store(L.Select(active, changes, L.Of(0)), ref each);
+        int stirring = 0;
+        float largest = change;
         for (int lane = 0; lane < 8; lane++)
         {
-            change = float.MaxNative(change, each[lane]);
-            if (!(each[lane] >= IslandSolver.Precision)) continue;
+            largest = float.MaxNative(largest, each[lane]);
+            stirring |= (each[lane] >= IslandSolver.Precision ? 1 : 0) << lane;
+        }
+        change = largest;
+        for (; stirring != 0; stirring &= stirring - 1)
+        {
+            int lane = BitOperations.TrailingZeroCount(stirring);
             if (a[lane].IsDynamic) a[lane].Stirred = pass;
             if (b[lane].IsDynamic) b[lane].Stirred = pass;
         }
