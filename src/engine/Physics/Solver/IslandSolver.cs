@@ -140,7 +140,10 @@ sealed class IslandSolver
                 foreach (int at in batches.Members) change = float.MaxNative(change, island[at].SolveVelocity<FlatWorld>(stamp, surely, flat[at]));
             else
                 for (int batch = 0; batch < all.Length; batch++)
-                    FlatLanes.SolveVelocity<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), stamp, surely, ref change);
+                {
+                    FlatLanes.SolveVelocity<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch),
+                        batches.MovingA(batch), batches.MovingB(batch), stamp, surely, ref change);
+                }
             foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveVelocity<FlatWorld>(stamp, surely, flat[at]));
             if (change < Precision && pass >= MinPasses) return;
         }
@@ -157,7 +160,10 @@ sealed class IslandSolver
                 foreach (int at in batches.Members) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
             else
                 for (int batch = 0; batch < all.Length; batch++)
-                    FlatLanes.SolveRecovery<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), ref change);
+                {
+                    FlatLanes.SolveRecovery<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch),
+                        batches.MovingA(batch), batches.MovingB(batch), ref change);
+                }
             foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
             if (IsRecovered(pass, change)) return;
         }
