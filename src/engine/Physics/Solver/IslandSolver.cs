@@ -305,13 +305,13 @@ sealed class IslandSolver
     /// <summary>
     /// Asks for the contacts of a chain ahead of their turn, and for their colliders a little later, once the contact that
     /// names them is at hand. The setup and the landing each read every contact and both its colliders once, in the chain's
-    /// order, and they lie spread through memory; where there are fewer contacts than a core's cache holds, nothing is
-    /// asked for.
+    /// order, as forming the islands reads every contact, and they lie spread through memory; where there are fewer
+    /// contacts than a core's cache holds, nothing is asked for.
     /// </summary>
     ref struct Ahead
     {
         /// <summary>How many places ahead a contact is asked for, and its colliders.</summary>
-        const int ForContact = 4, ForColliders = 2;
+        public const int ForContact = 4, ForColliders = 2;
 
         int contact, colliders;
 
@@ -349,7 +349,7 @@ sealed class IslandSolver
         /// not read, as a call of one of its methods would, to see that it is there.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static unsafe void Fetch(object of, int from)
+        public static unsafe void Fetch(object of, int from)
         {
             // An object that the collector has since moved only fetches in vain, as a prefetch never faults.
             byte* at = (byte*)Unsafe.As<object, nint>(ref of) + from;
@@ -383,8 +383,10 @@ sealed class IslandSolver
         // Until it is chained, a contact's place holds the body whose island it joins, or -1 for one that constrains nothing,
         // so that the contacts are read once.
         var all = CollectionsMarshal.AsSpan(contacts);
+        int fetched = Sse.IsSupported && all.Length >= Simulation.FetchAheadFrom ? all.Length : 0;
         for (int at = 0; at < all.Length; at++)
         {
+            if (at + Ahead.ForContact < fetched) Ahead.Fetch(all[at + Ahead.ForContact], 0);
             var contact = all[at];
             chained[at] = -1;
             if (!contact.Constrains) continue;
