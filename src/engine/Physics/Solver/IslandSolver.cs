@@ -372,6 +372,7 @@ sealed class IslandSolver
     static ref readonly FlatContact FlatAt<TWorld>(Span<FlatContact> flat, int at)
         where TWorld : struct, IWorld => ref TWorld.IsFlat ? ref flat[at] : ref None;
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void FormIslands(List<Contact> contacts, int bodyCount)
     {
         CollectionsMarshal.SetCount(leaders, bodyCount);
