@@ -29,6 +29,9 @@ sealed class FlatBatches
 
     Motion[] bodiesA = [], bodiesB = [];
 
+    /// <summary>By batch: its lanes whose body A moves, and those whose body B moves, a bit each.</summary>
+    int[] movingA = [], movingB = [];
+
     /// <summary>What is solved one by one, by place in the island.</summary>
     int[] rest = [];
 
@@ -63,6 +66,11 @@ sealed class FlatBatches
     public ReadOnlySpan<Motion> BodiesA(int batch) => bodiesA.AsSpan(batch * Width, Width);
 
     public ReadOnlySpan<Motion> BodiesB(int batch) => bodiesB.AsSpan(batch * Width, Width);
+
+    /// <summary>The lanes of a batch whose body A moves, a bit each; the passes write back only those bodies.</summary>
+    public int MovingA(int batch) => movingA[batch];
+
+    public int MovingB(int batch) => movingB[batch];
 
     /// <summary>
     /// Whether an island of this many contacts may have a whole batch. The island's moving bodies are joined by its contacts
@@ -171,6 +179,8 @@ sealed class FlatBatches
             Array.Resize(ref bodiesA, size);
             Array.Resize(ref bodiesB, size);
             Array.Resize(ref batches, size / Width);
+            Array.Resize(ref movingA, size / Width);
+            Array.Resize(ref movingB, size / Width);
             Array.Resize(ref firsts, size / Width);
             Array.Resize(ref order, size / Width);
         }
@@ -190,11 +200,17 @@ sealed class FlatBatches
         for (int batch = 0; batch < Count; batch++) (firsts[batch], order[batch]) = (byColour[batch * Width], batch);
         if (Count > 1) Array.Sort(firsts, order, 0, Count);
         for (int batch = 0, slot = 0; batch < Count; batch++)
+        {
+            (movingA[batch], movingB[batch]) = (0, 0);
             for (int lane = 0; lane < Width; lane++, slot++)
             {
                 int at = byColour[order[batch] * Width + lane];
-                (members[slot], bodiesA[slot], bodiesB[slot], slots[at]) = (at, island[at].BodyA, island[at].BodyB, slot);
+                var (a, b) = (island[at].BodyA, island[at].BodyB);
+                (members[slot], bodiesA[slot], bodiesB[slot], slots[at]) = (at, a, b, slot);
+                movingA[batch] |= a.IsDynamic ? 1 << lane : 0;
+                movingB[batch] |= b.IsDynamic ? 1 << lane : 0;
             }
+        }
     }
 
     /// <summary>No batches, and all the island's constraints the rest, in island order.</summary>

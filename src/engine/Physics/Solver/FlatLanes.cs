@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Eight = System.Runtime.CompilerServices.InlineArray8<float>;
 
@@ -35,13 +36,15 @@ static class FlatLanes
     /// Solves the lanes whose contacts are not quiet (<see cref="ContactConstraint.SolveVelocity{TWorld}(int, bool, in FlatContact)"/>),
     /// and takes each lane's change into the pass's largest, as the single form would one after the other.
     /// </summary>
+    /// <param name="movingA">The lanes whose body A moves, a bit each, as <paramref name="movingB"/> for B.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void SolveVelocity<L>(ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, int pass, bool surely, ref float change)
+    public static void SolveVelocity<L>(
+        ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, int movingA, int movingB, int pass, bool surely, ref float change)
         where L : struct, ILanes<L>
     {
-        int awake = 0;
-        for (int lane = 0; lane < 8; lane++)
-            if (surely || pass - a[lane].Stirred <= 1 || pass - b[lane].Stirred <= 1) awake |= 1 << lane;
+        int awake = surely ? 0xFF : 0;
+        if (!surely)
+            for (int lane = 0; lane < 8; lane++) awake |= (pass - a[lane].Stirred <= 1 | pass - b[lane].Stirred <= 1 ? 1 : 0) << lane;
         if (awake == 0)
         {
             change = float.MaxNative(change, 0);
@@ -53,29 +56,36 @@ static class FlatLanes
         var changes = L.Of(0);
         if (L.Lanes(gripping) != 0) changes = SolveFriction(ref batch, gripping, ref twistA, ref twistB);
         changes = L.MaxNative(changes, SolvePoints(ref batch, ref batch.Impulse0, ref batch.Impulse1, batch.Target0, batch.Target1, active, ref twistA, ref twistB));
-        Scatter(twistA, a, awake, travel: false);
-        Scatter(twistB, b, awake, travel: false);
+        Scatter(twistA, a, awake & movingA, travel: false);
+        Scatter(twistB, b, awake & movingB, travel: false);
 
         Eight each = default;
         L.Store(L.Select(active, changes, L.Of(0)), ref each);
+        int stirring = 0;
+        float largest = change;
         for (int lane = 0; lane < 8; lane++)
         {
-            change = float.MaxNative(change, each[lane]);
-            if (!(each[lane] >= IslandSolver.Precision)) continue;
-            if (a[lane].IsDynamic) a[lane].Stirred = pass;
-            if (b[lane].IsDynamic) b[lane].Stirred = pass;
+            largest = float.MaxNative(largest, each[lane]);
+            stirring |= (each[lane] >= IslandSolver.Precision ? 1 : 0) << lane;
+        }
+        change = largest;
+        for (; stirring != 0; stirring &= stirring - 1)
+        {
+            int lane = BitOperations.TrailingZeroCount(stirring);
+            if ((movingA >> lane & 1) != 0) a[lane].Stirred = pass;
+            if ((movingB >> lane & 1) != 0) b[lane].Stirred = pass;
         }
     }
 
     /// <summary>Solves every lane's recovery (<see cref="ContactConstraint.SolveRecovery{TWorld}"/>), on the bodies' travel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void SolveRecovery<L>(ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, ref float change)
+    public static void SolveRecovery<L>(ref FlatBatch batch, ReadOnlySpan<Motion> a, ReadOnlySpan<Motion> b, int movingA, int movingB, ref float change)
         where L : struct, ILanes<L>
     {
         Twists<L> travelA = Gather<L>(a, travel: true), travelB = Gather<L>(b, travel: true);
         var changes = SolvePoints(ref batch, ref batch.Recovery0, ref batch.Recovery1, batch.RecoveryTarget0, batch.RecoveryTarget1, L.Where(0xFF), ref travelA, ref travelB);
-        Scatter(travelA, a, 0xFF, travel: true);
-        Scatter(travelB, b, 0xFF, travel: true);
+        Scatter(travelA, a, movingA, travel: true);
+        Scatter(travelB, b, movingB, travel: true);
         Eight each = default;
         L.Store(changes, ref each);
         for (int lane = 0; lane < 8; lane++) change = float.MaxNative(change, each[lane]);
@@ -200,7 +210,7 @@ static class FlatLanes
         static ref readonly Twist Of(Motion body, bool travel) => ref travel ? ref body.Travel : ref body.Velocity;
     }
 
-    /// <summary>Writes the lanes' speeds or travel back to the bodies that move, in the given lanes.</summary>
+    /// <summary>Writes the lanes' speeds or travel back to their bodies, in the given lanes, which are of bodies that move.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Scatter<L>(in Twists<L> twists, ReadOnlySpan<Motion> bodies, int lanes, bool travel)
         where L : struct, ILanes<L>
@@ -209,10 +219,10 @@ static class FlatLanes
         L.Store(twists.X, ref x);
         L.Store(twists.Y, ref y);
         L.Store(twists.Turn, ref turn);
-        for (int lane = 0; lane < 8; lane++)
+        for (; lanes != 0; lanes &= lanes - 1)
         {
+            int lane = BitOperations.TrailingZeroCount(lanes);
             var body = bodies[lane];
-            if ((lanes >> lane & 1) == 0 || !body.IsDynamic) continue;
             ref var twist = ref travel ? ref body.Travel : ref body.Velocity;
             (twist.Linear.X, twist.Linear.Y, twist.Angular.Z) = (x[lane], y[lane], turn[lane]);
         }

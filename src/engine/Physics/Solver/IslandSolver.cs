@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillmar.Engine;
 
@@ -36,6 +37,11 @@ sealed class IslandSolver
 
     /// <summary>A flat island's contacts in batches of eight, which its passes solve at once.</summary>
     readonly FlatBatches batches = new();
+
+    /// <summary>The contacts of the island set up last, and its chain's first, from which the landing asks for them ahead.</summary>
+    List<Contact> prepared = [];
+
+    int preparedFirst = -1;
 
     /// <summary>Counts the passes over islands, by which bodies note when they were last stirred.</summary>
     int passes;
@@ -140,7 +146,10 @@ sealed class IslandSolver
                 foreach (int at in batches.Members) change = float.MaxNative(change, island[at].SolveVelocity<FlatWorld>(stamp, surely, flat[at]));
             else
                 for (int batch = 0; batch < all.Length; batch++)
-                    FlatLanes.SolveVelocity<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), stamp, surely, ref change);
+                {
+                    FlatLanes.SolveVelocity<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch),
+                        batches.MovingA(batch), batches.MovingB(batch), stamp, surely, ref change);
+                }
             foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveVelocity<FlatWorld>(stamp, surely, flat[at]));
             if (change < Precision && pass >= MinPasses) return;
         }
@@ -157,7 +166,10 @@ sealed class IslandSolver
                 foreach (int at in batches.Members) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
             else
                 for (int batch = 0; batch < all.Length; batch++)
-                    FlatLanes.SolveRecovery<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch), ref change);
+                {
+                    FlatLanes.SolveRecovery<L>(ref all[batch], batches.BodiesA(batch), batches.BodiesB(batch),
+                        batches.MovingA(batch), batches.MovingB(batch), ref change);
+                }
             foreach (int at in batches.Rest) change = float.MaxNative(change, island[at].SolveRecovery<FlatWorld>(flat[at]));
             if (IsRecovered(pass, change)) return;
         }
@@ -205,8 +217,11 @@ sealed class IslandSolver
         int count = 0;
         var all = CollectionsMarshal.AsSpan(contacts);
         var chain = CollectionsMarshal.AsSpan(nexts);
+        var ahead = new Ahead(chain, first, all.Length);
+        (prepared, preparedFirst) = (contacts, first);
         for (int at = first; at >= 0; at = chain[at])
         {
+            ahead.Next(all, chain);
             if (count == constraints.Length) Array.Resize(ref constraints, count * 2);
             if (TWorld.IsFlat && count >= flats.Length) Array.Resize(ref flats, constraints.Length);
             constraints[count].Prepare<TWorld, TForms>(all[at], step, ref TWorld.IsFlat ? ref flats[count] : ref unused);
@@ -234,13 +249,17 @@ sealed class IslandSolver
     /// <param name="lanes">For a flat island solved in batches, the batches, whose impulses it takes and whose targets it sets.</param>
     /// <returns>Whether the recovery has anything to undo, and whether the rebound has anything to change.</returns>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step, FlatBatches? lanes)
+    (bool Overlapping, bool Rebounding) Land(Span<ContactConstraint> island, float step, FlatBatches? lanes)
     {
         // One pass over the constraints: each reads only its own bodies' travel, which is the same whichever of their
         // contacts sets it, since no speed changes here.
         bool overlapping = false, rebounding = false;
+        var all = CollectionsMarshal.AsSpan(prepared);
+        var chain = CollectionsMarshal.AsSpan(nexts);
+        var ahead = new Ahead(chain, preparedFirst, all.Length);
         for (int at = 0; at < island.Length; at++)
         {
+            ahead.Next(all, chain);
             ref var constraint = ref island[at];
             lanes?.StoreImpulses(ref constraint, at);
             constraint.SetTravel(step);
@@ -283,6 +302,62 @@ sealed class IslandSolver
         }
     }
 
+    /// <summary>
+    /// Asks for the contacts of a chain ahead of their turn, and for their colliders a little later, once the contact that
+    /// names them is at hand. The setup and the landing each read every contact and both its colliders once, in the chain's
+    /// order, as forming the islands reads every contact, and they lie spread through memory; where there are fewer
+    /// contacts than a core's cache holds, nothing is asked for.
+    /// </summary>
+    ref struct Ahead
+    {
+        /// <summary>How many places ahead a contact is asked for, and its colliders.</summary>
+        public const int ForContact = 4, ForColliders = 2;
+
+        int contact, colliders;
+
+        public Ahead(Span<int> chain, int first, int contacts)
+        {
+            (contact, colliders) = (-1, -1);
+            if (!Sse.IsSupported || contacts < Simulation.FetchAheadFrom) return;
+            (contact, colliders) = (first, first);
+            for (int i = 0; i < ForContact && contact >= 0; i++) contact = chain[contact];
+            for (int i = 0; i < ForColliders && colliders >= 0; i++) colliders = chain[colliders];
+        }
+
+        /// <summary>Moves on by one contact of the chain.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Next(Span<Contact> all, Span<int> chain)
+        {
+            if (contact >= 0)
+            {
+                // What the setup and the landing read of a contact lies in its first four lines.
+                Fetch(all[contact], 0);
+                Fetch(all[contact], 128);
+                contact = chain[contact];
+            }
+            if (colliders >= 0)
+            {
+                var of = all[colliders];
+                Fetch(of.A, 0);
+                Fetch(of.B, 0);
+                colliders = chain[colliders];
+            }
+        }
+
+        /// <summary>
+        /// Two lines of an object from the given offset: the first two hold a collider's materials. The object itself is
+        /// not read, as a call of one of its methods would, to see that it is there.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static unsafe void Fetch(object of, int from)
+        {
+            // An object that the collector has since moved only fetches in vain, as a prefetch never faults.
+            byte* at = (byte*)Unsafe.As<object, nint>(ref of) + from;
+            Sse.Prefetch0(at);
+            Sse.Prefetch0(at + 64);
+        }
+    }
+
     /// <summary>Whether the recovery may stop after this many passes, the last of which moved a pair by at most this much.</summary>
     static bool IsRecovered(int passes, float change) =>
         change < Precision || passes >= MaxRecoveryPasses && change < Tolerances.Meeting;
@@ -297,6 +372,7 @@ sealed class IslandSolver
     static ref readonly FlatContact FlatAt<TWorld>(Span<FlatContact> flat, int at)
         where TWorld : struct, IWorld => ref TWorld.IsFlat ? ref flat[at] : ref None;
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void FormIslands(List<Contact> contacts, int bodyCount)
     {
         CollectionsMarshal.SetCount(leaders, bodyCount);
@@ -308,8 +384,10 @@ sealed class IslandSolver
         // Until it is chained, a contact's place holds the body whose island it joins, or -1 for one that constrains nothing,
         // so that the contacts are read once.
         var all = CollectionsMarshal.AsSpan(contacts);
+        int fetched = Sse.IsSupported && all.Length >= Simulation.FetchAheadFrom ? all.Length : 0;
         for (int at = 0; at < all.Length; at++)
         {
+            if (at + Ahead.ForContact < fetched) Ahead.Fetch(all[at + Ahead.ForContact], 0);
             var contact = all[at];
             chained[at] = -1;
             if (!contact.Constrains) continue;
