@@ -55,28 +55,14 @@ sealed class Contact
 
     /// <summary>
     /// Asks the processor to bring in what a pass over contacts reads and writes of this one, a few contacts before its turn.
-    /// Contacts lie spread through memory, and the work of a pass on one contact is too long for the processor to reach the
-    /// next one's first read by itself. It changes nothing, and does nothing where the processor cannot.
     /// </summary>
     /// <remarks>
-    /// It takes the contact's address from the reference itself and reads nothing of the object: a call on the instance
-    /// would first read it to make sure that it is there, and wait for the very memory that it asks for.
+    /// What a pass reads of a pair that does not touch lies in the fields up to the manifold's count, about 100 bytes in, and
+    /// it also clears the count of impulses, some 170 bytes in; the points of a pair that touches lie between. The fields
+    /// begin after the word that gives the object's type.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static unsafe void Prefetch(Contact contact)
-    {
-        if (!Sse.IsSupported) return;
-
-        // What a pass reads of a pair that does not touch lies in the fields up to the manifold's count, about 100 bytes
-        // in, and it also clears the count of impulses, some 170 bytes in; the points of a pair that touches lie between.
-        // The fields begin after the word that gives the object's type. An address that the collector has since moved the
-        // contact from only fetches in vain, as a prefetch never faults.
-        byte* fields = (byte*)Unsafe.As<Contact, nint>(ref contact) + sizeof(nint);
-        Sse.Prefetch0(fields);
-        Sse.Prefetch0(fields + 64);
-        Sse.Prefetch0(fields + 128);
-        Sse.Prefetch0(fields + 192);
-    }
+    public static unsafe void Prefetch(Contact contact) => CacheLines.Ask(contact, sizeof(nint), lines: 4);
 
     /// <summary>
     /// Asks the processor to bring in what a pass over contacts reads of this one's two colliders: their objects, bodies,
@@ -87,19 +73,8 @@ sealed class Contact
     public static void PrefetchSides(Contact contact)
     {
         if (!Sse.IsSupported) return;
-        PrefetchCollider(contact.A);
-        PrefetchCollider(contact.B);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static unsafe void PrefetchCollider(Collider collider)
-    {
-        byte* start = (byte*)Unsafe.As<Collider, nint>(ref collider);
-        Sse.Prefetch0(start);
-        Sse.Prefetch0(start + 64);
-        Sse.Prefetch0(start + 128);
-        Sse.Prefetch0(start + 192);
-        Sse.Prefetch0(start + 256);
+        CacheLines.Ask(contact.A, 0, lines: 5);
+        CacheLines.Ask(contact.B, 0, lines: 5);
     }
 
     public void Begin(Collider a, Collider b)

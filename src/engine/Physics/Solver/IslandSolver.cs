@@ -331,30 +331,17 @@ sealed class IslandSolver
             if (contact >= 0)
             {
                 // What the setup and the landing read of a contact lies in its first four lines.
-                Fetch(all[contact], 0);
-                Fetch(all[contact], 128);
+                CacheLines.Ask(all[contact], 0, lines: 4);
                 contact = chain[contact];
             }
             if (colliders >= 0)
             {
                 var of = all[colliders];
-                Fetch(of.A, 0);
-                Fetch(of.B, 0);
+                // The first two lines of a collider hold its materials.
+                CacheLines.Ask(of.A, 0, lines: 2);
+                CacheLines.Ask(of.B, 0, lines: 2);
                 colliders = chain[colliders];
             }
-        }
-
-        /// <summary>
-        /// Two lines of an object from the given offset: the first two hold a collider's materials. The object itself is
-        /// not read, as a call of one of its methods would, to see that it is there.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static unsafe void Fetch(object of, int from)
-        {
-            // An object that the collector has since moved only fetches in vain, as a prefetch never faults.
-            byte* at = (byte*)Unsafe.As<object, nint>(ref of) + from;
-            Sse.Prefetch0(at);
-            Sse.Prefetch0(at + 64);
         }
     }
 
@@ -387,7 +374,7 @@ sealed class IslandSolver
         int fetched = Sse.IsSupported && all.Length >= Simulation.FetchAheadFrom ? all.Length : 0;
         for (int at = 0; at < all.Length; at++)
         {
-            if (at + Ahead.ForContact < fetched) Ahead.Fetch(all[at + Ahead.ForContact], 0);
+            if (at + Ahead.ForContact < fetched) CacheLines.Ask(all[at + Ahead.ForContact], 0, lines: 2);
             var contact = all[at];
             chained[at] = -1;
             if (!contact.Constrains) continue;
