@@ -77,8 +77,84 @@ public abstract class SeamTests(bool is3D) : PhysicsTest(is3D)
     [Fact]
     public void Joining_a_bodys_contacts_gives_the_plain_rules_contacts_to_the_bit_with_ties_and_signed_zeros()
     {
-        // A box on two tiles and the floor between, two boxes on it, a wall and a box at its sides: its contacts are then given
-        // directions, gaps and approaches drawn from few values, and each way of joining runs on the same contacts.
+        var slider = AmidSix();
+        var contacts = slider.Contacts;
+        var room = new Seams.Side[contacts.Count];
+        Contacts.Array[contacts.Count].Sample(found =>
+        {
+            Give(slider, found);
+            new Seams(slider, Step, pass: 1, room).Smooth();
+            string own = Joined(contacts);
+            Give(slider, found);
+            new Seams(slider, Step, pass: 2, room).SmoothPlainly();
+            Assert.Equal(Joined(contacts), own);
+        }, iter: 20_000, threads: 1);
+    }
+
+    [Fact]
+    public void A_body_is_walked_just_when_two_of_its_pushes_join_and_else_keeps_every_bit_of_its_contacts()
+    {
+        // As the pass over contacts finds them, each contact that pushes the body is asked whether it joins one found before
+        // it, which must be just when one of the two covers the other and would change a bit of it, asked of the pair's sides
+        // in full; the body is walked only then, so where no two join, the rule must leave every bit as it was. The partners
+        // are moved about, so that whether one covers another is not settled by the scene's layout.
+        var slider = AmidSix();
+        var contacts = slider.Contacts;
+        var room = new Seams.Side[contacts.Count];
+        var partners = contacts.Select(contact => contact.A == slider ? contact.B : contact.A).ToArray();
+        var homes = partners.Select(partner => partner.Shape.Center).ToArray();
+        var (pass, walked, left) = (1_000_000, 0, 0);
+        Gen.Select(Contacts.Array[contacts.Count], Shift.Array[contacts.Count]).Sample((found, shifts) =>
+        {
+            Give(slider, found);
+            for (int i = 0; i < partners.Length; i++) partners[i].Shape.Center = homes[i] + shifts[i];
+            pass++;
+            bool joins = false;
+            foreach (var contact in contacts)
+                if (contact.Constrains) joins |= slider.MayJoin(pass, contact, contact.A == slider ? -contact.Manifold.Normal : contact.Manifold.Normal, Step);
+            Assert.Equal(AnyTwoJoin(slider), joins);
+            if (joins)
+            {
+                walked++;
+                return;
+            }
+            left++;
+            string before = Joined(contacts);
+            new Seams(slider, Step, pass, room).SmoothPlainly();
+            Assert.Equal(before, Joined(contacts));
+        }, iter: 20_000, threads: 1);
+        Assert.True(walked > 1000 && left > 1000, $"{walked} walked, {left} left");
+    }
+
+    /// <summary>How far a partner is moved from where it was found, for its centre to lie on either side of others' surfaces.</summary>
+    static readonly Gen<Vector3> Shift = Gen.Select(Gen.Float[-1, 1], Gen.Float[-1, 1], (x, y) => new Vector3(x, y, 0));
+
+    /// <summary>
+    /// Whether more contacts push the slider than it keeps, or one of two that do covers the other with a direction that is
+    /// not its own to the bit or that would change it all the same: each pair's sides asked in full.
+    /// </summary>
+    static bool AnyTwoJoin(Collider slider)
+    {
+        var pushing = slider.Contacts.Where(contact => contact.Constrains).ToArray();
+        if (pushing.Length > 8) return true;
+        for (int later = 1; later < pushing.Length; later++)
+            for (int earlier = 0; earlier < later; earlier++)
+            {
+                Span<Seams.Side> pair = [new(slider, pushing[earlier], Step), new(slider, pushing[later], Step)];
+                bool same = Seams.SameBits(pair[0].Outward, pair[1].Outward);
+                if ((!(same && pair[1].KeepsOwnDirection()) && Seams.Covers(pair, 0, 1))
+                    || (!(same && pair[0].KeepsOwnDirection()) && Seams.Covers(pair, 1, 0)))
+                    return true;
+            }
+        return false;
+    }
+
+    /// <summary>
+    /// A box on two tiles and the floor between, two boxes on it, a wall and a box at its sides, after a step: its contacts are
+    /// then given directions, gaps and approaches drawn from few values (<see cref="Give"/>).
+    /// </summary>
+    Collider AmidSix()
+    {
         Fixed(Form.Box, new(-0.6f, -0.5f, 0), Vector3.One, "Tile");
         Fixed(Form.Box, new(0.6f, -0.5f, 0), Vector3.One, "Tile");
         Fixed(Form.Box, new(0, -0.6f, 0), new(0.4f, 1, 1), "Floor");
@@ -88,28 +164,23 @@ public abstract class SeamTests(bool is3D) : PhysicsTest(is3D)
         Body(Form.Box, new(0.45f, 1.5f, 0));
         Body(Form.Box, new(-1, 0.5f, 0));
         stage.Step();
+        Assert.True(slider.Contacts.Count >= 6, $"{slider.Contacts.Count} contacts");
+        return slider;
+    }
+
+    /// <summary>Gives each of the slider's contacts one drawn, as the solver would find it before joining: pressed and warm.</summary>
+    static void Give(Collider slider, Found[] found)
+    {
         var contacts = slider.Contacts;
-        Assert.True(contacts.Count >= 6, $"{contacts.Count} contacts");
-        var room = new Seams.Side[contacts.Count];
-        Contacts.Array[contacts.Count].Sample(found =>
+        for (int i = 0; i < contacts.Count; i++)
         {
-            for (int i = 0; i < contacts.Count; i++)
-            {
-                var (contact, (outward, gaps, count, approach, constrains, onFace)) = (contacts[i], found[i]);
-                contact.Manifold.Normal = contact.A == slider ? -outward : outward;
-                contact.Manifold.Count = 0;
-                for (int point = 0; point < count; point++) contact.Manifold.Add(default, gaps[point]);
-                (contact.Manifold.IsOnFace, contact.Approach, contact.Constrains, contact.Pressed) = (onFace, approach, constrains, true);
-                contact.WarmStart.Count = 1;
-            }
-            var before = contacts.Select(contact => contact.Manifold).ToArray();
-            new Seams(slider, Step, pass: 1, room).Smooth();
-            string own = Joined(contacts);
-            for (int i = 0; i < contacts.Count; i++)
-                (contacts[i].Manifold, contacts[i].Constrains, contacts[i].Pressed, contacts[i].WarmStart.Count) = (before[i], found[i].Constrains, true, 1);
-            new Seams(slider, Step, pass: 2, room).SmoothPlainly();
-            Assert.Equal(Joined(contacts), own);
-        }, iter: 20_000, threads: 1);
+            var (contact, (outward, gaps, count, approach, constrains, onFace)) = (contacts[i], found[i]);
+            contact.Manifold.Normal = contact.A == slider ? -outward : outward;
+            contact.Manifold.Count = 0;
+            for (int point = 0; point < count; point++) contact.Manifold.Add(default, gaps[point]);
+            (contact.Manifold.IsOnFace, contact.Approach, contact.Constrains, contact.Pressed) = (onFace, approach, constrains, true);
+            contact.WarmStart.Count = 1;
+        }
     }
 
     /// <summary>Every bit of what joining can change in the contacts.</summary>

@@ -28,6 +28,11 @@ public abstract partial class Collider
     Vector3 firstPush;
     InlineArray8<Contact> pushed;
 
+    // Where, once three contacts have pushed it in the pass, what the seam test reads of each of them lies in the simulation's
+    // room for pushes, so that a new contact is told apart from most earlier ones without reading them again.
+    PushRoom? pushRoom;
+    int pushSides;
+
     /// <summary>The body that it moves with in the simulation.</summary>
     internal RigidBody? Owner { get; private set; }
 
@@ -46,6 +51,7 @@ public abstract partial class Collider
         Leaf ??= new(this);
         Contacts ??= [];
         simulation = World.Simulation;
+        (pushRoom, pushPass) = (PushRoom.Of(simulation), 0);
         Transform.Moved += invalidate ??= Invalidate;
         AncestryChanged();
     }
@@ -102,35 +108,148 @@ public abstract partial class Collider
             pushed[pushes++] = contact;
             return false;
         }
-        return joins = JoinsEarlier(contact, outward, step);
+        return joins = pushes == 1 ? JoinsFirst(contact, step) : JoinsEarlier(contact, outward, step);
     }
 
-    /// <summary>Whether a contact that pushes it covers one that pushed it earlier in the pass, or the other way about.</summary>
+    /// <summary>
+    /// Whether a second contact that pushes it, which <see cref="MayJoin"/> could not tell apart from the first by their
+    /// directions, covers the first or the other way about. The pair is asked in full: what the test reads of each push is
+    /// kept only from the third on, so a body that rests on two, such as a box in a pyramid, pays nothing for it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    bool JoinsEarlier(Contact contact, Vector3 outward, float step)
+    bool JoinsFirst(Contact contact, float step)
     {
-        if (pushes == KeptPushes) return true;
-
-        // The new contact, as the seam test reads it, is the second of the pair, read when first needed.
-        Span<Seams.Side> pair = [default, default];
-        bool read = false;
-        foreach (var earlier in ((Span<Contact>)pushed)[..pushes])
-        {
-            if (!(contact.Manifold.IsOnFace || earlier.Manifold.IsOnFace) || Seams.AreOpposed(outward, Outward(earlier))) continue;
-            if (!read) (pair[1], read) = (new(this, contact, step), true);
-            pair[0] = new(this, earlier, step);
-
-            // Joining passes by a cover that would give a contact its own direction and keep every bit of it.
-            bool same = Seams.SameBits(pair[0].Outward, pair[1].Outward);
-            if ((!(same && pair[1].KeepsOwnDirection()) && Seams.Covers(pair, 0, 1))
-                || (!(same && pair[0].KeepsOwnDirection()) && Seams.Covers(pair, 1, 0)))
-                return true;
-        }
+        if (EitherCovers([new(this, pushed[0], step), new(this, contact, step)])) return true;
         pushed[pushes++] = contact;
         return false;
     }
 
+    /// <summary>
+    /// Adds a contact to <see cref="pushed"/>, with what the seam test reads of it, worked out now that the contact's numbers
+    /// are at hand: a collider pushed three times is likely to be pushed again.
+    /// </summary>
+    void Keep(Contact contact, Push push, float step)
+    {
+        if (!push.Placed) push.Place(this, contact, step);
+        pushRoom!.Pushes[pushSides + pushes] = push;
+        pushed[pushes++] = contact;
+    }
+
+    /// <summary>Room for what the seam test reads of its pushes, with the first two in it, once a third one comes.</summary>
+    Span<Push> ThirdPush()
+    {
+        pushSides = pushRoom!.Take(pushPass);
+        var sides = pushRoom.Pushes.AsSpan(pushSides, KeptPushes);
+        sides[0] = new(firstPush, firstPushOnFace);
+        for (int i = 1; i < pushes; i++) sides[i] = new(Outward(pushed[i]), pushed[i].Manifold.IsOnFace);
+        return sides;
+    }
+
     Vector3 Outward(Contact contact) => contact.A == this ? -contact.Manifold.Normal : contact.Manifold.Normal;
+
+    /// <summary>
+    /// Whether a third or later contact that pushes it covers one that pushed it earlier in the pass, or the other way about.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool JoinsEarlier(Contact contact, Vector3 outward, float step)
+    {
+        if (pushes == KeptPushes) return true;
+        var sides = pushes == 2 ? ThirdPush() : pushRoom!.Pushes.AsSpan(pushSides, KeptPushes);
+        var push = new Push(outward, contact.Manifold.IsOnFace);
+        for (int i = 0; i < pushes; i++)
+        {
+            ref var earlier = ref sides[i];
+            if (!(push.OnFace || earlier.OnFace) || Seams.AreOpposed(outward, earlier.Outward)) continue;
+            if (!push.Placed) push.Place(this, contact, step);
+            if (!earlier.Placed) earlier.Place(this, pushed[i], step);
+
+            // A side covers a contact only from a face, and only where the contact's partner's centre does not lie beyond
+            // the side's surface (Seams.Covers, whose other tests only add conditions): most pairs fail both ways on these
+            // numbers alone, worked out as the sides work them out, and the rest are asked in full.
+            if (!(earlier.OnFace && !(Seams.Along(push.Center, earlier.Outward) > earlier.Surface + Tolerances.Seam))
+                && !(push.OnFace && !(Seams.Along(earlier.Center, outward) > push.Surface + Tolerances.Seam))) continue;
+            if (EitherCovers(pushed[i], earlier, contact, push, step)) return true;
+        }
+        Keep(contact, push, step);
+        return false;
+    }
+
+    /// <summary>
+    /// <see cref="EitherCovers(Span{Seams.Side})"/> of two contacts that push it, with the surfaces already worked out for
+    /// them, which are the sides' own to the bit.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool EitherCovers(Contact earlier, in Push earlierPush, Contact contact, in Push push, float step)
+    {
+        Span<Seams.Side> pair = [new(this, earlier, step), new(this, contact, step)];
+        if (earlierPush.OnFace) pair[0].Knows(earlierPush.Surface);
+        if (push.OnFace) pair[1].Knows(push.Surface);
+        return EitherCovers(pair);
+    }
+
+    /// <summary>The seam test of the sides of two contacts that push it, each way.</summary>
+    static bool EitherCovers(Span<Seams.Side> pair)
+    {
+        // Joining passes by a cover that would give a contact its own direction and keep every bit of it.
+        bool same = Seams.SameBits(pair[0].Outward, pair[1].Outward);
+        return (!(same && pair[1].KeepsOwnDirection()) && Seams.Covers(pair, 0, 1))
+            || (!(same && pair[0].KeepsOwnDirection()) && Seams.Covers(pair, 1, 0));
+    }
+
+    /// <summary>
+    /// What <see cref="Seams.Covers(Span{Seams.Side}, int, int)"/> reads of a contact that pushes it, to the bit: the direction
+    /// and whether it lies on a face when it is kept, its partner's place and surface once a pair asks for them.
+    /// </summary>
+    struct Push(Vector3 outward, bool onFace)
+    {
+        public readonly Vector3 Outward = outward;
+
+        /// <summary><see cref="Seams.Side"/>'s place of the partner at the end of the step, from this collider's centre.</summary>
+        public Vector3 Center;
+
+        /// <summary><see cref="Seams.Side.Surface"/>: the level of the surface that the partner holds up; only on a face.</summary>
+        public float Surface;
+
+        public readonly bool OnFace = onFace;
+        public bool Placed;
+
+        public void Place(Collider slider, Contact contact, float step)
+        {
+            var (partner, motion) = contact.A == slider ? (contact.B, contact.MotionB) : (contact.A, contact.MotionA);
+            Center = Seams.Side.CenterOf(slider, partner, motion, step);
+            if (OnFace) Surface = Seams.Side.Level(Center, partner, Outward);
+            Placed = true;
+        }
+    }
+
+    /// <summary>
+    /// What the seam test reads of the pushes of a simulation's colliders, handed out afresh in each pass over contacts to the
+    /// colliders that three contacts push, in turn: they lie together, in the order in which the pass comes to them.
+    /// </summary>
+    sealed class PushRoom
+    {
+        static readonly ConditionalWeakTable<Simulation, PushRoom> Rooms = [];
+
+        int pass, used;
+
+        public Push[] Pushes { get; private set; } = new Push[64 * KeptPushes];
+
+        public static PushRoom Of(Simulation simulation) => Rooms.GetValue(simulation, static _ => new());
+
+        /// <summary>The first of <see cref="KeptPushes"/> entries of <see cref="Pushes"/> for one collider, for the rest of the pass.</summary>
+        public int Take(int pass)
+        {
+            if (this.pass != pass) (this.pass, used) = (pass, 0);
+            if (used == Pushes.Length)
+            {
+                var pushes = Pushes;
+                Array.Resize(ref pushes, 2 * pushes.Length);
+                Pushes = pushes;
+            }
+            used += KeptPushes;
+            return used - KeptPushes;
+        }
+    }
 
     internal bool Ignores(Collider other) => ignored is not null && other.ignored is not null
         && (ignored.Count <= other.ignored.Count ? ignored.Contains(other) : other.ignored.Contains(this));

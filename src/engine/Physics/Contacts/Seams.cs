@@ -274,11 +274,14 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
             return surface;
         }
 
+        /// <summary>Takes the <see cref="Surface"/> of its direction as worked out already, the same way.</summary>
+        public void Knows(float surface) => (this.surface, surfaceKnown) = (surface, true);
+
         public Side(Collider slider, Contact contact, float step)
         {
             (Contact, Partner) = (contact, contact.A == slider ? contact.B : contact.A);
             PartnerMotion = contact.A == slider ? contact.MotionB : contact.MotionA;
-            center = Partner.Shape.Center - slider.Shape.Center + PartnerMotion.Earlier.Linear * step;
+            center = CenterOf(slider, Partner, PartnerMotion, step);
             velocity = contact.A == slider ? contact.RelativeVelocity : -contact.RelativeVelocity;
             this.step = step;
             IsSunk = Seams.IsSunk(contact);
@@ -312,7 +315,14 @@ readonly struct Seams(Collider slider, float step, int pass, Seams.Side[] room)
         public readonly bool WouldSink(Vector3 outward) => Seams.WouldSink(Contact, velocity, outward, step);
 
         /// <summary><see cref="Seams.Level"/> along a direction.</summary>
-        public readonly float Level(Vector3 outward) => Toward(outward) + Partner.Shape.Reach(outward);
+        public readonly float Level(Vector3 outward) => Level(center, Partner, outward);
+
+        /// <summary>Where a partner's centre is at the end of the step, from the slider's centre.</summary>
+        public static Vector3 CenterOf(Collider slider, Collider partner, Motion motion, float step) =>
+            partner.Shape.Center - slider.Shape.Center + motion.Earlier.Linear * step;
+
+        /// <summary><see cref="Seams.Level"/> of a partner whose centre, from the slider's, is given.</summary>
+        public static float Level(Vector3 center, Collider partner, Vector3 outward) => Along(center, outward) + partner.Shape.Reach(outward);
 
         /// <summary>How far out the partner's centre lies along a direction at the end of the step: a level's first part.</summary>
         public readonly float Toward(Vector3 outward) => Along(center, outward);
