@@ -10,6 +10,9 @@ sealed class Simulation(PhysicsWorld world)
     readonly IslandSolver solver = new();
     readonly Motion still = new();
 
+    /// <summary>Where joining seams keeps what it reads of the pushes of colliders that many contacts push.</summary>
+    internal Collider.PushRoom PushRoom { get; } = new();
+
     /// <summary>
     /// This step's contacts between a dynamic and a fixed side, in the broad phase's order: only those can stop a body short.
     /// </summary>

@@ -51,7 +51,7 @@ public abstract partial class Collider
         Leaf ??= new(this);
         Contacts ??= [];
         simulation = World.Simulation;
-        (pushRoom, pushPass) = (PushRoom.Of(simulation), 0);
+        (pushRoom, pushPass) = (simulation.PushRoom, 0);
         Transform.Moved += invalidate ??= Invalidate;
         AncestryChanged();
     }
@@ -200,7 +200,7 @@ public abstract partial class Collider
     /// What <see cref="Seams.Covers(Span{Seams.Side}, int, int)"/> reads of a contact that pushes it, to the bit: the direction
     /// and whether it lies on a face when it is kept, its partner's place and surface once a pair asks for them.
     /// </summary>
-    struct Push(Vector3 outward, bool onFace)
+    internal struct Push(Vector3 outward, bool onFace)
     {
         public readonly Vector3 Outward = outward;
 
@@ -226,15 +226,11 @@ public abstract partial class Collider
     /// What the seam test reads of the pushes of a simulation's colliders, handed out afresh in each pass over contacts to the
     /// colliders that three contacts push, in turn: they lie together, in the order in which the pass comes to them.
     /// </summary>
-    sealed class PushRoom
+    internal sealed class PushRoom
     {
-        static readonly ConditionalWeakTable<Simulation, PushRoom> Rooms = [];
-
         int pass, used;
 
         public Push[] Pushes { get; private set; } = new Push[64 * KeptPushes];
-
-        public static PushRoom Of(Simulation simulation) => Rooms.GetValue(simulation, static _ => new());
 
         /// <summary>The first of <see cref="KeptPushes"/> entries of <see cref="Pushes"/> for one collider, for the rest of the pass.</summary>
         public int Take(int pass)
